@@ -1,0 +1,33 @@
+using AyoSholat.App.Core;
+using AyoSholat.App.Scenes;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App;
+
+/// <summary>The app as the host runs it: its scenes, by name, and the sound service that outlives them.</summary>
+public sealed class AyoSholatApp : IAppModule
+{
+    private AppHost? _host;
+
+    public AyoSholatApp(string contentDir) => ContentDir = contentDir;
+
+    public string ContentDir { get; }
+    public string FirstScene => SceneNames.Intro;
+
+    public void Register(AppHost host)
+    {
+        _host = host;
+        var scenes = host.Scenes;
+        scenes.Register(SceneNames.Intro, () => PlaceholderScene.Build(SceneNames.Intro, "Ayo Sholat",
+            "Belajar sholat dan adzan bersama.", SceneNames.Splash, SoundServiceNode.Build(host.Audio)));
+        scenes.Register(SceneNames.Splash, () => PlaceholderScene.Build(SceneNames.Splash, "Ayo Sholat", "Layar pembuka.", SceneNames.Home));
+        scenes.Register(SceneNames.Home, () => PlaceholderScene.Build(SceneNames.Home, "Beranda", "Mulai belajar di sini.", SceneNames.Menu));
+        scenes.Register(SceneNames.Menu, () => PlaceholderScene.Build(SceneNames.Menu, "Pilih Materi", "Daftar pelajaran.", SceneNames.Syariat));
+        scenes.Register(SceneNames.Syariat, () => PlaceholderScene.Build(SceneNames.Syariat, "Pilih Syariat", "NU atau Muhammadiyah.", SceneNames.Materi));
+        scenes.Register(SceneNames.Loading, () => PlaceholderScene.Build(SceneNames.Loading, "Memuat…", "Sebentar ya.", SceneNames.Materi));
+        scenes.Register(SceneNames.Dalil, () => PlaceholderScene.Build(SceneNames.Dalil, "Dalil", "Dalil-dalil tentang sholat.", SceneNames.Home));
+        scenes.Register(SceneNames.Materi, () => PlaceholderScene.Build(SceneNames.Materi, "Materi", "Buku pelajaran sholat.", SceneNames.Menu));
+    }
+
+    public Node? BuildKeptAliveObjects() => _host == null ? null : SoundServiceNode.Build(_host.Audio);
+}

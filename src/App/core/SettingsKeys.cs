@@ -1,0 +1,27 @@
+namespace AyoSholat.App.Core;
+
+/// <summary>The eight keys the app keeps in the settings store. Names are exact and case-sensitive.</summary>
+public static class SettingsKeys
+{
+    /// <summary>int: 0 until the first-run values are written, then 1.</summary>
+    public const string FirstLoad = "firstLoad";
+    /// <summary>float: music volume 0..1.</summary>
+    public const string BgMusic = "bgMusic";
+    /// <summary>float: effects volume 0..1.</summary>
+    public const string FxMusic = "fxMusic";
+    /// <summary>int: music toggle, 0 on, nonzero off (also the icon index).</summary>
+    public const string IdMusicBg = "idMusicBg";
+    /// <summary>int: effects toggle, 0 on, nonzero off.</summary>
+    public const string IdMusicFx = "idMusicFx";
+    /// <summary>int: the chosen lesson, 0 the call to prayer, 1..5 the prayers.</summary>
+    public const string IdMenu = "idMenu";
+    /// <summary>int: the call the viewer opens on, 0 general, nonzero dawn.</summary>
+    public const string IdAdzan = "idAdzan";
+    /// <summary>int: the chosen tradition, 1 NU, any other value Muhammadiyah.</summary>
+    public const string IdSyariat = "idSyariat";
+
+    public static readonly string[] All = { FirstLoad, BgMusic, FxMusic, IdMusicBg, IdMusicFx, IdMenu, IdAdzan, IdSyariat };
+
+    /// <summary>What the first run writes to both toggle keys (1: the toggles first show their "off" icon).</summary>
+    public const int FirstRunToggleValue = 1;
+}

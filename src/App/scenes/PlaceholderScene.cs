@@ -1,0 +1,40 @@
+using AyoSholat.App.Core;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Scenes;
+
+/// <summary>
+/// A screen that is still being built: its name, a line about what it will hold, and a button on to the
+/// next screen, so that every load into it already works.
+/// </summary>
+public static class PlaceholderScene
+{
+    public static Node Build(string sceneName, string title, string note, string? next, Node? soundService = null)
+    {
+        var root = Ui.Canvas(sceneName);
+        root.Add(Ui.Stretch("img_background",
+            Ui.RoundedRect($"{sceneName}.bg", Ui.CanvasWidth, Ui.CanvasHeight, Rgba.Hex("#bfe8ff"), 0, Rgba.Hex("#fff3d6"))));
+        var controller = new Placeholder_Controller { next_scene = next ?? "" };
+        root.Controllers.Add(controller);
+        root.Add(Ui.Image("img_card", Ui.RoundedRect($"{sceneName}.card", 1200, 620, Ui.Paper, 60, null, Rgba.Hex("#f3d9a4"), 8, Rgba.Hex("#00000030")), 1200, 620));
+        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1100, 160, 0, 170, FontFace.LatinBold, 96, Ui.Leaf));
+        root.Add(Ui.Text("txt_arabic", $"{sceneName}.arabic", "بِسْمِ ٱللَّٰهِ ٱلرَّحْمَٰنِ ٱلرَّحِيمِ", 1100, 150, 0, 20, FontFace.Arabic, 72, Ui.Ink));
+        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1100, 110, 0, -110, FontFace.Latin, 40, Ui.Ink));
+        if (next != null)
+            root.Add(Ui.Button("", Ui.LabelledButton($"{sceneName}.next", "Lanjut", 360, 120, Ui.Leaf), 360, 120, 0, -250,
+                Binding.Of(controller.Klik_Lanjut)));
+        if (soundService != null) root.Add(soundService);
+        return root;
+    }
+}
+
+/// <summary>The placeholder screen's only operation: go on to the next screen.</summary>
+public sealed class Placeholder_Controller : Controller
+{
+    public string next_scene = "";
+
+    public void Klik_Lanjut()
+    {
+        if (next_scene.Length > 0) Scenes.Load(next_scene);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace AyoSholat.Platform;
+
+public enum ScriptVerb { Wait, Frames, Tap, TapXY, Drag, BackDown, BackUp, Dump, Screenshot, SetInt, SetFloat, Quit }
+
+/// <summary>One parsed line of an automation script.</summary>
+public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", float A = 0, float B = 0, int N = 0)
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
+    /// <summary>Parses a script; '#' starts a comment. Throws <see cref="ScriptError"/> naming the line.</summary>
+    public static List<ScriptCommand> Parse(string file, IEnumerable<string> lines)
+    {
+        var list = new List<ScriptCommand>();
+        var number = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var hash = raw.IndexOf('#');
+            var line = (hash >= 0 ? raw[..hash] : raw).Trim();
+            if (line.Length == 0) continue;
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            list.Add(ParseLine(file, number, parts));
+        }
+        return list;
+    }
+
+    private static ScriptCommand ParseLine(string file, int line, string[] p)
+    {
+        ScriptError Bad(string problem) => new(file, line, problem);
+        void Args(int n, string usage)
+        {
+            if (p.Length != n + 1) throw Bad($"'{p[0]}' takes {usage}");
+        }
+        float Num(string s, string what) =>
+            float.TryParse(s, NumberStyles.Float, Inv, out var v) && float.IsFinite(v) ? v : throw Bad($"{what} '{s}' is not a number");
+        int Int(string s, string what) =>
+            int.TryParse(s, NumberStyles.Integer, Inv, out var v) ? v : throw Bad($"{what} '{s}' is not a whole number");
+
+        switch (p[0])
+        {
+            case "wait":
+                Args(1, "seconds");
+                var s = Num(p[1], "seconds");
+                if (s < 0) throw Bad("seconds must not be negative");
+                return new(ScriptVerb.Wait, line, A: s);
+            case "frames":
+                Args(1, "a frame count");
+                var n = Int(p[1], "frame count");
+                if (n < 0) throw Bad("frame count must not be negative");
+                return new(ScriptVerb.Frames, line, N: n);
+            case "tap":
+                Args(1, "a node name");
+                return new(ScriptVerb.Tap, line, p[1]);
+            case "tapxy":
+                Args(2, "X and Y");
+                return new(ScriptVerb.TapXY, line, A: Num(p[1], "X"), B: Num(p[2], "Y"));
+            case "drag":
+                Args(3, "a node name, DX and seconds");
+                var secs = Num(p[3], "seconds");
+                if (secs < 0) throw Bad("seconds must not be negative");
+                return new(ScriptVerb.Drag, line, p[1], Num(p[2], "DX"), secs);
+            case "back":
+                Args(1, "'down' or 'up'");
+                return p[1] switch
+                {
+                    "down" => new(ScriptVerb.BackDown, line),
+                    "up" => new(ScriptVerb.BackUp, line),
+                    _ => throw Bad("'back' takes 'down' or 'up'"),
+                };
+            case "dump":
+                Args(0, "nothing");
+                return new(ScriptVerb.Dump, line);
+            case "screenshot":
+                Args(1, "a file name");
+                return new(ScriptVerb.Screenshot, line, p[1]);
+            case "setint":
+                Args(2, "a key and a whole number");
+                return new(ScriptVerb.SetInt, line, p[1], N: Int(p[2], "value"));
+            case "setfloat":
+                Args(2, "a key and a number");
+                return new(ScriptVerb.SetFloat, line, p[1], Num(p[2], "value"));
+            case "quit":
+                Args(0, "nothing");
+                return new(ScriptVerb.Quit, line);
+            default:
+                throw Bad($"unknown command '{p[0]}'");
+        }
+    }
+}

@@ -1,0 +1,128 @@
+namespace AyoSholat.Platform;
+
+/// <summary>
+/// The platform around the app: clock, scenes, tweens, routines, settings, audio, input and shell, and the
+/// frame that drives them. One frame, always in this order:
+/// 1. input: queued presses, moves and releases become taps and drags;
+/// 2. per-frame steps of the live controllers (kept-alive ones first);
+/// 3. routines whose wait has run out take their next step;
+/// 4. tweens advance by the frame's duration, then scroll controls and animators;
+/// 5. queued destruction, then a requested scene load takes effect;
+/// (6. the backend draws.)
+/// </summary>
+public sealed class AppHost
+{
+    [ThreadStatic] private static AppHost? _current;
+
+    public AppHost(HostOptions options)
+    {
+        Options = options;
+        Errors = new ErrorLog(options.ErrorOutput);
+        Clock = new FrameClock();
+        Tweens = new TweenEngine(Errors, () => Clock.Frame);
+        Routines = new RoutineRunner(Errors, Clock);
+        Scenes = new SceneManager(this) { PrepareOnWorkers = options.PrepareScenesOnWorkers };
+        Settings = new SettingsStore(options.SettingsPath, options.ErrorOutput);
+        Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend());
+        Input = new InputState { IsAndroid = options.ReportAndroid };
+        Pointer = new PointerRouter(this);
+        Shell = options.Shell ?? new RecordingShell(options.ErrorOutput);
+        _current = this;
+    }
+
+    /// <summary>The host running on this thread (the app's shared services reach it through this).</summary>
+    public static AppHost? Current => _current;
+
+    public HostOptions Options { get; }
+    public ErrorLog Errors { get; }
+    public FrameClock Clock { get; }
+    public TweenEngine Tweens { get; }
+    public RoutineRunner Routines { get; }
+    public SceneManager Scenes { get; }
+    public SettingsStore Settings { get; }
+    public AudioSystem Audio { get; }
+    public InputState Input { get; }
+    public PointerRouter Pointer { get; }
+    public IShell Shell { get; }
+    /// <summary>A tree the platform draws above every scene (dialogs of its own); null when none shows.</summary>
+    public Node? Overlay { get; set; }
+    public bool QuitRequested { get; private set; }
+
+    private readonly Dictionary<Type, object> _shared = new();
+
+    /// <summary>A class-wide shared object of this run (a service's single instance); null until set.</summary>
+    public T? GetShared<T>() where T : class => _shared.TryGetValue(typeof(T), out var o) ? (T)o : null;
+    public void SetShared<T>(T value) where T : class => _shared[typeof(T)] = value;
+
+    /// <summary>Ends the app after this frame. Settings are already on disk.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Builds and starts the first scene.</summary>
+    public void Start(string firstScene)
+    {
+        _current = this;
+        Scenes.Start(firstScene);
+    }
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds (steps 1 to 5).</summary>
+    public void Frame(float dt)
+    {
+        _current = this;
+        Clock.Tick(dt);
+        Pointer.Dispatch(dt);
+        foreach (var c in Scenes.ControllersInOrder())
+        {
+            if (c.Ended) continue;
+            try
+            {
+                c.Update();
+            }
+            catch (Exception e)
+            {
+                Errors.Report($"{c.GetType().Name} per-frame step", e);
+            }
+        }
+        Routines.Step();
+        Tweens.Advance(dt);
+        StepScrollsAndAnimators(dt);
+        Audio.Backend.Update(dt);
+        Scenes.EndOfFrame();
+    }
+
+    private void StepScrollsAndAnimators(float dt)
+    {
+        if (Scenes.ActiveRoot is { } root) Step(root, dt);
+        foreach (var keep in Scenes.PersistentRoots) Step(keep, dt);
+        if (Overlay is { } overlay) Step(overlay, dt);
+    }
+
+    private void Step(Node node, float dt)
+    {
+        if (!node.ActiveSelf) return;
+        node.Animator?.Advance(dt);
+        if (node.Scroll is { } scroll)
+        {
+            try
+            {
+                scroll.Step(dt);
+            }
+            catch (Exception e)
+            {
+                Errors.Report("scroll", e);
+            }
+        }
+        foreach (var child in node.Children) Step(child, dt);
+    }
+}
+
+public sealed class HostOptions
+{
+    /// <summary>The settings file; null keeps settings in memory.</summary>
+    public string? SettingsPath { get; init; }
+    public IAudioBackend? Audio { get; init; }
+    public IShell? Shell { get; init; }
+    /// <summary>Report Android, so that the back key is answered.</summary>
+    public bool ReportAndroid { get; init; }
+    public bool PrepareScenesOnWorkers { get; init; }
+    public TextWriter? ErrorOutput { get; init; }
+}

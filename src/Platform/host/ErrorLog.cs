@@ -1,0 +1,47 @@
+namespace AyoSholat.Platform;
+
+/// <summary>
+/// Errors of the platform: a failure inside an operation, a routine step or a callback stops that piece of
+/// work where it is, is reported once on standard error, and the app goes on. The dump lists them.
+/// </summary>
+public sealed class ErrorLog
+{
+    private readonly List<string> _sinceDump = new();
+    private readonly TextWriter _out;
+
+    public ErrorLog(TextWriter? output = null) => _out = output ?? Console.Error;
+
+    public int Count { get; private set; }
+
+    public void Report(string where, Exception e)
+    {
+        var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+        var line = $"error in {where}: {inner.GetType().Name}: {inner.Message}";
+        Count++;
+        _sinceDump.Add(line);
+        _out.WriteLine(line);
+    }
+
+    /// <summary>Runs <paramref name="work"/>; a failure is reported and swallowed. Returns whether it completed.</summary>
+    public bool Guard(Action work, string where)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Report(where, e);
+            return false;
+        }
+    }
+
+    /// <summary>The errors reported since the last call, oldest first.</summary>
+    public IReadOnlyList<string> TakeSinceLastDump()
+    {
+        var copy = _sinceDump.ToArray();
+        _sinceDump.Clear();
+        return copy;
+    }
+}

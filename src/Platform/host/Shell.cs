@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace AyoSholat.Platform;
+
+/// <summary>What the app may ask of the desktop around it: opening a web page in the browser.</summary>
+public interface IShell
+{
+    /// <summary>Opens an http or https address in the browser. Anything else is refused.</summary>
+    bool OpenUrl(string url);
+}
+
+/// <summary>Checks web addresses before anything is started for them.</summary>
+public static class WebAddress
+{
+    /// <summary>True for an absolute http or https address with a host.</summary>
+    public static bool IsSafe(string? url, out Uri? uri)
+    {
+        uri = null;
+        if (string.IsNullOrWhiteSpace(url) || url.Any(char.IsControl)) return false;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var u)) return false;
+        if (u.Scheme != Uri.UriSchemeHttp && u.Scheme != Uri.UriSchemeHttps) return false;
+        if (string.IsNullOrEmpty(u.Host)) return false;
+        uri = u;
+        return true;
+    }
+}
+
+/// <summary>Opens addresses with the system's opener, started directly (no shell) with the address as one argument.</summary>
+public sealed class DesktopShell : IShell
+{
+    private readonly TextWriter _errors;
+
+    public DesktopShell(TextWriter? errors = null) => _errors = errors ?? Console.Error;
+
+    public bool OpenUrl(string url)
+    {
+        if (!WebAddress.IsSafe(url, out var uri))
+        {
+            _errors.WriteLine($"open url: refused '{url}': only http and https addresses are opened");
+            return false;
+        }
+        try
+        {
+            ProcessStartInfo psi;
+            if (OperatingSystem.IsWindows()) psi = new ProcessStartInfo("rundll32.exe") { ArgumentList = { "url.dll,FileProtocolHandler", uri!.AbsoluteUri } };
+            else if (OperatingSystem.IsMacOS()) psi = new ProcessStartInfo("open") { ArgumentList = { uri!.AbsoluteUri } };
+            else psi = new ProcessStartInfo("xdg-open") { ArgumentList = { uri!.AbsoluteUri } };
+            psi.UseShellExecute = false;
+            psi.RedirectStandardOutput = true;
+            psi.RedirectStandardError = true;
+            using var _ = Process.Start(psi);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            _errors.WriteLine($"open url: could not start the browser for {uri!.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+}
+
+/// <summary>Headless: records the addresses it was asked to open and opens nothing.</summary>
+public sealed class RecordingShell : IShell
+{
+    private readonly TextWriter _errors;
+
+    public RecordingShell(TextWriter? errors = null) => _errors = errors ?? Console.Error;
+
+    public List<string> Opened { get; } = new();
+
+    public bool OpenUrl(string url)
+    {
+        if (!WebAddress.IsSafe(url, out var uri))
+        {
+            _errors.WriteLine($"open url: refused '{url}': only http and https addresses are opened");
+            return false;
+        }
+        Opened.Add(uri!.AbsoluteUri);
+        return true;
+    }
+}

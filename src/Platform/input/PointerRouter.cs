@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace AyoSholat.Platform;
+
+public enum PointerPhase : byte { Down, Move, Up }
+
+public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position);
+
+/// <summary>
+/// Turns presses, moves and releases (canvas units, origin at the centre, Y up) into taps and drags.
+/// A press goes to the topmost visible node whose image catches taps. Releasing on the same node is a tap:
+/// a button acts when it is interactable and its image still catches taps; any other catcher swallows it.
+/// Moving far enough inside a scroll control turns the press into a drag of that control instead.
+/// </summary>
+public sealed class PointerRouter
+{
+    public const float DragThreshold = 12f;
+
+    private readonly Queue<PointerEvent> _queue = new();
+    private readonly AppHost _host;
+    private Node? _pressed;
+    private ScrollControl? _scroll;
+    private Vector2 _pressAt;
+    private Vector2 _last;
+    private bool _dragging;
+
+    internal PointerRouter(AppHost host) => _host = host;
+
+    /// <summary>The node under the pointer that would take a tap (for the hand cursor).</summary>
+    public Node? Hover { get; private set; }
+
+    public void Enqueue(PointerPhase phase, Vector2 position) => _queue.Enqueue(new PointerEvent(phase, position));
+
+    /// <summary>Step 1 of the frame: every queued event, in order.</summary>
+    internal void Dispatch(float dt)
+    {
+        while (_queue.Count > 0)
+        {
+            var e = _queue.Dequeue();
+            switch (e.Phase)
+            {
+                case PointerPhase.Down: Press(e.Position); break;
+                case PointerPhase.Move: Move(e.Position, dt); break;
+                case PointerPhase.Up: Release(e.Position); break;
+            }
+        }
+    }
+
+    /// <summary>Updates <see cref="Hover"/> for a pointer resting at <paramref name="position"/>.</summary>
+    public void UpdateHover(Vector2 position)
+    {
+        var hit = HitTest(position);
+        Hover = hit?.Button is { Interactable: true, OnTap: not null } ? hit : null;
+    }
+
+    private void Press(Vector2 p)
+    {
+        _pressed = HitTest(p);
+        _scroll = _pressed == null ? null : ScrollAbove(_pressed);
+        _pressAt = p;
+        _last = p;
+        _dragging = false;
+        if (_pressed?.Button != null) _pressed.Button.Pressed = true;
+    }
+
+    private void Move(Vector2 p, float dt)
+    {
+        if (_pressed == null && _scroll == null) return;
+        if (!_dragging && _scroll != null && MathF.Abs(p.X - _pressAt.X) >= DragThreshold)
+        {
+            _dragging = true;
+            if (_pressed?.Button != null) _pressed.Button.Pressed = false;
+            var s = _scroll;
+            _host.Errors.Guard(s.BeginDrag, "drag start");
+            _host.Errors.Guard(() => s.DragBy(p.X - _pressAt.X, dt), "drag");
+        }
+        else if (_dragging && _scroll != null)
+        {
+            var s = _scroll;
+            var dx = p.X - _last.X;
+            _host.Errors.Guard(() => s.DragBy(dx, dt), "drag");
+        }
+        _last = p;
+    }
+
+    private void Release(Vector2 p)
+    {
+        var pressed = _pressed;
+        if (pressed?.Button != null) pressed.Button.Pressed = false;
+        if (_dragging && _scroll != null)
+        {
+            _host.Errors.Guard(_scroll.EndDrag, "drag end");
+        }
+        else if (pressed != null && HitTest(p) == pressed)
+        {
+            var button = pressed.Button;
+            if (button is { Interactable: true, OnTap: { } binding } && pressed.Image is { CatchesTaps: true })
+                _host.Errors.Guard(binding.Invoke, binding.Label);
+        }
+        _pressed = null;
+        _scroll = null;
+        _dragging = false;
+    }
+
+    /// <summary>The topmost active node at <paramref name="p"/> whose image catches taps.</summary>
+    public Node? HitTest(Vector2 p)
+    {
+        Node? hit = null;
+        // Later roots and later children draw on top, so the last match wins.
+        if (_host.Scenes.ActiveRoot is { } root) Walk(root, WorldTransform.Root(root), p, ref hit);
+        foreach (var keep in _host.Scenes.PersistentRoots) Walk(keep, WorldTransform.Root(keep), p, ref hit);
+        if (_host.Overlay is { } overlay) Walk(overlay, WorldTransform.Root(overlay), p, ref hit);
+        return hit;
+    }
+
+    private static void Walk(Node node, in WorldTransform world, Vector2 p, ref Node? hit)
+    {
+        if (!node.ActiveSelf) return;
+        if (node.Image is { CatchesTaps: true } && world.Contains(p)) hit = node;
+        foreach (var child in node.Children) Walk(child, WorldTransform.Child(world, child), p, ref hit);
+    }
+
+    private static ScrollControl? ScrollAbove(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n.Scroll != null) return n.Scroll;
+        return null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace AyoSholat.Platform;
+
+/// <summary>
+/// The values of a node that tweens can drive. Each slot remembers the tween that governs it: the one
+/// started last. An older tween still running on the same value stops writing it.
+/// </summary>
+internal static class TweenSlots
+{
+    public const int X = 0, Y = 1, Scale = 2, Alpha = 3, Fill = 4, Count = 5;
+}

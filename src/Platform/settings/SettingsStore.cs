@@ -1,0 +1,117 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace AyoSholat.Platform;
+
+/// <summary>
+/// Ints and floats by string key; an absent key reads 0. Every write reaches the disk atomically
+/// (a temporary file in the same folder, flushed, then renamed over the old one), so a crash never leaves a
+/// half-written file. A corrupt or unreadable file is moved aside as a backup, reported once, and the app
+/// starts as on a fresh installation.
+/// </summary>
+public sealed class SettingsStore
+{
+    private readonly SortedDictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly TextWriter _errors;
+
+    /// <param name="path">The file, or null for a store that lives in memory only.</param>
+    public SettingsStore(string? path, TextWriter? errors = null)
+    {
+        Path = path;
+        _errors = errors ?? Console.Error;
+        if (path != null) Load(path);
+    }
+
+    public string? Path { get; }
+
+    public int GetInt(string key) => _ints.TryGetValue(key, out var v) ? v : 0;
+    public float GetFloat(string key) => _floats.TryGetValue(key, out var v) ? v : 0f;
+
+    public void SetInt(string key, int value)
+    {
+        _ints[key] = value;
+        Save();
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        _floats[key] = value;
+        Save();
+    }
+
+    /// <summary>Every stored key with its value (ints as int, floats as float), sorted by key.</summary>
+    public IEnumerable<KeyValuePair<string, object>> All()
+    {
+        var all = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var (k, v) in _floats) all[k] = v;
+        foreach (var (k, v) in _ints) all[k] = v;
+        return all;
+    }
+
+    private void Load(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+                       ?? throw new JsonException("the file does not hold a JSON object");
+            foreach (var (key, node) in Section(root, "ints")) _ints[key] = node!.GetValue<int>();
+            foreach (var (key, node) in Section(root, "floats")) _floats[key] = node!.GetValue<float>();
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException or NullReferenceException)
+        {
+            _ints.Clear();
+            _floats.Clear();
+            var backup = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+            var moved = TryMove(path, backup);
+            _errors.WriteLine(moved
+                ? $"settings: {path} could not be read ({e.Message}); moved it to {backup} and started with fresh settings"
+                : $"settings: {path} could not be read ({e.Message}); started with fresh settings");
+        }
+    }
+
+    private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject root, string name) =>
+        root[name] is JsonObject section ? section : Enumerable.Empty<KeyValuePair<string, JsonNode?>>();
+
+    private static bool TryMove(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private void Save()
+    {
+        if (Path == null) return;
+        var root = new JsonObject
+        {
+            ["ints"] = new JsonObject(_ints.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)JsonValue.Create(p.Value)))),
+            ["floats"] = new JsonObject(_floats.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)JsonValue.Create(p.Value)))),
+        };
+        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
+        Directory.CreateDirectory(dir);
+        var temp = System.IO.Path.Combine(dir, $".{System.IO.Path.GetFileName(Path)}.{Environment.ProcessId}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, root, new JsonSerializerOptions { WriteIndented = true });
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, Path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The value stays in memory for this run; say once per failure why it did not reach the disk.
+            _errors.WriteLine($"settings: could not write {Path}: {e.Message}");
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,143 @@
+
+namespace AyoSholat.Platform;
+
+/// <summary>
+/// Runs every live tween and sequence once per frame. Tweens and sequences come from pools, so playing and
+/// advancing them allocates nothing once the pools have grown to the scene's needs.
+/// A tween played during a frame starts at once (value captured, callbacks run) and first advances in the
+/// next frame, so it reaches its end value exactly its duration after it was played.
+/// </summary>
+public sealed class TweenEngine
+{
+    private readonly Stack<Tween> _tweenPool = new();
+    private readonly Stack<TweenSequence> _sequencePool = new();
+    private readonly List<Tween> _singles = new(256);
+    private readonly List<TweenSequence> _sequences = new(32);
+    private readonly ErrorLog _errors;
+    private readonly Func<long> _frame;
+
+    public TweenEngine(ErrorLog errors, Func<long> currentFrame)
+    {
+        _errors = errors;
+        _frame = currentFrame;
+    }
+
+    /// <summary>Live tweens: single tweens plus the unfinished tweens of playing sequences.</summary>
+    public int LiveCount
+    {
+        get
+        {
+            var n = _singles.Count;
+            foreach (var s in _sequences) n += s.Items.Count - s.Current;
+            return n;
+        }
+    }
+
+    /// <summary>Plays a single tween now.</summary>
+    public void Play(in TweenSpec spec)
+    {
+        if (spec.Node == null) throw new ArgumentNullException(nameof(spec), "tween has no node");
+        var t = Rent(spec);
+        t.PlayedFrame = _frame();
+        t.Start(_errors);
+        if (t.Done) Return(t);
+        else _singles.Add(t);
+    }
+
+    public TweenSequence Sequence()
+    {
+        var s = _sequencePool.Count > 0 ? _sequencePool.Pop() : new TweenSequence(this);
+        s.Reset();
+        return s;
+    }
+
+    internal void PlaySequence(TweenSequence s)
+    {
+        if (s.Playing) return;
+        s.Playing = true;
+        s.PlayedFrame = _frame();
+        _sequences.Add(s);
+        StartZeroLengthRun(s, 0f);
+    }
+
+    /// <summary>Advances everything by one frame's duration.</summary>
+    public void Advance(float dt)
+    {
+        var frame = _frame();
+        var kept = 0;
+        // Index loop: callbacks may play new tweens, which are appended and skipped this frame.
+        for (var i = 0; i < _singles.Count; i++)
+        {
+            var t = _singles[i];
+            if (t.PlayedFrame != frame) t.Advance(dt);
+            if (t.Done) Return(t);
+            else _singles[kept++] = t;
+        }
+        _singles.RemoveRange(kept, _singles.Count - kept);
+
+        kept = 0;
+        for (var i = 0; i < _sequences.Count; i++)
+        {
+            var s = _sequences[i];
+            if (s.PlayedFrame != frame) AdvanceSequence(s, dt);
+            if (s.Current >= s.Items.Count) ReturnSequence(s);
+            else _sequences[kept++] = s;
+        }
+        _sequences.RemoveRange(kept, _sequences.Count - kept);
+    }
+
+    private void AdvanceSequence(TweenSequence s, float dt)
+    {
+        var left = dt;
+        while (s.Current < s.Items.Count)
+        {
+            var t = s.Items[s.Current];
+            left = t.Advance(left);
+            if (!t.Done) return;
+            s.Current++;
+            StartZeroLengthRun(s, left);
+            if (left <= 0) return;
+        }
+    }
+
+    /// <summary>Starts the sequence's current tween; tweens of no duration finish at once and pass on to the next.</summary>
+    private void StartZeroLengthRun(TweenSequence s, float left)
+    {
+        while (s.Current < s.Items.Count)
+        {
+            var t = s.Items[s.Current];
+            if (!t.Started) t.Start(_errors);
+            if (!t.Done) return;
+            s.Current++;
+        }
+    }
+
+    /// <summary>Ends every tween and sequence (the scene that played them has ended).</summary>
+    public void KillAll()
+    {
+        foreach (var t in _singles) Return(t);
+        _singles.Clear();
+        foreach (var s in _sequences) ReturnSequence(s);
+        _sequences.Clear();
+    }
+
+    internal Tween Rent(in TweenSpec spec)
+    {
+        var t = _tweenPool.Count > 0 ? _tweenPool.Pop() : new Tween();
+        t.Reset(spec);
+        return t;
+    }
+
+    private void Return(Tween t)
+    {
+        t.Spec = default;
+        _tweenPool.Push(t);
+    }
+
+    private void ReturnSequence(TweenSequence s)
+    {
+        foreach (var t in s.Items) Return(t);
+        s.Reset();
+        _sequencePool.Push(s);
+    }
+}

@@ -1,0 +1,12 @@
+namespace AyoSholat.Platform;
+
+/// <summary>A button component: interactable flag and the operation a tap calls.</summary>
+public sealed class ButtonRef
+{
+    public ButtonRef(Binding? onTap = null) => OnTap = onTap;
+
+    public bool Interactable { get; set; } = true;
+    public Binding? OnTap { get; set; }
+    /// <summary>Set by the input layer while a press rests on this button (the backend darkens it).</summary>
+    public bool Pressed { get; internal set; }
+}

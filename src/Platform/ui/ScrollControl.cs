@@ -1,0 +1,134 @@
+using System.Numerics;
+
+namespace AyoSholat.Platform;
+
+/// <summary>
+/// A scroll control on a viewport node: dragging moves its <see cref="Content"/> horizontally.
+/// The input layer calls the drag hooks; the frame calls <see cref="Step"/> once after routines.
+/// </summary>
+public abstract class ScrollControl
+{
+    protected ScrollControl(Node content) => Content = content;
+
+    public Node Content { get; }
+    public bool Dragging { get; private set; }
+    /// <summary>Horizontal speed of the content in units per second (while dragging, the drag's speed).</summary>
+    public float Velocity { get; protected set; }
+
+    public Binding? OnBeginDrag { get; set; }
+    public Binding? OnEndDrag { get; set; }
+
+    internal void BeginDrag()
+    {
+        Dragging = true;
+        Velocity = 0;
+        OnBeginDrag?.Invoke();
+        BeganDrag();
+    }
+
+    internal void DragBy(float dx, float dt)
+    {
+        MoveContent(dx);
+        if (dt > 0) Velocity = dx / dt;
+    }
+
+    internal void EndDrag()
+    {
+        Dragging = false;
+        EndedDrag();
+        OnEndDrag?.Invoke();
+    }
+
+    protected virtual void BeganDrag() { }
+    protected virtual void EndedDrag() { }
+    protected virtual void MoveContent(float dx) => Content.X = Content.X + dx;
+
+    /// <summary>Per-frame motion after a drag (inertia or settling on a page).</summary>
+    public abstract void Step(float dt);
+
+    protected static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
+}
+
+/// <summary>A free horizontal strip with inertia, clamped to the content's extent.</summary>
+public sealed class HorizontalScroll : ScrollControl
+{
+    public HorizontalScroll(Node content, float minX, float maxX) : base(content)
+    {
+        MinX = minX;
+        MaxX = maxX;
+    }
+
+    public float MinX { get; set; }
+    public float MaxX { get; set; }
+    /// <summary>Fraction of the speed kept after one second of coasting.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    protected override void MoveContent(float dx) => Content.X = Math.Clamp(Content.X + dx, MinX, MaxX);
+
+    public override void Step(float dt)
+    {
+        if (Dragging || Velocity == 0) return;
+        Velocity *= MathF.Pow(DecelerationRate, dt);
+        if (MathF.Abs(Velocity) < 1f) Velocity = 0;
+        var before = Content.X;
+        MoveContent(Velocity * dt);
+        if (Content.X == before) Velocity = 0;
+    }
+
+    /// <summary>Stops coasting (the strip's own snapping takes over).</summary>
+    public void StopMovement() => Velocity = 0;
+}
+
+/// <summary>
+/// Whole pages side by side: a drag or <see cref="Next"/>/<see cref="Previous"/> turns to a page and the
+/// content settles there; every change of page calls <see cref="OnPageChanged"/> with the page number (1-based).
+/// </summary>
+public sealed class PagedScroll : ScrollControl
+{
+    private float _target;
+
+    public PagedScroll(Node content, int pageCount, float pageWidth) : base(content)
+    {
+        PageCount = Math.Max(1, pageCount);
+        PageWidth = pageWidth;
+        Page = 1;
+    }
+
+    public int PageCount { get; }
+    public float PageWidth { get; }
+    public int Page { get; private set; }
+    public Binding? OnPageChanged { get; set; }
+    /// <summary>Seconds the content takes to settle on a page (roughly).</summary>
+    public float SettleTime { get; set; } = 0.25f;
+
+    public void Next() => GoTo(Page + 1);
+    public void Previous() => GoTo(Page - 1);
+
+    public void GoTo(int page)
+    {
+        page = Math.Clamp(page, 1, PageCount);
+        _target = -(page - 1) * PageWidth;
+        if (page == Page) return;
+        Page = page;
+        OnPageChanged?.Invoke(page);
+    }
+
+    protected override void EndedDrag()
+    {
+        // A quick flick or a drag past a third of a page turns it.
+        var offset = Content.X - -(Page - 1) * PageWidth;
+        var turn = MathF.Abs(offset) > PageWidth / 3f || MathF.Abs(Velocity) > 600f;
+        GoTo(turn ? Page + (offset < 0 ? 1 : -1) : Page);
+        if (!turn) _target = -(Page - 1) * PageWidth;
+    }
+
+    public override void Step(float dt)
+    {
+        if (Dragging) return;
+        var x = Content.X;
+        if (x == _target) return;
+        var t = SettleTime <= 0 ? 1f : 1f - MathF.Exp(-dt * 4.6f / SettleTime);
+        var next = Lerp(x, _target, t);
+        Content.X = MathF.Abs(next - _target) < 0.5f ? _target : next;
+    }
+}
