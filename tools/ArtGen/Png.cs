@@ -8,8 +8,18 @@ internal static class Png
     public static string OutDir = "content";
     public static int Written;
 
+    private static HashSet<string>? _handmade;
+
+    /// <summary>Pictures listed in content/handmade.txt were replaced by hand and are left alone.</summary>
+    private static bool Handmade(string relative) =>
+        (_handmade ??= File.Exists(Path.Combine(OutDir, "handmade.txt"))
+            ? File.ReadAllLines(Path.Combine(OutDir, "handmade.txt")).Select(l => l.Trim()).ToHashSet()
+            : []).Contains(relative);
+
     public static void Save(string relative, int width, int height, Action<SKCanvas> draw)
     {
+        if (Handmade(relative))
+            return;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
