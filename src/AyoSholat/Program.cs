@@ -1,5 +1,6 @@
 using AyoSholat;
 using AyoSholat.App;
+using AyoSholat.App.Content;
 using AyoSholat.Platform;
 
 return CommandLine.Build(Launcher.Run).Parse(args).Invoke();
@@ -42,7 +43,16 @@ namespace AyoSholat
                 return ExitUsage;
             }
 
-            var app = new AyoSholatApp(contentDir);
+            AyoSholatApp app;
+            try
+            {
+                app = new AyoSholatApp(contentDir);
+            }
+            catch (ContentError e)
+            {
+                errors.WriteLine(e.Message);
+                return ExitUsage;
+            }
             var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
             if (!o.Headless)
                 return DesktopLauncher.Run(app, o, settingsPath, script, errors);
