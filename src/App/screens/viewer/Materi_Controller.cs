@@ -1,0 +1,714 @@
+using System.Numerics;
+using AyoSholat.App.Core;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Screens.Viewer;
+
+/// <summary>
+/// The lesson viewer of "Materi_Scene": one lesson shown like an open book. The call to prayer (lesson 0)
+/// or one of the five daily prayers (1 dawn, 2 midday, 3 afternoon, 4 sunset, 5 night), in the NU tradition
+/// (<c>id_syariat</c> 1) or Muhammadiyah (any other value). It learns the lesson from the stored settings
+/// once, when the screen starts, and never writes them.
+///
+/// Every field set in the scene is assigned by <c>MateriScene</c>; the state fields start at 0 / false and
+/// are set only here. No index is checked against its list: the scene's lists are long enough for every
+/// number that reaches them, and anything else is an error of the platform that ends the operation.
+/// </summary>
+public sealed class Materi_Controller : ScreenController
+{
+    // ---- state: selection numbers ----
+    private int id_menu;
+    private int id_syariat;
+    private int id_adzan;
+    private int id_materi;
+    private int id_halaman;
+
+    // ---- state: flags ----
+    private bool isLafadz, isLatin, isArti;
+    private bool isPlaySound;
+    private bool isPlayHint;
+
+    // ---- set in the scene ----
+    public float durasi_animasi;
+    public float switch_animasi;
+    public string scene_menu = "";
+    public string home_menu = "";
+    public string scene_syariat = "";
+    // button_clip, menu_clip, panel_clip: the clips of the sound trio, declared by ScreenController.
+    public ClipRef backsound_clip = null!;
+    public Node img_background_materi = null!;
+    public Node btn_faham_syariat = null!;
+    public Node btn_hint_materi = null!;
+    public Node btn_back_materi = null!;
+    public Node btn_syariat_materi = null!;
+    public Node btn_auto_materi = null!;
+    public Node btn_arab_materi = null!, btn_latin_materi = null!, btn_arti_materi = null!;
+    public Node btn_umum_materi = null!, btn_shubuh_materi = null!;
+    public Node btn_gambar_materi = null!;
+    public Node btn_ilustrasi_materi = null!;
+    public Node btn_suara_materi = null!;
+    public Node btn_zoom_materi = null!;
+    public Node btn_zoom_kembali_materi = null!;
+    public Node btn_next_list = null!, btn_prev_list = null!;
+    public Node pnl_buku_materi = null!;
+    public Node pnl_list_materi = null!;
+    public Node pnl_list_2_rakaat = null!, pnl_list_3_rakaat = null!, pnl_list_4_rakaat = null!;
+    public Node pnl_list_2_rakaat_MD = null!, pnl_list_3_rakaat_MD = null!, pnl_list_4_rakaat_MD = null!;
+    public Node pnl_bacaan_adzan = null!;
+    public Node pnl_bacaan_NU = null!;
+    public Node pnl_bacaan_MD = null!;
+    public Node pnl_zoom = null!;
+    public Node pnl_popup = null!;
+    public Node pnl_tutorial = null!;
+    public Node pnl_syariat = null!;
+    public Node img_status_auto = null!;
+    public Node img_title_materi = null!;
+    public Node img_penjelasan_materi = null!;
+    public Node img_foto_materi = null!;
+    public Node img_illustrasi_materi = null!;
+    public Node img_title_bacaan = null!;
+    public Node img_halaman = null!;
+    public Node img_zoom = null!;
+    public List<Node> pnl_niat_NU = null!;
+    public List<Node> pnl_niat_lafadz = null!, pnl_niat_latin = null!, pnl_niat_arti = null!;
+    public List<Node> pnl_sub_bacaan_NU = null!;
+    public List<Node> pnl_lafadz_NU = null!, pnl_latin_NU = null!, pnl_arti_NU = null!;
+    public List<Node> pnl_niat_MD = null!, pnl_niat_lafadz_MD = null!, pnl_niat_latin_MD = null!, pnl_niat_arti_MD = null!;
+    public List<Node> pnl_sub_bacaan_MD = null!, pnl_lafadz_MD = null!, pnl_latin_MD = null!, pnl_arti_MD = null!;
+    public List<SpriteRef> dataimg_background_materi = null!;
+    public List<SpriteRef> dataimg_status_auto = null!;
+    public List<SpriteRef> dataimg_btn_syariat = null!;
+    public List<SpriteRef> dataimg_btn_arab = null!, dataimg_btn_latin = null!, dataimg_btn_arti = null!;
+    public List<SpriteRef> dataimg_btn_umum = null!, dataimg_btn_shubuh = null!;
+    public List<SpriteRef> dataimg_btn_suara = null!;
+    public List<SpriteRef> dataimg_title_materi = null!, dataimg_penjelasan_materi = null!, dataimg_foto_materi = null!, dataimg_ilustrasi_materi = null!;
+    public List<SpriteRef> dataimg_title_bacaan = null!;
+    public List<SpriteRef> dataimg_nomer_halaman = null!;
+    public List<SpriteRef> dataimg_foto_zoom = null!;
+    public List<SpriteRef> dataimg_foto_zoom_adzan = null!;
+    public List<Node> pnl_lafadz_adzan = null!;
+    public List<SpriteRef> dataimg_title_adzan = null!;
+    public SpriteRef dataimg_penjelasan_adzan = null!;
+    public List<SpriteRef> dataimg_foto_adzan = null!, dataimg_ilustrasi_adzan = null!;
+    public Node img_hand = null!;
+    public Node btn_skip = null!;
+    public List<Node> img_keterangan = null!;
+    public AnimatorRef skip_anim = null!;
+    public AnimatorRef auto_anim = null!;
+    public List<ClipRef> audio_adzan = null!;
+    public List<ClipRef> audio_bacaan_NU = null!;
+    public List<ClipRef> audio_bacaan_MD = null!;
+    public List<ClipRef> audio_niat_NU = null!;
+    public List<SpriteRef> dataimg_faham = null!;
+
+    public Materi_Controller()
+    {
+        RegisterRoutine("IE_materi_anim", IE_materi_anim);
+        RegisterRoutine("IE_adzan_anim", IE_adzan_anim);
+        RegisterRoutine("IE_tutorial_anim", IE_tutorial_anim);
+    }
+
+    // ==== creation, start-up, every frame ====
+
+    /// <summary>Creation: the viewer's music. The sound service lowers it to 0.2 while this scene is loaded.</summary>
+    public override void Awake() => Sound_Controller.instance!.play_backsound(backsound_clip);
+
+    /// <summary>Start-up, once before the first frame.</summary>
+    public override void Start()
+    {
+        id_menu = Host.Settings.GetInt(SettingsKeys.IdMenu);
+        id_syariat = Host.Settings.GetInt(SettingsKeys.IdSyariat);
+
+        id_materi = 1;
+        id_halaman = 1;
+        isLafadz = true;
+        isLatin = false;
+        isArti = false;
+        isPlaySound = false;
+        isPlayHint = false;
+
+        id_adzan = Host.Settings.GetInt(SettingsKeys.IdAdzan);
+
+        pnl_popup.SetActive(false);
+        pnl_tutorial.SetActive(false);
+
+        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.Zero, 0));
+
+        Init_Start();
+    }
+
+    /// <summary>The back key, on Android only and on every frame it is held: straight back to the lesson menu.</summary>
+    public override void Update()
+    {
+        if (BackKeyHeld)
+        {
+            StopAllRoutines();
+            Scenes.Load(scene_menu);
+        }
+    }
+
+    private void Init_Start()
+    {
+        img_background_materi.Image!.Sprite = dataimg_background_materi[id_menu];
+
+        Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.Zero, 0));
+
+        img_halaman.Image!.Sprite = dataimg_nomer_halaman[id_halaman];
+
+        if (id_syariat == 1)
+        {
+            btn_faham_syariat.Image!.Sprite = dataimg_faham[1];
+            btn_syariat_materi.Image!.Sprite = dataimg_btn_syariat[0];
+        }
+        else
+        {
+            btn_faham_syariat.Image!.Sprite = dataimg_faham[0];
+            btn_syariat_materi.Image!.Sprite = dataimg_btn_syariat[1];
+        }
+
+        if (id_menu != 0)
+        {
+            StartRoutine("IE_materi_anim");
+            btn_syariat_materi.Button!.Interactable = true;
+            img_foto_materi.Image!.Sprite = dataimg_foto_materi[id_materi];
+        }
+        else
+        {
+            StartRoutine("IE_adzan_anim");
+            btn_syariat_materi.Button!.Interactable = true;
+            Tampil_Adzan(id_adzan == 0 ? 0 : 1);
+        }
+    }
+
+    // ==== the sound trio: Play_Button_SoundFx, Play_Menu_SoundFx, Play_Panel_SoundFx (ScreenController) ====
+
+    // ==== recitations ====
+
+    private void Play_Sound_Adzan(int idAngka) => Sound_Controller.instance!.play_materi(audio_adzan, idAngka);
+    private void Play_Sound_NiatNU(int idAngka) => Sound_Controller.instance!.play_materi(audio_niat_NU, idAngka);
+    private void Play_Sound_BacaanNU(int idAngka) => Sound_Controller.instance!.play_materi(audio_bacaan_NU, idAngka);
+    private void Play_Sound_BacaanMD(int idAngka) => Sound_Controller.instance!.play_materi(audio_bacaan_MD, idAngka);
+    private void Stop_Sound_Adzan(int idAngka) => Sound_Controller.instance!.stop_materi(audio_adzan, idAngka);
+    private void Stop_Sound_NiatNU(int idAngka) => Sound_Controller.instance!.stop_materi(audio_niat_NU, idAngka);
+    private void Stop_Sound_BacaanNU(int idAngka) => Sound_Controller.instance!.stop_materi(audio_bacaan_NU, idAngka);
+    private void Stop_Sound_BacaanMD(int idAngka) => Sound_Controller.instance!.stop_materi(audio_bacaan_MD, idAngka);
+
+    // ==== flags and the tap lock ====
+
+    private void Set_Bool(bool status_lafadz, bool status_latin, bool status_arti)
+    {
+        isLafadz = status_lafadz;
+        isLatin = status_latin;
+        isArti = status_arti;
+    }
+
+    /// <summary>Whether the nine main buttons catch taps; their look and interactable flag stay.</summary>
+    private void Set_Button(bool statusnya)
+    {
+        btn_syariat_materi.Image!.CatchesTaps = statusnya;
+        btn_hint_materi.Image!.CatchesTaps = statusnya;
+        btn_auto_materi.Image!.CatchesTaps = statusnya;
+        btn_back_materi.Image!.CatchesTaps = statusnya;
+        btn_gambar_materi.Image!.CatchesTaps = statusnya;
+        btn_ilustrasi_materi.Image!.CatchesTaps = statusnya;
+        btn_suara_materi.Image!.CatchesTaps = statusnya;
+        btn_next_list.Image!.CatchesTaps = statusnya;
+        btn_prev_list.Image!.CatchesTaps = statusnya;
+    }
+
+    // ==== text layers: one of three, like radio buttons ====
+
+    public void Klik_Materi_Arab()
+    {
+        isArti = false;
+        isLafadz = true;
+        isLatin = false;
+
+        btn_arab_materi.Image!.Sprite = dataimg_btn_arab[0];
+        btn_latin_materi.Image!.Sprite = dataimg_btn_latin[1];
+        btn_arti_materi.Image!.Sprite = dataimg_btn_arti[1];
+
+        Tweens.Play(TweenSpec.AnchorX(btn_arab_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenSpec.AnchorX(btn_latin_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenSpec.AnchorX(btn_arti_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+
+        img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[0];
+
+        if (id_syariat == 1) Tampil_Bacaan(id_materi);
+        else Tampil_Bacaan_MD(id_materi);
+    }
+
+    public void Klik_Materi_Latin()
+    {
+        isArti = false;
+        isLafadz = false;
+        isLatin = true;
+
+        btn_arab_materi.Image!.Sprite = dataimg_btn_arab[1];
+        btn_latin_materi.Image!.Sprite = dataimg_btn_latin[0];
+        btn_arti_materi.Image!.Sprite = dataimg_btn_arti[1];
+
+        Tweens.Play(TweenSpec.AnchorX(btn_arab_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenSpec.AnchorX(btn_latin_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenSpec.AnchorX(btn_arti_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+
+        img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[1];
+
+        if (id_syariat == 1) Tampil_Bacaan(id_materi);
+        else Tampil_Bacaan_MD(id_materi);
+    }
+
+    public void Klik_Materi_Arti()
+    {
+        isArti = true;
+        isLafadz = false;
+        isLatin = false;
+
+        btn_arab_materi.Image!.Sprite = dataimg_btn_arab[1];
+        btn_latin_materi.Image!.Sprite = dataimg_btn_latin[1];
+        btn_arti_materi.Image!.Sprite = dataimg_btn_arti[0];
+
+        Tweens.Play(TweenSpec.AnchorX(btn_arab_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenSpec.AnchorX(btn_latin_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenSpec.AnchorX(btn_arti_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+
+        img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[2];
+
+        if (id_syariat == 1) Tampil_Bacaan(id_materi);
+        else Tampil_Bacaan_MD(id_materi);
+    }
+
+    // ==== the two calls to prayer of lesson 0 ====
+
+    public void Klik_Materi_Adzan_Umum()
+    {
+        btn_umum_materi.Image!.Sprite = dataimg_btn_umum[0];
+        btn_shubuh_materi.Image!.Sprite = dataimg_btn_shubuh[1];
+
+        Tweens.Play(TweenSpec.AnchorX(btn_umum_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenSpec.AnchorX(btn_shubuh_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+
+        pnl_lafadz_adzan[1].SetActive(false);
+        Tampil_Adzan(0);
+    }
+
+    public void Klik_Materi_Adzan_Shubuh()
+    {
+        btn_umum_materi.Image!.Sprite = dataimg_btn_umum[1];
+        btn_shubuh_materi.Image!.Sprite = dataimg_btn_shubuh[0];
+
+        Tweens.Play(TweenSpec.AnchorX(btn_umum_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenSpec.AnchorX(btn_shubuh_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+
+        pnl_lafadz_adzan[0].SetActive(false);
+        Tampil_Adzan(1);
+    }
+
+    // ==== the tradition popup and the change of tradition ====
+
+    public void Klik_Syariat()
+    {
+        pnl_popup.SetActive(true);
+        Tweens.Play(TweenSpec.AnchorY(pnl_syariat, -540, durasi_animasi).SetEase(Ease.OutBounce).OnPlay(Play_Panel_SoundFx));
+    }
+
+    public void Klik_Close_Syariat()
+    {
+        pnl_popup.SetActive(false);
+        Tweens.Play(TweenSpec.AnchorY(pnl_syariat, 440, durasi_animasi).SetEase(Ease.OutBounce).OnPlay(Play_Panel_SoundFx));
+    }
+
+    public void Klik_GantiSyariat()
+    {
+        StopAllRoutines();
+        Stop_All_Sound();
+        Scenes.Load(scene_syariat);
+    }
+
+    // ==== hint, pictures and zoom ====
+
+    public void Klik_Hint()
+    {
+        isPlayHint = true;
+        if (isPlaySound)
+        {
+            isPlaySound = false;
+            btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
+            Stop_All_Sound();
+        }
+        StartRoutine("IE_tutorial_anim");
+    }
+
+    public void Klik_Foto()
+    {
+        Tweens.Play(TweenSpec.Scale(img_illustrasi_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.One, durasi_animasi));
+        Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.One, durasi_animasi));
+    }
+
+    public void Klik_Illustrasi()
+    {
+        Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenSpec.Scale(img_illustrasi_materi, Vector3.One, durasi_animasi));
+    }
+
+    public void Klik_Zoom()
+    {
+        pnl_popup.SetActive(true);
+        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.One, 1f).OnPlay(Play_Menu_SoundFx));
+    }
+
+    public void Klik_Back_Zoom()
+    {
+        pnl_popup.SetActive(false);
+        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.Zero, 1f).OnPlay(Play_Menu_SoundFx));
+    }
+
+    // ==== the sound button ====
+
+    /// <summary>Stops the recitation through the stop operation of the clip rule.</summary>
+    private void Stop_All_Sound()
+    {
+        if (id_menu == 0) Stop_Sound_Adzan(id_adzan);
+        else if (id_syariat != 1) Stop_Sound_BacaanMD(id_materi);
+        else if (id_materi == 1) Stop_Sound_NiatNU(id_menu);
+        else Stop_Sound_BacaanNU(id_materi);
+    }
+
+    public void Klik_Suara()
+    {
+        if (isPlaySound)
+        {
+            isPlaySound = false;
+            btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
+            Stop_All_Sound();
+        }
+        else
+        {
+            isPlaySound = true;
+            btn_suara_materi.Image!.Sprite = dataimg_btn_suara[1];
+            if (id_menu == 0) Play_Sound_Adzan(id_adzan);
+            else if (id_syariat != 1) Play_Sound_BacaanMD(id_materi);
+            else if (id_materi == 1) Play_Sound_NiatNU(id_menu);
+            else Play_Sound_BacaanNU(id_materi);
+        }
+    }
+
+    // ==== the ways out ====
+
+    public void Klik_Back()
+    {
+        StopAllRoutines();
+        Stop_All_Sound();
+        Scenes.Load(scene_menu);
+    }
+
+    public void Klik_Home()
+    {
+        StopAllRoutines();
+        Stop_All_Sound();
+        Scenes.Load(home_menu);
+    }
+
+    // ==== the openings ====
+
+    /// <summary>The prayer lesson's opening: the intention at once, then the book and its buttons under the tap lock.</summary>
+    private IEnumerator<float> IE_materi_anim()
+    {
+        if (id_syariat == 1)
+        {
+            pnl_niat_NU[id_menu].SetActive(true);
+            if (isLafadz) pnl_niat_lafadz[id_menu].SetActive(true);
+            if (isLatin) pnl_niat_latin[id_menu].SetActive(true);
+            if (isArti) pnl_niat_arti[id_menu].SetActive(true);
+        }
+        else
+        {
+            pnl_niat_MD[id_menu].SetActive(true);
+            if (isLafadz) pnl_niat_lafadz_MD[id_menu].SetActive(true);
+            if (isLatin) pnl_niat_latin_MD[id_menu].SetActive(true);
+            if (isArti) pnl_niat_arti_MD[id_menu].SetActive(true);
+        }
+        img_illustrasi_materi.Image!.Sprite = dataimg_ilustrasi_materi[1];
+        yield return durasi_animasi;
+
+        Set_Button(false);
+        Materi_Anim();
+        yield return switch_animasi;
+
+        Set_Button(true);
+        auto_anim.Enabled = true;
+    }
+
+    private void Materi_Anim()
+    {
+        var d = durasi_animasi;
+        var sequence = Tweens.Sequence();
+        sequence.Append(TweenSpec.AnchorY(pnl_buku_materi, -440, d).SetEase(Ease.OutFlash).OnPlay(Play_Menu_SoundFx));
+        sequence.Append(TweenSpec.AnchorY(pnl_list_materi, 110, d).SetEase(Ease.OutFlash).OnPlay(Play_Menu_SoundFx));
+
+        var list = (id_syariat == 1, id_menu) switch
+        {
+            (true, 1) => pnl_list_2_rakaat,
+            (true, 2) or (true, 3) or (true, 5) => pnl_list_4_rakaat,
+            (true, 4) => pnl_list_3_rakaat,
+            (false, 1) => pnl_list_2_rakaat_MD,
+            (false, 2) or (false, 3) or (false, 5) => pnl_list_4_rakaat_MD,
+            (false, 4) => pnl_list_3_rakaat_MD,
+            _ => null,
+        };
+        if (list != null)
+            sequence.Append(TweenSpec.Scale(list, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Menu_SoundFx));
+
+        sequence.Append(TweenSpec.Scale(btn_next_list, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_prev_list, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_syariat_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_hint_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_back_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_auto_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.AnchorX(btn_arab_materi, -44, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.AnchorX(btn_latin_materi, -74, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.AnchorX(btn_arti_materi, -74, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        sequence.Play();
+    }
+
+    /// <summary>The call to prayer's opening: the book and its buttons, then a fixed 2 s under the tap lock.</summary>
+    private IEnumerator<float> IE_adzan_anim()
+    {
+        yield return durasi_animasi;
+
+        Set_Button(false);
+        Adzan_Anim();
+        yield return 2f;
+
+        Set_Button(true);
+        btn_syariat_materi.Image!.CatchesTaps = false;
+        auto_anim.Enabled = true;
+    }
+
+    private void Adzan_Anim()
+    {
+        var d = durasi_animasi;
+        var sequence = Tweens.Sequence();
+        sequence.Append(TweenSpec.AnchorY(pnl_buku_materi, -440, d).SetEase(Ease.OutFlash).OnPlay(Play_Menu_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_syariat_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_hint_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_back_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.Scale(btn_auto_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.AnchorX(btn_umum_materi, -44, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenSpec.AnchorX(btn_shubuh_materi, -74, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        sequence.Play();
+    }
+
+    // ==== the guided tutorial ====
+
+    /// <summary>The hand walks over ten places; at each a caption fades in and, 2 s later, out again.</summary>
+    private IEnumerator<float> IE_tutorial_anim()
+    {
+        pnl_popup.SetActive(true);                                   // 1
+        pnl_tutorial.SetActive(true);
+        yield return 0.5f;
+
+        btn_skip.SetActive(true);                                    // 2
+        skip_anim.Enabled = true;
+        Move_Hand(725, 330);
+        yield return 2f;
+        Fade_In_Caption(0); yield return 2f;                         // 3
+        Fade_Out_Caption(0); yield return 2f;                        // 4
+
+        Move_Hand(530, 375); yield return 2f;                        // 5
+        Fade_In_Caption(1); yield return 2f;                         // 6
+        Fade_Out_Caption(1); yield return 2f;                        // 7
+
+        Move_Hand(565, 230); yield return 2f;                        // 8
+        Fade_In_Caption(2); yield return 2f;                         // 9
+        Fade_Out_Caption(2); yield return 2f;                        // 10
+
+        Move_Hand(230, -255); yield return 2f;                       // 11
+        Fade_In_Caption(3); yield return 2f;                         // 12
+        Fade_Out_Caption(3); yield return 2f;                        // 13
+
+        Move_Hand(-135, -255); yield return 2f;                      // 14
+        Fade_In_Caption(4); yield return 2f;                         // 15
+        Fade_Out_Caption(4); yield return 2f;                        // 16
+
+        Move_Hand(-355, -255); yield return 2f;                      // 17
+        Fade_In_Caption(5); yield return 2f;                         // 18
+        Fade_Out_Caption(5); yield return 2f;                        // 19
+
+        Move_Hand(-750, -335); yield return 2f;                      // 20
+        Fade_In_Caption(6); yield return 2f;                         // 21
+        Fade_Out_Caption(6); yield return 2f;                        // 22
+
+        Move_Hand(175, -490); yield return 2f;                       // 23
+        Fade_In_Caption(7); yield return 2f;                         // 24
+        Fade_Out_Caption(7); yield return 2f;                        // 25
+
+        Move_Hand(-835, 330); yield return 2f;                       // 26
+        Fade_In_Caption(8); yield return 2f;                         // 27
+        Fade_Out_Caption(8); yield return 2f;                        // 28
+
+        Move_Hand(750, -325); yield return 2f;                       // 29
+        Fade_In_Caption(9); yield return 2f;                         // 30
+        Fade_Out_Caption(9); yield return 2f;                        // 31
+
+        Move_Hand(1075, -120); yield return 2f;                      // 32
+
+        pnl_popup.SetActive(false);                                  // 33
+        pnl_tutorial.SetActive(false);
+        btn_skip.SetActive(false);
+        skip_anim.Enabled = false;
+        isPlayHint = false;
+    }
+
+    public void Klik_Skip_Tutorial()
+    {
+        if (!isPlayHint) return;
+        isPlayHint = false;
+
+        StopAllRoutines();
+        StopRoutine("IE_tutorial_anim");
+
+        foreach (var caption in img_keterangan)
+            Tweens.Play(TweenSpec.Alpha(caption, 0, 0).SetEase(Ease.OutCubic));
+
+        Move_Hand(1075, -120);
+
+        btn_skip.SetActive(false);
+        skip_anim.Enabled = false;
+        pnl_popup.SetActive(false);
+        pnl_tutorial.SetActive(false);
+    }
+
+    /// <summary>The hand's move to a place: its anchored X and Y together, 1 s, out-flash, snapping.</summary>
+    private void Move_Hand(float x, float y) =>
+        Tweens.Play(TweenSpec.AnchorXY(img_hand, new Vector2(x, y), 1f).SetEase(Ease.OutFlash));
+
+    /// <summary>A caption rises to full opacity over 4 s; the fade-out 2 s later takes over before it gets there.</summary>
+    private void Fade_In_Caption(int k) =>
+        Tweens.Play(TweenSpec.Alpha(img_keterangan[k], 1, 4f).SetEase(Ease.OutCubic));
+
+    private void Fade_Out_Caption(int k) =>
+        Tweens.Play(TweenSpec.Alpha(img_keterangan[k], 0, 2f).SetEase(Ease.OutCubic));
+
+    // ==== the call to prayer's display ====
+
+    public void Tampil_Adzan(int idAdzan)
+    {
+        id_adzan = idAdzan;
+
+        pnl_bacaan_NU.SetActive(false);
+        pnl_bacaan_MD.SetActive(false);
+
+        pnl_lafadz_adzan[id_adzan].SetActive(true);
+
+        img_title_materi.Image!.Sprite = dataimg_title_adzan[id_adzan];
+        img_penjelasan_materi.Image!.Sprite = dataimg_penjelasan_adzan;
+        img_illustrasi_materi.Image!.Sprite = dataimg_ilustrasi_adzan[id_adzan];
+        img_foto_materi.Image!.Sprite = dataimg_foto_adzan[id_adzan];
+        img_zoom.Image!.Sprite = dataimg_foto_zoom_adzan[id_adzan];
+    }
+
+    // ==== reading panels ====
+
+    /// <summary>Makes every node of the list inactive, first to last.</summary>
+    private void Init_Materi(List<Node> panelnya)
+    {
+        foreach (var panel in panelnya) panel.SetActive(false);
+    }
+
+    /// <summary>The MD panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
+    private void Tampil_Bacaan_MD(int idbacaan)
+    {
+        pnl_bacaan_NU.SetActive(false);
+
+        Init_Materi(pnl_niat_MD);
+        Init_Materi(pnl_sub_bacaan_MD);
+        Init_Materi(pnl_niat_lafadz_MD);
+        Init_Materi(pnl_niat_latin_MD);
+        Init_Materi(pnl_niat_arti_MD);
+        Init_Materi(pnl_lafadz_MD);
+        Init_Materi(pnl_latin_MD);
+        Init_Materi(pnl_arti_MD);
+
+        if (id_materi == 1)
+        {
+            pnl_niat_MD[id_menu].SetActive(true);
+            if (isLafadz) pnl_niat_lafadz_MD[id_menu].SetActive(true);
+            if (isLatin) pnl_niat_latin_MD[id_menu].SetActive(true);
+            if (isArti) pnl_niat_arti_MD[id_menu].SetActive(true);
+        }
+        else
+        {
+            pnl_sub_bacaan_MD[id_materi].SetActive(true);
+            if (isLafadz) pnl_lafadz_MD[id_materi].SetActive(true);
+            if (isLatin) pnl_latin_MD[id_materi].SetActive(true);
+            if (isArti) pnl_arti_MD[id_materi].SetActive(true);
+        }
+    }
+
+    /// <summary>The NU panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
+    private void Tampil_Bacaan(int idbacaan)
+    {
+        pnl_bacaan_MD.SetActive(false);
+
+        Init_Materi(pnl_niat_NU);
+        Init_Materi(pnl_sub_bacaan_NU);
+        Init_Materi(pnl_niat_lafadz);
+        Init_Materi(pnl_niat_latin);
+        Init_Materi(pnl_niat_arti);
+        Init_Materi(pnl_lafadz_NU);
+        Init_Materi(pnl_latin_NU);
+        Init_Materi(pnl_arti_NU);
+
+        if (id_materi == 1)
+        {
+            pnl_niat_NU[id_menu].SetActive(true);
+            if (isLafadz) pnl_niat_lafadz[id_menu].SetActive(true);
+            if (isLatin) pnl_niat_latin[id_menu].SetActive(true);
+            if (isArti) pnl_niat_arti[id_menu].SetActive(true);
+        }
+        else
+        {
+            pnl_sub_bacaan_NU[id_materi].SetActive(true);
+            if (isLafadz) pnl_lafadz_NU[id_materi].SetActive(true);
+            if (isLatin) pnl_latin_NU[id_materi].SetActive(true);
+            if (isArti) pnl_arti_NU[id_materi].SetActive(true);
+        }
+    }
+
+    // ==== the step list ====
+
+    /// <summary>Shows step <paramref name="idmateri"/>: its pictures and its reading in the layer that is on.</summary>
+    public void Klik_List_Materi(int idmateri)
+    {
+        if (isPlaySound)
+        {
+            isPlaySound = false;
+            Stop_All_Sound();
+            btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
+        }
+
+        id_materi = idmateri;
+
+        pnl_bacaan_adzan.SetActive(false);
+
+        img_title_materi.Image!.Sprite = dataimg_title_materi[id_materi];
+        img_penjelasan_materi.Image!.Sprite = dataimg_penjelasan_materi[id_materi];
+        img_illustrasi_materi.Image!.Sprite = dataimg_ilustrasi_materi[id_materi];
+        img_foto_materi.Image!.Sprite = dataimg_foto_materi[id_materi];
+        img_zoom.Image!.Sprite = dataimg_foto_zoom[id_materi];
+
+        if (id_syariat == 1) Tampil_Bacaan(id_materi);
+        else Tampil_Bacaan_MD(id_materi);
+    }
+
+    /// <summary>The page of the step list now showing, and its number.</summary>
+    public void Set_No_Halaman(int idhalaman)
+    {
+        id_halaman = idhalaman;
+        img_halaman.Image!.Sprite = dataimg_nomer_halaman[id_halaman];
+    }
+}
