@@ -2,6 +2,7 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using SceneNames = AyoSholat.App.Core.SceneNames;
 using AyoSholat.App.Scenes;
+using AyoSholat.App.Scenes.Materi;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App;
@@ -32,7 +33,7 @@ public sealed class AyoSholatApp : IAppModule
         scenes.Register(SceneNames.Syariat, () => PlaceholderScene.Build(SceneNames.Syariat, "Pilih Syariat", "NU atau Muhammadiyah.", SceneNames.Materi));
         scenes.Register(SceneNames.Loading, () => PlaceholderScene.Build(SceneNames.Loading, "Memuat…", "Sebentar ya.", SceneNames.Materi));
         scenes.Register(SceneNames.Dalil, () => PlaceholderScene.Build(SceneNames.Dalil, "Dalil", "Dalil-dalil tentang sholat.", SceneNames.Home));
-        scenes.Register(SceneNames.Materi, () => PlaceholderScene.Build(SceneNames.Materi, "Materi", "Buku pelajaran sholat.", SceneNames.Menu));
+        scenes.Register(SceneNames.Materi, () => MateriScene.Build(Content));
     }
 
     public Node? BuildKeptAliveObjects() => _host == null ? null : SoundServiceNode.Build(_host.Audio);

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace AyoSholat.App.Scenes.Materi;
+
+/// <summary>
+/// Where everything of the lesson viewer sits, in canvas units (1920 × 1080, origin at the centre, Y up),
+/// once the opening has brought it in. The guided tutorial's hand stops at ten fixed places; the
+/// buttons its captions describe are laid out under those places:
+///
+///   1 (725, 330) tradition   2 (530, 375) home   3 (565, 230) hint    9 (−835, 330) back
+///   4 (230, −255) sound      5 (−135, −255) photo  6 (−355, −255) illustration
+///   7 (−750, −335) step list   8 (175, −490) next page   10 (750, −325) the text-layer buttons
+///
+/// Left of the book stands the step list; the book's left page holds the explanation and the picture,
+/// its right page the title, the reading heading and the reading. The page buttons of the list and its
+/// page number sit under the book's spine; the text-layer (or call) buttons stick out at the right edge.
+/// </summary>
+public static class MateriLayout
+{
+    // ---- the book: pnl_buku_materi, pivot at its bottom edge; it drops in from above to anchored Y −440 ----
+    public static readonly Vector2 BookSize = new(1170, 970);
+    public const float BookX = 30, BookStartY = 620, BookEndY = -440;
+    /// <summary>The book's centre on the canvas once it is in place; book children are placed from it.</summary>
+    public static readonly Vector2 BookCentre = new(BookX, BookEndY + 970 / 2f);
+    public const float SpineX = 30;
+
+    // Left page.
+    public static readonly Vector2 Explanation = new(-260, 422), ExplanationSize = new(520, 165);
+    public static readonly Vector2 PictureArea = new(-260, 90), PictureSize = new(470, 470);
+    public static readonly Vector2 Zoom = new(-60, -110);
+    public static readonly Vector2 Illustration = new(-355, -255), Photo = new(-135, -255);
+    public const float PictureButtonLabelY = -345;
+
+    // Right page.
+    public static readonly Vector2 Title = new(255, 460), TitleSize = new(400, 100);
+    public static readonly Vector2 Heading = new(215, 355), HeadingSize = new(330, 80);
+    public static readonly Vector2 ReadingArea = new(322, -10), ReadingSize = new(535, 350);
+    public static readonly Vector2 Sound = new(230, -255);
+    public static readonly Vector2 ReadingPrev = new(370, -255), ReadingPageNumber = new(463, -255), ReadingNext = new(556, -255);
+    public static readonly Vector2 Note = new(322, -360), NoteSize = new(535, 80);
+
+    // ---- the step list: pnl_list_materi, pivot at its bottom edge, anchored to the canvas bottom;
+    //      it rises from below to anchored Y 110 ----
+    public static readonly Vector2 ListFrameSize = new(380, 680);
+    public const float ListX = -760, ListStartY = -720, ListEndY = 110;
+    public static readonly Vector2 ListCentre = new(ListX, -540 + ListEndY + 680 / 2f);
+    public static readonly Vector2 ListViewportSize = new(340, 630);
+    public const float ListViewportY = -8;
+    public const float StepButtonW = 165, StepButtonH = 132;
+    public static readonly float[] StepColumns = { -86, 86 };
+    public static readonly float[] StepRows = { 190, 50, -90, -230 };
+    public const float PageLabelY = 285;
+    public static readonly Vector2 PrevList = new(-25, -488), PageNumber = new(75, -488), NextList = new(175, -488);
+
+    // ---- at the right edge: anchored to it with the pivot on the button's right edge ----
+    public static readonly Vector2 SideButtonSize = new(260, 110);
+    public const float SideOnX = -44, SideOffX = -74, SideStartX = 300;
+    public const float ArabY = -325, LatinY = -200, ArtiY = -75;
+    public const float UmumY = -325, ShubuhY = -200;
+
+    // ---- the corners ----
+    public static readonly Vector2 Back = new(-835, 330), Auto = new(-690, 330);
+    public static readonly Vector2 Home = new(530, 375), Hint = new(565, 230);
+    public static readonly Vector2 TraditionButton = new(725, 330), TraditionSize = new(240, 102);
+
+    // ---- in front ----
+    public static readonly Vector2 ZoomFrameSize = new(900, 900), ZoomPictureSize = new(820, 820), ZoomBack = new(420, 400);
+    public static readonly Vector2 PopupSize = new(1000, 640);
+    public const float PopupClosedY = 440;
+
+    // ---- the tutorial: the hand's fingertip is its pivot, so its anchored position is where it points ----
+    public static readonly Vector2 HandRest = new(1075, -120), HandSize = new(165, 180), HandPivot = new(0.44f, 0.95f);
+    public static readonly Vector2 CaptionSize = new(760, 220);
+    /// <summary>Caption k beside place k + 1, clear of the hand and of what it points at.</summary>
+    public static readonly Vector2[] Captions =
+    {
+        new(250, 130), new(-40, 300), new(60, 120), new(260, 10), new(-135, 10),
+        new(-300, 10), new(-150, -260), new(175, -300), new(-320, 330), new(250, -180),
+    };
+    public static readonly Vector2 Skip = new(0, 478);
+
+    /// <summary>A canvas point as a position inside the book (anchored at the book's centre).</summary>
+    public static Vector2 InBook(Vector2 canvas) => canvas - BookCentre;
+
+    /// <summary>A canvas point as a position inside the list frame (anchored at the frame's centre).</summary>
+    public static Vector2 InList(Vector2 canvas) => canvas - ListCentre;
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using AyoSholat.App.Content;
+using AyoSholat.Platform;
+using static AyoSholat.App.Scenes.Materi.MateriLayout;
+
+namespace AyoSholat.App.Scenes.Materi;
+
+public static partial class MateriScene
+{
+    private sealed partial class Builder
+    {
+        /// <summary>
+        /// The three text-layer buttons and the two call buttons, off the right edge until the opening slides
+        /// the set of the lesson in. The Arabic layer and the general call start in their chosen look.
+        /// </summary>
+        private void SideButtons(Node root)
+        {
+            _c.btn_arab_materi = root.Add(SideButton("btn_arab_materi", _c.dataimg_btn_arab[0], ArabY, Binding.Of(_c.Klik_Materi_Arab)));
+            _c.btn_latin_materi = root.Add(SideButton("btn_latin_materi", _c.dataimg_btn_latin[1], LatinY, Binding.Of(_c.Klik_Materi_Latin)));
+            _c.btn_arti_materi = root.Add(SideButton("btn_arti_materi", _c.dataimg_btn_arti[1], ArtiY, Binding.Of(_c.Klik_Materi_Arti)));
+            _c.btn_umum_materi = root.Add(SideButton("btn_umum_materi", _c.dataimg_btn_umum[0], UmumY, Binding.Of(_c.Klik_Materi_Adzan_Umum)));
+            _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh[1], ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
+        }
+
+        private static Node SideButton(string name, SpriteRef look, float y, Binding onTap)
+        {
+            var node = Button(name, look, SideButtonSize, new Vector2(SideStartX, y), onTap);
+            node.AnchorMin = node.AnchorMax = new Vector2(1, 0.5f);
+            node.Pivot = new Vector2(1, 0.5f);
+            return node;
+        }
+
+        /// <summary>Back and auto at the top left; home, hint and the tradition at the top right.</summary>
+        private void CornerButtons(Node root)
+        {
+            _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", _looks.Slot(PictureSlots.BtnBack), 130, Back, Binding.Of(_c.Klik_Back))));
+
+            var auto = Hidden(Square("btn_auto_materi", _looks.Slot(PictureSlots.BtnAuto), 110, Auto, null));
+            _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
+            auto.Animator = _c.auto_anim;
+            _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], new Vector2(46, 46), new Vector2(40, 40)));
+            _c.btn_auto_materi = root.Add(auto);
+
+            root.Add(Square("", _looks.Slot(PictureSlots.BtnHome), 115, Home, Binding.Of(_c.Klik_Home)));
+            _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", _looks.Slot(PictureSlots.BtnHint), 105, Hint, Binding.Of(_c.Klik_Hint))));
+            // Its look (NU or Muhammadiyah) is set when the screen starts.
+            _c.btn_syariat_materi = root.Add(Hidden(Button("btn_syariat_materi", _c.dataimg_btn_syariat[0], TraditionSize, TraditionButton,
+                Binding.Of(_c.Klik_Syariat))));
+        }
+
+        /// <summary>The backdrop behind the popup, the zoom view and the tutorial: it takes every tap that falls on it.</summary>
+        private Node Backdrop()
+        {
+            var backdrop = Ui.Stretch("pnl_popup", Ui.RoundedRect("materi.latar", 16, 16, Rgba.Hex("#1b2440"), 0));
+            backdrop.Image!.Alpha = 0.6f;
+            backdrop.Image.CatchesTaps = true;
+            backdrop.SetActive(false);
+            _c.pnl_popup = backdrop;
+            return backdrop;
+        }
+
+        /// <summary>The larger photograph, grown from scale 0 in front of the backdrop, with its own back button.</summary>
+        private Node ZoomView()
+        {
+            var zoom = Picture("pnl_zoom", Ui.RoundedRect("materi.zoom.bingkai", ZoomFrameSize.X, ZoomFrameSize.Y, Ui.Paper, 48, null,
+                Rgba.Hex("#ffb938"), 10, Rgba.Hex("#00000050")), ZoomFrameSize, Vector2.Zero);
+            zoom.Scale = Vector3.Zero;
+            _c.pnl_zoom = zoom;
+            _c.img_zoom = zoom.Add(Picture("img_zoom", _c.dataimg_foto_zoom[1], ZoomPictureSize, Vector2.Zero));
+            _c.btn_zoom_kembali_materi = zoom.Add(Square("btn_zoom_kembali_materi", _looks.Slot(PictureSlots.BtnZoomKembali), 120, ZoomBack,
+                Binding.Of(_c.Klik_Back_Zoom)));
+            return zoom;
+        }
+
+        /// <summary>
+        /// The tradition popup, above the screen at anchored Y 440 until it drops to −540, the middle of the
+        /// screen: the tradition in use, the change of tradition and a close button.
+        /// </summary>
+        private Node TraditionPopup()
+        {
+            var popup = new Node("pnl_syariat", PopupSize.X, PopupSize.Y)
+            {
+                AnchorMin = new Vector2(0.5f, 1),
+                AnchorMax = new Vector2(0.5f, 1),
+                AnchoredPosition = new Vector2(0, PopupClosedY),
+                Image = new ImageRef(_looks.Slot(PictureSlots.PopupPanel), catchesTaps: true),
+            };
+            _c.pnl_syariat = popup;
+            var text = _pack.Texts.Popups["syariat"];
+            popup.Add(Picture("", MateriLooks.Text("materi.syariat.judul", text.Title, 800, 80, FontFace.LatinBold, 56, Ui.Leaf),
+                new Vector2(800, 80), new Vector2(0, 232)));
+            popup.Add(Picture("", MateriLooks.Text("materi.syariat.isi", text.Body, 860, 100, FontFace.Latin, 32, Ui.Ink),
+                new Vector2(860, 100), new Vector2(0, 142)));
+            _c.btn_faham_syariat = popup.Add(Picture("btn_faham_syariat", _c.dataimg_faham[0], new Vector2(230, 230), new Vector2(0, -35)));
+            popup.Add(Button("", _looks.Slot(PictureSlots.BtnGantiSyariat), new Vector2(420, 120), new Vector2(0, -228),
+                Binding.Of(_c.Klik_GantiSyariat)));
+            popup.Add(Square("", _looks.Slot(PictureSlots.BtnClose), 110, new Vector2(440, 262), Binding.Of(_c.Klik_Close_Syariat)));
+            return popup;
+        }
+
+        /// <summary>The tutorial's layer: ten captions (alpha 0), the pointing hand at rest and the skip button.</summary>
+        private Node Tutorial()
+        {
+            var layer = Ui.Stretch("pnl_tutorial");
+            layer.SetActive(false);
+            _c.pnl_tutorial = layer;
+
+            _c.img_keterangan = new List<Node>();
+            var panel = _looks.Slot(PictureSlots.CaptionPanel);
+            for (var k = 0; k < Captions.Length; k++)
+            {
+                var words = _pack.Texts.Tutorial[k].Text;
+                var look = SpriteRef.Layers($"materi.keterangan.{k}",
+                    new SpriteLayer(panel),
+                    new SpriteLayer(MateriLooks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 80, CaptionSize.Y - 56,
+                        FontFace.LatinBold, 30, Ui.Ink), 40 / CaptionSize.X, 28 / CaptionSize.Y, 1 - 80 / CaptionSize.X, 1 - 56 / CaptionSize.Y));
+                var caption = Picture($"img_keterangan[{k}]", look, CaptionSize, Captions[k]);
+                caption.Image!.Alpha = 0;
+                _c.img_keterangan.Add(layer.Add(caption));
+            }
+
+            var hand = Picture("img_hand", _looks.Slot(PictureSlots.Hand), HandSize, HandRest);
+            hand.Pivot = HandPivot;
+            _c.img_hand = layer.Add(hand);
+
+            var skip = Button("btn_skip", _looks.Slot(PictureSlots.BtnSkip), new Vector2(260, 100), Skip, Binding.Of(_c.Klik_Skip_Tutorial));
+            _c.skip_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.2f, amount: 0.07f);
+            skip.Animator = _c.skip_anim;
+            skip.SetActive(false);
+            _c.btn_skip = layer.Add(skip);
+            return layer;
+        }
+    }
+}

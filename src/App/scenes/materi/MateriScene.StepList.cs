@@ -1,0 +1,129 @@
+using System.Numerics;
+using AyoSholat.App.Content;
+using AyoSholat.Platform;
+using static AyoSholat.App.Scenes.Materi.MateriLayout;
+
+namespace AyoSholat.App.Scenes.Materi;
+
+public static partial class MateriScene
+{
+    private sealed partial class Builder
+    {
+        private static readonly Rgba StepFill = Rgba.Hex("#fffaf0"), StepBorder = Rgba.Hex("#ffc94d");
+
+        /// <summary>
+        /// The frame of the step list with the six lists in it, all at scale 0 (the opening grows the one of
+        /// the lesson), and the page number. Each list is a paged viewport: its pages side by side, turned by
+        /// a drag or by the page buttons, each page change reported to <c>Set_No_Halaman</c>.
+        /// </summary>
+        private Node StepList()
+        {
+            var frame = new Node("pnl_list_materi", ListFrameSize.X, ListFrameSize.Y)
+            {
+                AnchorMin = new Vector2(0.5f, 0),
+                AnchorMax = new Vector2(0.5f, 0),
+                Pivot = new Vector2(0.5f, 0),
+                AnchoredPosition = new Vector2(ListX, ListStartY),
+                Image = new ImageRef(_looks.Slot(PictureSlots.ListFrame)),
+            };
+            _c.pnl_list_materi = frame;
+
+            _c.pnl_list_2_rakaat = frame.Add(StepListOf("pnl_list_2_rakaat", _pack.Nu.ListFor(2)));
+            _c.pnl_list_3_rakaat = frame.Add(StepListOf("pnl_list_3_rakaat", _pack.Nu.ListFor(3)));
+            _c.pnl_list_4_rakaat = frame.Add(StepListOf("pnl_list_4_rakaat", _pack.Nu.ListFor(4)));
+            _c.pnl_list_2_rakaat_MD = frame.Add(StepListOf("pnl_list_2_rakaat_MD", _pack.Md.ListFor(2)));
+            _c.pnl_list_3_rakaat_MD = frame.Add(StepListOf("pnl_list_3_rakaat_MD", _pack.Md.ListFor(3)));
+            _c.pnl_list_4_rakaat_MD = frame.Add(StepListOf("pnl_list_4_rakaat_MD", _pack.Md.ListFor(4)));
+            _lists.pnl_list.AddRange(new[]
+            {
+                _c.pnl_list_2_rakaat, _c.pnl_list_3_rakaat, _c.pnl_list_4_rakaat,
+                _c.pnl_list_2_rakaat_MD, _c.pnl_list_3_rakaat_MD, _c.pnl_list_4_rakaat_MD,
+            });
+
+            // Under the book's spine, between the page buttons; it travels with the list.
+            _c.img_halaman = frame.Add(Picture("img_halaman", _c.dataimg_nomer_halaman[1], new Vector2(90, 90), InList(PageNumber)));
+            return frame;
+        }
+
+        private Node StepListOf(string name, StepList list)
+        {
+            var w = ListViewportSize.X;
+            // The viewport catches taps (without showing anything), so a drag can start between buttons.
+            var viewport = new Node(name, w, ListViewportSize.Y)
+            {
+                AnchoredPosition = new Vector2(0, ListViewportY),
+                Scale = Vector3.Zero,
+                Image = new ImageRef(null, catchesTaps: true) { Color = Rgba.Clear },
+            };
+            var content = viewport.Add(new Node("", w, ListViewportSize.Y));
+            for (var p = 0; p < list.Pages.Count; p++)
+                content.Add(StepPage(list.Pages[p], p * w));
+            viewport.Scroll = new PagedScroll(content, list.Pages.Count, w)
+            {
+                OnPageChanged = Binding.OfValue(_c.Set_No_Halaman),
+                SettleTime = 0.2f,
+            };
+            return viewport;
+        }
+
+        private Node StepPage(StepPage page, float x)
+        {
+            var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
+            node.Add(Picture("", PageLabel(page.Label), new Vector2(320, 56), new Vector2(0, PageLabelY)));
+            for (var i = 0; i < page.Steps.Count; i++)
+            {
+                var at = new Vector2(StepColumns[i % 2], StepRows[i / 2]);
+                node.Add(StepButton(page.Steps[i], at));
+            }
+            return node;
+        }
+
+        /// <summary>A step button: a small picture of the position over the step's name; a tap shows the step.</summary>
+        private Node StepButton(int step, Vector2 at)
+        {
+            var info = _pack.Steps[step]!;
+            var button = Button("", StepBackground, new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
+            button.Add(Picture("", _looks.File(info.Illustration), new Vector2(64, 64), new Vector2(0, 28)));
+            button.Add(Picture("", StepLabel(step, info.Title), new Vector2(StepButtonW - 10, 58), new Vector2(0, -32)));
+            return button;
+        }
+
+        private SpriteRef? _stepBackground;
+
+        private SpriteRef StepBackground => _stepBackground ??=
+            Ui.RoundedRect("materi.langkah", StepButtonW, StepButtonH, StepFill, 26, null, StepBorder, 5, Rgba.Hex("#00000030"));
+
+        private readonly Dictionary<int, SpriteRef> _stepLabels = new();
+
+        private SpriteRef StepLabel(int step, string title)
+        {
+            if (!_stepLabels.TryGetValue(step, out var s))
+            {
+                s = MateriLooks.Text($"materi.langkah.{step}", title, StepButtonW - 10, 58, FontFace.LatinBold, 21, Ui.Ink);
+                _stepLabels[step] = s;
+            }
+            return s;
+        }
+
+        private readonly Dictionary<string, SpriteRef> _pageLabels = new(StringComparer.Ordinal);
+
+        private SpriteRef PageLabel(string label)
+        {
+            if (!_pageLabels.TryGetValue(label, out var s))
+            {
+                s = MateriLooks.Text($"materi.halaman.{label}", label, 320, 56, FontFace.LatinBold, 34, Ui.Leaf);
+                _pageLabels[label] = s;
+            }
+            return s;
+        }
+
+        /// <summary>The page buttons under the book's spine; the opening pops them in.</summary>
+        private void PageButtons(Node root)
+        {
+            _c.btn_prev_list = root.Add(Hidden(Square("btn_prev_list", _looks.Slot(PictureSlots.BtnPrevList), 100, PrevList,
+                Binding.Of(_lists.Klik_Prev_List))));
+            _c.btn_next_list = root.Add(Hidden(Square("btn_next_list", _looks.Slot(PictureSlots.BtnNextList), 100, NextList,
+                Binding.Of(_lists.Klik_Next_List))));
+        }
+    }
+}
