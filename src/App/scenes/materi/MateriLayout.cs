@@ -54,7 +54,9 @@ public static class MateriLayout
 
     // ---- at the right edge: anchored to it with the pivot on the button's right edge ----
     public static readonly Vector2 SideButtonSize = new(260, 110);
-    public const float SideOnX = -44, SideOffX = -74, SideStartX = 300;
+    public const float SideOnX = -44, SideOffX = -74;
+    /// <summary>Start positions, off the screen; the two sets apart, so a tap on one never lands on the other.</summary>
+    public const float LayerStartX = 300, CallStartX = 600;
     public const float ArabY = -325, LatinY = -200, ArtiY = -75;
     public const float UmumY = -325, ShubuhY = -200;
 

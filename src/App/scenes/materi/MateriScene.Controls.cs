@@ -15,16 +15,16 @@ public static partial class MateriScene
         /// </summary>
         private void SideButtons(Node root)
         {
-            _c.btn_arab_materi = root.Add(SideButton("btn_arab_materi", _c.dataimg_btn_arab[0], ArabY, Binding.Of(_c.Klik_Materi_Arab)));
-            _c.btn_latin_materi = root.Add(SideButton("btn_latin_materi", _c.dataimg_btn_latin[1], LatinY, Binding.Of(_c.Klik_Materi_Latin)));
-            _c.btn_arti_materi = root.Add(SideButton("btn_arti_materi", _c.dataimg_btn_arti[1], ArtiY, Binding.Of(_c.Klik_Materi_Arti)));
-            _c.btn_umum_materi = root.Add(SideButton("btn_umum_materi", _c.dataimg_btn_umum[0], UmumY, Binding.Of(_c.Klik_Materi_Adzan_Umum)));
-            _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh[1], ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
+            _c.btn_arab_materi = root.Add(SideButton("btn_arab_materi", _c.dataimg_btn_arab[0], LayerStartX, ArabY, Binding.Of(_c.Klik_Materi_Arab)));
+            _c.btn_latin_materi = root.Add(SideButton("btn_latin_materi", _c.dataimg_btn_latin[1], LayerStartX, LatinY, Binding.Of(_c.Klik_Materi_Latin)));
+            _c.btn_arti_materi = root.Add(SideButton("btn_arti_materi", _c.dataimg_btn_arti[1], LayerStartX, ArtiY, Binding.Of(_c.Klik_Materi_Arti)));
+            _c.btn_umum_materi = root.Add(SideButton("btn_umum_materi", _c.dataimg_btn_umum[0], CallStartX, UmumY, Binding.Of(_c.Klik_Materi_Adzan_Umum)));
+            _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh[1], CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
         }
 
-        private static Node SideButton(string name, SpriteRef look, float y, Binding onTap)
+        private static Node SideButton(string name, SpriteRef look, float x, float y, Binding onTap)
         {
-            var node = Button(name, look, SideButtonSize, new Vector2(SideStartX, y), onTap);
+            var node = Button(name, look, SideButtonSize, new Vector2(x, y), onTap);
             node.AnchorMin = node.AnchorMax = new Vector2(1, 0.5f);
             node.Pivot = new Vector2(1, 0.5f);
             return node;
