@@ -144,8 +144,8 @@ public static partial class MateriScene
                 {
                     (phrase.Arabic, PhraseArabic, "lafadz"), (latin, PhraseLatin, "latin"), (phrase.Meaning, PhraseArti, "arti"),
                 };
-                var heights = parts.Select(p => TextPages.Lines(p.Text, p.Style.Face, p.Style.Size, ReadingSize.X)
-                                                * TextMeasure.LineHeight(p.Style.Face, p.Style.Size, p.Style.LineSpacing)).ToArray();
+                var lines = parts.Select(p => TextPages.Wrap(p.Text, p.Style.Face, p.Style.Size, ReadingSize.X)).ToArray();
+                var heights = parts.Select((p, k) => lines[k].Count * TextMeasure.LineHeight(p.Style.Face, p.Style.Size, p.Style.LineSpacing)).ToArray();
                 var block = heights.Sum();
                 if (page == null || top + block > ReadingSize.Y + 0.01f)
                 {
@@ -155,9 +155,9 @@ public static partial class MateriScene
                 }
                 for (var k = 0; k < parts.Length; k++)
                 {
-                    var (text, style, kind) = parts[k];
+                    var (_, style, kind) = parts[k];
                     var h = MathF.Ceiling(heights[k] + 0.5f);
-                    var card = MateriLooks.Text($"adzan.{call.Id}.{i}.{kind}", text, ReadingSize.X, h, style.Face, style.Size,
+                    var card = MateriLooks.Text($"adzan.{call.Id}.{i}.{kind}", string.Join("\n", lines[k]), ReadingSize.X, h, style.Face, style.Size,
                         style.Color, style.Align, TextAlign.Center, style.LineSpacing);
                     page.Add(Picture("", card, new Vector2(ReadingSize.X, h), new Vector2(0, ReadingSize.Y / 2 - top - h / 2)));
                     top += heights[k];

@@ -1,79 +1,75 @@
+using System.Text;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Scenes.Materi;
 
 /// <summary>
-/// Cuts a text into pages that each fit a box at full size: words are wrapped greedily at the box's width
-/// (as text cards wrap them) and a page takes as many lines as the box is tall.
+/// Cuts a text into lines and pages that fit a box at full size. Words are wrapped greedily at the box's
+/// width with the widths of <see cref="TextMeasure"/>, which are never below the shaped ones; a word too
+/// long for a line (a long transliteration) is broken after one of its hyphens. The lines are written out
+/// with line breaks, so a text card lays out exactly these lines and needs no shrinking.
 /// </summary>
 public static class TextPages
 {
+    /// <summary>The pages of <paramref name="text"/>, each as many lines as the box is tall.</summary>
     public static List<string> Split(string text, FontFace face, float size, float lineSpacing, float boxWidth, float boxHeight)
     {
-        var available = boxWidth - 2f * TextMeasure.SidePadding * size;
         var linesPerPage = Math.Max(1, (int)MathF.Floor(boxHeight / TextMeasure.LineHeight(face, size, lineSpacing) + 0.001f));
-        var space = TextMeasure.SpaceEm(face) * size;
-
+        var lines = Wrap(text, face, size, boxWidth);
         var pages = new List<string>();
-        var page = new List<string>();
-        var lines = 0;
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            var width = -1f;
-            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                var w = TextMeasure.WordEm(word, face) * size;
-                if (width >= 0 && width + space + w <= available)
-                {
-                    width += space + w;
-                    page.Add(" ");
-                    page.Add(word);
-                    continue;
-                }
-                // A new line; a full page goes out first.
-                if (lines == linesPerPage)
-                {
-                    pages.Add(Join(page));
-                    page.Clear();
-                    lines = 0;
-                }
-                else if (width >= 0)
-                {
-                    page.Add(" ");
-                }
-                lines++;
-                width = w;
-                page.Add(word);
-            }
-            if (width >= 0) page.Add("\n");
-        }
-        if (page.Count > 0) pages.Add(Join(page));
+        for (var i = 0; i < lines.Count; i += linesPerPage)
+            pages.Add(string.Join("\n", lines.Skip(i).Take(linesPerPage)));
         if (pages.Count == 0) pages.Add("");
         return pages;
     }
 
-    /// <summary>How many lines the text takes in a box of <paramref name="boxWidth"/> (no page limit).</summary>
-    public static int Lines(string text, FontFace face, float size, float boxWidth)
+    /// <summary>The lines of <paramref name="text"/> in a box of <paramref name="boxWidth"/>.</summary>
+    public static List<string> Wrap(string text, FontFace face, float size, float boxWidth)
     {
         var available = boxWidth - 2f * TextMeasure.SidePadding * size;
         var space = TextMeasure.SpaceEm(face) * size;
-        var lines = 0;
+        var lines = new List<string>();
+        var line = new StringBuilder();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             var width = -1f;
             foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
-                var w = TextMeasure.WordEm(word, face) * size;
-                if (width >= 0 && width + space + w <= available) width += space + w;
-                else
+                var pieces = TextMeasure.WordEm(word, face) * size > available ? AfterHyphens(word) : new[] { word };
+                for (var p = 0; p < pieces.Length; p++)
                 {
-                    lines++;
+                    var w = TextMeasure.WordEm(pieces[p], face) * size;
+                    var gap = p == 0 ? space : 0f;
+                    if (width >= 0 && width + gap + w <= available)
+                    {
+                        if (p == 0) line.Append(' ');
+                        line.Append(pieces[p]);
+                        width += gap + w;
+                        continue;
+                    }
+                    if (width >= 0) lines.Add(line.ToString());
+                    line.Clear().Append(pieces[p]);
                     width = w;
                 }
             }
+            if (width >= 0) lines.Add(line.ToString());
+            line.Clear();
         }
         return lines;
     }
 
-    private static string Join(List<string> parts) => string.Concat(parts).Trim();
+    /// <summary>"Attahiyyaatul-mubaarakaatu" as "Attahiyyaatul-", "mubaarakaatu".</summary>
+    private static string[] AfterHyphens(string word)
+    {
+        var pieces = new List<string>();
+        var start = 0;
+        for (var i = 0; i < word.Length - 1; i++)
+        {
+            if (word[i] != '-' || i == 0) continue;
+            pieces.Add(word[start..(i + 1)]);
+            start = i + 1;
+        }
+        pieces.Add(word[start..]);
+        return pieces.ToArray();
+    }
 }
