@@ -1,3 +1,12 @@
+using AyoSholat.Bench.Viewer;
 using BenchmarkDotNet.Running;
+
+// A quick figure without the benchmark runner: bytes allocated over 600 frames of the ready lesson viewer.
+if (args is ["--viewer-alloc"])
+{
+    foreach (var state in new[] { "prayer", "call", "tutorial" })
+        Console.WriteLine($"Materi_Scene ({state}): {ViewerFrames.AllocatedOver(state, ViewerFrames.FramesPerOp)} bytes over {ViewerFrames.FramesPerOp} frames");
+    return;
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

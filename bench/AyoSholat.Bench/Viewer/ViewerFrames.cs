@@ -1,0 +1,75 @@
+using AyoSholat.App;
+using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Viewer;
+using AyoSholat.Platform;
+using BenchmarkDotNet.Attributes;
+
+namespace AyoSholat.Bench.Viewer;
+
+/// <summary>
+/// The lesson viewer's frames once its opening has played: 600 headless frames (10 s) per operation, so the
+/// memory diagnoser's "Allocated" column is the cost of 600 frames. The viewer's own per-frame step only
+/// tests the back key; the page and reading helpers follow what is shown without allocating.
+/// </summary>
+[MemoryDiagnoser]
+public class ViewerFrames
+{
+    public const int FramesPerOp = 600;
+
+    private AppHost _host = null!;
+
+    /// <summary>Ready: a lesson, a step with its recitation playing and the photograph shown; or the tutorial walking.</summary>
+    [Params("prayer", "call", "tutorial")]
+    public string State { get; set; } = "prayer";
+
+    [GlobalSetup]
+    public void Setup() => _host = Ready(State);
+
+    [Benchmark(OperationsPerInvoke = FramesPerOp)]
+    public void Frame()
+    {
+        for (var i = 0; i < FramesPerOp; i++) _host.Frame(FrameClock.HeadlessStep);
+    }
+
+    /// <summary>A viewer past its opening in the given state.</summary>
+    public static AppHost Ready(string state)
+    {
+        var host = new AppHost(new HostOptions());
+        host.Settings.SetFloat("bgMusic", 1);
+        host.Settings.SetFloat("fxMusic", 1);
+        host.Settings.SetInt("idMenu", state == "call" ? 0 : 2);
+        host.Settings.SetInt("idSyariat", 1);
+        AppRun.Start(host, new AyoSholatApp(ContentPack.Load(ContentDir())), "Materi_Scene");
+        Run(host, 8 * 60);
+        var c = host.Scenes.ActiveRoot!.Controllers.OfType<Materi_Controller>().Single();
+        if (state == "call") c.Klik_Materi_Adzan_Shubuh();
+        else c.Klik_List_Materi(14);
+        c.Klik_Suara();
+        c.Klik_Foto();
+        if (state == "tutorial") c.Klik_Hint();
+        Run(host, 60);
+        return host;
+    }
+
+    /// <summary>Bytes allocated on this thread over <paramref name="frames"/> frames of a ready viewer.</summary>
+    public static long AllocatedOver(string state, int frames)
+    {
+        var host = Ready(state);
+        Run(host, 60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(host, frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static void Run(AppHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++) host.Frame(FrameClock.HeadlessStep);
+    }
+
+    private static string ContentDir()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "AyoSholat.slnx"))) return Path.Combine(d.FullName, "content");
+        throw new DirectoryNotFoundException("repository root with AyoSholat.slnx not found");
+    }
+}
