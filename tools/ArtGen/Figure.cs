@@ -272,9 +272,9 @@ internal static partial class Figure
     {
         // The shirt reaches a little below the hip, as a baju koko does.
         var down = Normal(p.Hip - p.Neck);
-        // Seated, it gathers on the lap instead of reaching the floor.
+        // Seated or bending, it gathers at the hip instead of hanging below it.
         var hem = p.Hip + new SKPoint(down.X * 14, down.Y * 14);
-        if (p.Hip.Y > 440 && down.Y > 0.8f)
+        if (p.Hip.Y > 440 || down.Y < 0.97f)
             hem = p.Hip - new SKPoint(down.X * 16, down.Y * 16);
         Limb(c, s, s.Shirt, 80 * w, p.Neck + new SKPoint(down.X * 10, down.Y * 10), hem);
         if (s.Flat) return;
@@ -292,8 +292,12 @@ internal static partial class Figure
         var up = Normal(p.Head - p.Neck);
         var angle = (float)(Math.Atan2(up.X, -up.Y) * 180 / Math.PI);
         // Neck.
-        Limb(c, s, s.Skin, 30 * s.Limb, p.Neck, Lerp(p.Neck, p.Head, 0.6f));
-        HeadAt(c, s, p.Head, angle, Turn.Right, false, mirror: false);
+        // A smaller head (the photo) sits as close on the neck as the big one.
+        // In sujud the forehead stays on the floor.
+        var pull = (54 - s.HeadRadius) * 0.9f;
+        var head = up.Y < 0.3f ? p.Head - new SKPoint(up.X * pull, up.Y * pull) : p.Head + new SKPoint(0, (54 - s.HeadRadius) * 0.9f);
+        Limb(c, s, s.Skin, 30 * s.Limb, p.Neck, Lerp(p.Neck, head, 0.6f));
+        HeadAt(c, s, head, angle, Turn.Right, false, mirror: false);
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ internal static class StepArt
         if (outdoors is { } t)
             Courtyard(c, t);
         else
-            Room(c, ornament: pose.Inset == Inset.None);
+            Room(c, ornament: pose.Inset == Inset.None && !pose.RisingArrow);
         var fit = pose.Fit();
         if (outdoors is not null)
             fit = SKMatrix.Concat(new SKMatrix(0.94f, 0, 96, 0, 0.94f, 510 - 510 * 0.94f, 0, 0, 1), fit);
@@ -102,10 +102,13 @@ internal static class StepArt
         var cast = new SKMatrix(1, -0.55f, 0.55f * 510, 0, 0.16f, 510 * 0.84f, 0, 0, 1);
         using (var shadow = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(6, 6), Color = SKColors.White.WithAlpha(96) })
         {
+            c.Save();
+            c.ClipRect(new SKRect(0, 472, Size, Size));
             c.SaveLayer(shadow);
             c.Concat(cast);
             c.Concat(fit);
             Figure.Draw(c, pose, FigureStyle.Photo.Silhouette(new SKColor(0x2A, 0x16, 0x08)));
+            c.Restore();
             c.Restore();
         }
         // A soft contact shadow right under the figure.
