@@ -37,7 +37,7 @@ namespace AyoSholat
                     return ExitUsage;
                 }
             }
-            if (o.Headless && script == null)
+            if (o.Headless && script == null && !o.Bench)
             {
                 errors.WriteLine("--headless needs --script FILE");
                 return ExitUsage;
@@ -53,6 +53,7 @@ namespace AyoSholat
                 errors.WriteLine(e.Message);
                 return ExitUsage;
             }
+            if (o.Bench) return FrameBench.Run(app, o, script, output, errors);
             var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
             if (!o.Headless)
                 return DesktopLauncher.Run(app, o, settingsPath, script, errors);

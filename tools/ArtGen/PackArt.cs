@@ -25,8 +25,8 @@ internal static class PackArt
         foreach (var (key, time) in new[] { ("umum", Sky.Siang), ("shubuh", Sky.Fajar) })
         {
             Png.Save($"images/adzan/ilustrasi_{key}.png", StepArt.Size, StepArt.Size, c => AdzanIllustration(c, time));
-            Png.Save($"images/adzan/foto_{key}.png", StepArt.Size, StepArt.Size, c => StepArt.Photo(c, Poses.Adzan, StepArt.Size, mosque: true));
-            Png.Save($"images/adzan/zoom_{key}.png", StepArt.ZoomSize, StepArt.ZoomSize, c => StepArt.Photo(c, Poses.Adzan, StepArt.ZoomSize, mosque: true));
+            Png.Save($"images/adzan/foto_{key}.png", StepArt.Size, StepArt.Size, c => StepArt.Photo(c, Poses.Adzan, StepArt.Size, time));
+            Png.Save($"images/adzan/zoom_{key}.png", StepArt.ZoomSize, StepArt.ZoomSize, c => StepArt.Photo(c, Poses.Adzan, StepArt.ZoomSize, time));
         }
     }
 
@@ -42,19 +42,27 @@ internal static class PackArt
             sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 480), [t.Top, t.Horizon], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, 600, 600, sky);
         }
-        if (t.Moon) Sky.Moon(c, new SKPoint(110, 100), 36, t.SunColor); else Sky.Sun(c, new SKPoint(110, 100), 44, t.SunColor);
-        Sky.Mosque(c, 60, 470, 0.55f, t.Mosque, Palette.Mix(t.Mosque, t.Hill, 0.4f));
+        if (t.Moon) Sky.Moon(c, new SKPoint(100, 96), 36, t.SunColor); else Sky.Sun(c, new SKPoint(100, 96), 44, t.SunColor);
+        Sky.Mosque(c, 34, 470, 0.6f, t.Mosque, Palette.Mix(t.Mosque, t.Hill, 0.4f));
         using (var ground = new SKPaint { Color = t.Hill })
             c.DrawRect(0, 470, 600, 130, ground);
         c.Restore();
+        // The caller faces us, in front of the mosque, a little to the right so the dome and minaret show.
         c.Save();
-        c.Translate(60, 0);
+        c.Translate(96, 510 - 510 * 0.94f);
+        c.Scale(0.94f);
         Figure.Draw(c, Poses.Adzan, FigureStyle.Child);
         c.Restore();
-        // Sound waves from the caller.
+        // The call carried outwards on both sides.
         using var wave = new SKPaint { IsAntialias = true, Color = Palette.Orange, Style = SKPaintStyle.Stroke, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round };
+        var head = new SKPoint(96 + 300 * 0.94f, 30.6f + 172 * 0.94f);
         for (var i = 1; i <= 3; i++)
-            c.DrawArc(new SKRect(420 - 26 * i, 150 - 26 * i, 420 + 26 * i, 150 + 26 * i), -40, 80, false, wave);
+        {
+            var rad = 86 + 24 * i;
+            var box = new SKRect(head.X - rad, head.Y - rad, head.X + rad, head.Y + rad);
+            c.DrawArc(box, -34, 50, false, wave);
+            c.DrawArc(box, 164, 50, false, wave);
+        }
     }
 
     public static void Backgrounds()

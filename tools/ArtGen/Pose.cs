@@ -4,12 +4,23 @@ namespace AyoSholat.ArtGen;
 
 internal enum Face { Side, Front }
 
-internal enum Hand { Open, Point }
+/// <summary>The near hand: open, pointing with the index finger, or raised with the palm towards the qibla.</summary>
+internal enum Hand { Open, Point, Up }
+
+/// <summary>Poses drawn facing the viewer instead of from the side.</summary>
+internal enum FrontKind { None, Caller, Supplication, Seated }
+
+/// <summary>Where a front-facing head looks: ahead, or turned in profile to the child's right or left.</summary>
+internal enum Turn { Ahead, Right, Left }
+
+/// <summary>A small round detail picture beside the figure.</summary>
+internal enum Inset { None, Finger, SalamLeft }
 
 /// <summary>
-/// Joint positions of the praying figure, seen from its left side while it faces the
-/// qibla (to the right), on a 600 × 600 frame with the floor at y = 510. "F" is the limb
-/// nearer the viewer (the left one), "B" the far one.
+/// Joint positions of the praying figure, seen from the side while it faces the qibla (to the
+/// right), on a 600 × 600 frame with the floor at y = 510. A child facing right shows us its
+/// right side, so "F" is the right limb (nearer the viewer) and "B" the left one behind it.
+/// Front-facing poses (<see cref="Front"/>) are drawn from their own layout in Figure.Front.cs.
 /// </summary>
 internal sealed record Pose(
     SKPoint Head, SKPoint Neck, SKPoint Hip,
@@ -20,7 +31,35 @@ internal sealed record Pose(
     Face Face = Face.Side,
     Hand HandF = Hand.Open,
     bool RisingArrow = false,
-    bool EarHands = false);
+    bool ArmOverHead = false,
+    bool LeftFootOut = false,
+    FrontKind Front = FrontKind.None,
+    Turn Turn = Turn.Ahead,
+    bool MouthOpen = false,
+    Inset Inset = Inset.None)
+{
+    /// <summary>The box the figure takes up on the 600 frame (before fitting it to the frame).</summary>
+    public SKRect Bounds()
+    {
+        if (Front == FrontKind.Seated) return new SKRect(180, 120, 420, 510);
+        if (Front != FrontKind.None) return new SKRect(190, 90, 410, 510);
+        SKPoint[] pts = [Neck, Hip, KneeF, AnkleF, ToeF, KneeB, AnkleB, ToeB, ElbowF, WristF, TipF, ElbowB, WristB, TipB];
+        var r = new SKRect(Head.X - 54, Head.Y - 58, Head.X + 54, Head.Y + 54);
+        foreach (var p in pts)
+            r.Union(new SKRect(p.X - 14, p.Y - 14, p.X + 14, p.Y + 4));
+        r.Bottom = Math.Max(r.Bottom, 510);
+        return r;
+    }
+
+    /// <summary>Scales the figure about the floor so that low poses (sitting, sujud) fill the frame as well as standing ones.</summary>
+    public SKMatrix Fit()
+    {
+        var b = Bounds();
+        var s = Math.Min(1.3f, Math.Min(420f / (510 - b.Top), 480f / b.Width));
+        s = Math.Max(s, 1f);
+        return new SKMatrix(s, 0, 300 - b.MidX * s, 0, s, 510 - 510 * s, 0, 0, 1);
+    }
+}
 
 internal static class Poses
 {
@@ -35,20 +74,27 @@ internal static class Poses
     /// <summary>Qiyam with the arms hanging: the intention and i'tidal.</summary>
     public static readonly Pose Berdiri = Standing(P(302, 285), P(306, 340), P(310, 372), P(292, 285), P(294, 340), P(298, 372));
 
-    /// <summary>Takbir: both hands raised beside the ears, palms towards the qibla.</summary>
-    public static readonly Pose Takbir = Standing(P(328, 264), P(300, 196), P(294, 150), P(318, 264), P(292, 196), P(286, 150));
+    /// <summary>Takbir: both hands raised beside the ears, palms towards the qibla, thumbs by the earlobes.</summary>
+    public static readonly Pose Takbir = Standing(P(334, 262), P(312, 200), P(314, 136), P(324, 262), P(304, 202), P(306, 140))
+        with { HandF = Hand.Up, ArmOverHead = true };
 
     /// <summary>Standing with the right hand over the left on the chest.</summary>
-    public static readonly Pose Sedekap = Standing(P(312, 296), P(342, 268), P(362, 254), P(300, 296), P(338, 274), P(360, 262));
+    public static readonly Pose Sedekap = Standing(P(300, 300), P(330, 288), P(352, 272), P(290, 300), P(336, 294), P(358, 282));
 
-    /// <summary>Qunut: both hands raised before the chest, palms up.</summary>
-    public static readonly Pose Qunut = Standing(P(326, 294), P(362, 262), P(392, 250), P(314, 294), P(352, 266), P(382, 256));
+    /// <summary>Qunut: facing us, both hands raised before the chest, palms up.</summary>
+    public static readonly Pose Qunut = Berdiri with { Front = FrontKind.Supplication };
 
-    /// <summary>Rising to the next rakaat: standing with an arrow showing the movement.</summary>
-    public static readonly Pose Bangkit = Berdiri with { RisingArrow = true };
+    /// <summary>Rising to the next rakaat: knees still bent, hands on the knees, an arrow upwards.</summary>
+    public static readonly Pose Bangkit = new(
+        P(326, 196), P(304, 264), P(262, 384),
+        P(340, 428), P(306, 500), P(344, 506),
+        P(330, 428), P(296, 500), P(334, 506),
+        P(322, 330), P(336, 386), P(346, 412),
+        P(312, 330), P(326, 386), P(336, 412),
+        RisingArrow: true);
 
-    /// <summary>The caller: fingertips by the ears.</summary>
-    public static readonly Pose Adzan = Standing(P(340, 236), P(306, 184), P(298, 148), P(330, 236), P(298, 186), P(290, 150)) with { EarHands = true };
+    /// <summary>The caller: facing us, fingertips in the ears, the mouth open.</summary>
+    public static readonly Pose Adzan = Berdiri with { Front = FrontKind.Caller, MouthOpen = true };
 
     /// <summary>Ruku': back and head level, legs straight, palms on the knees.</summary>
     public static readonly Pose Ruku = new(
@@ -58,36 +104,37 @@ internal static class Poses
         P(336, 384), P(286, 420), P(286, 452),
         P(326, 384), P(276, 420), P(276, 452));
 
-    /// <summary>Sujud: forehead and nose, palms, knees and toes on the floor, elbows raised.</summary>
+    /// <summary>Sujud: forehead and nose, palms beside the head, knees and toes on the floor; elbows raised, away from the body.</summary>
     public static readonly Pose Sujud = new(
-        P(432, 462), P(372, 440), P(262, 404),
-        P(300, 492), P(200, 494), P(196, 508),
-        P(290, 492), P(190, 494), P(186, 508),
-        P(388, 478), P(414, 504), P(448, 506),
-        P(378, 478), P(404, 504), P(438, 506));
+        P(452, 456), P(398, 420), P(268, 396),
+        P(302, 490), P(206, 484), P(202, 506),
+        P(292, 490), P(196, 484), P(192, 506),
+        P(340, 446), P(378, 503), P(416, 507),
+        P(330, 446), P(368, 503), P(406, 507),
+        ArmOverHead: true);
 
-    /// <summary>Iftirasy: seated on the left foot, the right foot upright, hands on the thighs.</summary>
+    /// <summary>Iftirasy: seated on the left foot, the right foot upright with the toes bent, hands on the thighs.</summary>
     public static readonly Pose Duduk = new(
         P(284, 262), P(276, 332), P(266, 452),
-        P(362, 488), P(252, 500), P(222, 504),
-        P(352, 486), P(246, 480), P(262, 508),
-        P(286, 400), P(340, 462), P(372, 470),
-        P(276, 400), P(330, 462), P(362, 470));
+        P(362, 490), P(250, 462), P(248, 506),
+        P(352, 488), P(252, 494), P(206, 504),
+        P(286, 400), P(336, 458), P(368, 468),
+        P(276, 400), P(326, 458), P(358, 468));
 
-    /// <summary>Tasyahud awal: iftirasy with the right index finger pointing.</summary>
-    public static readonly Pose TasyahudAwal = Duduk with { HandF = Hand.Point };
+    /// <summary>Tasyahud awal: iftirasy with the right index finger raised.</summary>
+    public static readonly Pose TasyahudAwal = Duduk with { HandF = Hand.Point, Inset = Inset.Finger };
 
-    /// <summary>Tawarruk: seated on the floor, the left foot brought under the right shin.</summary>
+    /// <summary>Tawarruk: seated on the floor, the left foot brought under the right shin, the right foot upright.</summary>
     public static readonly Pose Tawarruk = new(
-        P(280, 282), P(272, 352), P(262, 476),
-        P(360, 494), P(292, 506), P(262, 508),
-        P(350, 490), P(244, 482), P(250, 508),
-        P(284, 420), P(338, 476), P(370, 482),
-        P(274, 420), P(328, 476), P(360, 482),
-        HandF: Hand.Point);
+        P(282, 290), P(272, 360), P(258, 478),
+        P(364, 494), P(244, 468), P(240, 506),
+        P(350, 492), P(300, 500), P(300, 500),
+        P(284, 428), P(338, 480), P(370, 488),
+        P(274, 428), P(328, 480), P(360, 488),
+        HandF: Hand.Point, LeftFootOut: true, Inset: Inset.Finger);
 
-    /// <summary>Salam: seated, the head turned to the right, towards the viewer.</summary>
-    public static readonly Pose Salam = Tawarruk with { Face = Face.Front, HandF = Hand.Open };
+    /// <summary>Salam: seated facing us, the head turned to the right; the inset shows the turn to the left.</summary>
+    public static readonly Pose Salam = Tawarruk with { Front = FrontKind.Seated, Turn = Turn.Right, HandF = Hand.Open, Inset = Inset.SalamLeft };
 
     /// <summary>The pose of each step number.</summary>
     public static Pose ForStep(int step) => step switch
