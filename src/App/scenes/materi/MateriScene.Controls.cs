@@ -35,10 +35,12 @@ public static partial class MateriScene
         {
             _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", _looks.Slot(PictureSlots.BtnBack), 130, Back, Binding.Of(_c.Klik_Back))));
 
-            var auto = Hidden(Square("btn_auto_materi", _looks.Slot(PictureSlots.BtnAuto), 110, Auto, null));
+            var auto = Hidden(Square("btn_auto_materi", _looks.Slot(PictureSlots.BtnAuto), 110, Auto, Binding.Of(_auto.Klik_Auto)));
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
             auto.Animator = _c.auto_anim;
             _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], new Vector2(46, 46), new Vector2(40, 40)));
+            _auto.img_status_auto = _c.img_status_auto;
+            _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
 
             root.Add(Square("", _looks.Slot(PictureSlots.BtnHome), 115, Home, Binding.Of(_c.Klik_Home)));

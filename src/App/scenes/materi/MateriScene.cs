@@ -28,6 +28,7 @@ public static partial class MateriScene
         private readonly Materi_Controller _c;
         private readonly List_Halaman_Controller _lists = new() { pnl_list = new List<Node>() };
         private readonly Halaman_Bacaan_Controller _pager = new() { bacaan = new List<PagedReading>() };
+        private readonly Auto_Materi_Controller _auto = new() { pnl_list = new List<Node>(), urutan_langkah = new List<List<List<int>>>() };
 
         public Builder(ContentPack pack)
         {
@@ -54,6 +55,8 @@ public static partial class MateriScene
             root.Controllers.Add(_c);
             root.Controllers.Add(_lists);
             root.Controllers.Add(_pager);
+            root.Controllers.Add(_auto);
+            _auto.materi = _c;
 
             FillLists();
             root.Add(Background());
