@@ -14,7 +14,7 @@ public static class AppIcon
             canvas.Scale(size / 100f);
             Draw(canvas);
         }
-        return PixelImage.FromBitmap(bitmap, size, size);
+        return PixelImage.FromBitmap(bitmap, SpriteFrame.Box(size, size));
     }
 
     /// <summary>Draws the icon on a 100 × 100 canvas.</summary>

@@ -4,30 +4,28 @@ namespace AyoSholat.Platform.Raylib;
 
 /// <summary>
 /// A picture in CPU memory, ready to upload: RGBA, 8 bits a channel, straight (not premultiplied) alpha.
-/// <see cref="UnitsWidth"/> and <see cref="UnitsHeight"/> give its size in UI units (pixels over the
-/// quality factor it was drawn at), which keeps the aspect of generated pictures independent of quality.
+/// Its <see cref="Frame"/> gives its size in UI units (pixels over the quality factor it was drawn at) and
+/// the margin it draws beyond its box, which keeps layout independent of quality and of shadows.
 /// </summary>
 public sealed class PixelImage
 {
-    public PixelImage(int width, int height, byte[] rgba, float unitsWidth, float unitsHeight)
+    public PixelImage(int width, int height, byte[] rgba, SpriteFrame frame)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
         Width = width;
         Height = height;
         Rgba = rgba;
-        UnitsWidth = unitsWidth;
-        UnitsHeight = unitsHeight;
+        Frame = frame;
     }
 
     public int Width { get; }
     public int Height { get; }
     public byte[] Rgba { get; }
-    public float UnitsWidth { get; }
-    public float UnitsHeight { get; }
+    public SpriteFrame Frame { get; }
     public long ByteCount => Rgba.LongLength;
 
     /// <summary>Reads a premultiplied Skia bitmap into straight RGBA.</summary>
-    public static PixelImage FromBitmap(SKBitmap bitmap, float unitsWidth, float unitsHeight)
+    public static PixelImage FromBitmap(SKBitmap bitmap, SpriteFrame frame)
     {
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var data = new byte[info.BytesSize];
@@ -39,7 +37,7 @@ public sealed class PixelImage
                     throw new InvalidOperationException("could not read the picture's pixels");
             }
         }
-        return new PixelImage(bitmap.Width, bitmap.Height, data, unitsWidth, unitsHeight);
+        return new PixelImage(bitmap.Width, bitmap.Height, data, frame);
     }
 
     /// <summary>The pixel at (x, y) as RGBA bytes.</summary>

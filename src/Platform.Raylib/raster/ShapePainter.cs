@@ -5,22 +5,22 @@ namespace AyoSholat.Platform.Raylib;
 /// <summary>
 /// Draws a <see cref="ShapeSpec"/>: a rounded rectangle or a circle with its fill (optionally a vertical
 /// gradient from Fill at the top to GradientTo at the bottom), an inner border and a soft drop shadow.
-/// The shadow must fit in the picture, so a shape with one is drawn a little inside its box.
+/// The shadow falls outside the shape's box (see <see cref="Frame"/>), below it.
 /// </summary>
 public static class ShapePainter
 {
-    /// <summary>The body's rectangle inside <paramref name="box"/>: inset where a shadow needs room.</summary>
-    public static SKRect Body(ShapeSpec spec, SKRect box)
+    /// <summary>The shape's box and the margin its shadow needs around it.</summary>
+    public static SpriteFrame Frame(ShapeSpec spec)
     {
-        if (spec.Shadow == null) return box;
+        if (spec.Shadow == null) return SpriteFrame.Box(spec.Width, spec.Height);
         var blur = ShadowBlur(spec);
-        var side = blur * 1.5f;
-        return new SKRect(box.Left + side, box.Top + blur * 0.5f, box.Right - side, box.Bottom - blur * 2.5f);
+        return new SpriteFrame(spec.Width, spec.Height, blur * 1.5f, blur * 0.5f, blur * 1.5f, blur * 2.5f);
     }
 
+    /// <summary>Draws the shape into <paramref name="box"/> (its shadow spills outside).</summary>
     public static void Draw(SKCanvas canvas, ShapeSpec spec, SKRect box)
     {
-        var body = Body(spec, box);
+        var body = box;
         if (body.Width <= 0 || body.Height <= 0) return;
         using var path = Outline(spec, body, 0);
 

@@ -36,30 +36,51 @@ public sealed class SpriteRasterizer
         return image;
     }
 
-    /// <summary>A sprite's own size in UI units: a file's pixel size, a shape's or card's box.</summary>
-    public (float W, float H) NaturalSize(SpriteSource source) => source switch
+    /// <summary>
+    /// A sprite's box in UI units (a file's pixel size, a shape's or card's box, a layered sprite's first
+    /// layer) and the margin it draws beyond it.
+    /// </summary>
+    public SpriteFrame Frame(SpriteSource source)
     {
-        FileSprite f => FileSize(f.Path),
-        ShapeSprite s => (s.Shape.Width, s.Shape.Height),
-        TextSprite t => (t.Card.BoxWidth, t.Card.BoxHeight),
-        LayeredSprite l when l.Layers.Count > 0 => NaturalSize(l.Layers[0].Sprite.Source),
-        _ => (1f, 1f),
-    };
+        switch (source)
+        {
+            case FileSprite f:
+                var (w, h) = FileSize(f.Path);
+                return SpriteFrame.Box(w, h);
+            case ShapeSprite s:
+                return ShapePainter.Frame(s.Shape);
+            case TextSprite t:
+                return SpriteFrame.Box(t.Card.BoxWidth, t.Card.BoxHeight);
+            case LayeredSprite l when l.Layers.Count > 0:
+                var first = Frame(l.Layers[0].Sprite.Source);
+                var frame = SpriteFrame.Box(first.BoxWidth, first.BoxHeight);
+                foreach (var layer in l.Layers)
+                {
+                    var (cell, k) = LayerPlace(layer, new SKRect(0, 0, frame.BoxWidth, frame.BoxHeight));
+                    frame = frame.Union(cell.Left, cell.Top, Frame(layer.Sprite.Source), k);
+                }
+                return frame;
+            default:
+                return SpriteFrame.Box(1, 1);
+        }
+    }
 
     public string ResolvePath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(_contentDir, path);
 
     private PixelImage DrawVector(SpriteSource source, float quality)
     {
-        var (w, h) = NaturalSize(source);
-        var q = Raster.ClampQuality(w, h, quality);
-        using var bitmap = new SKBitmap(new SKImageInfo(Raster.Pixels(w, q), Raster.Pixels(h, q), SKColorType.Rgba8888, SKAlphaType.Premul));
+        var frame = Frame(source);
+        var q = Raster.ClampQuality(frame.FullWidth, frame.FullHeight, quality);
+        using var bitmap = new SKBitmap(new SKImageInfo(Raster.Pixels(frame.FullWidth, q), Raster.Pixels(frame.FullHeight, q),
+            SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(q);
-            DrawInto(canvas, source, new SKRect(0, 0, w, h));
+            canvas.Translate(frame.Left, frame.Top);
+            DrawInto(canvas, source, new SKRect(0, 0, frame.BoxWidth, frame.BoxHeight));
         }
-        return PixelImage.FromBitmap(bitmap, w, h);
+        return PixelImage.FromBitmap(bitmap, frame);
     }
 
     /// <summary>Draws a source into <paramref name="box"/> (UI units) of a canvas.</summary>
@@ -68,7 +89,12 @@ public sealed class SpriteRasterizer
         switch (source)
         {
             case ShapeSprite s:
-                ShapePainter.Draw(canvas, s.Shape, box);
+                // Drawn at its own size and scaled, so its shadow scales with it.
+                canvas.Save();
+                canvas.Translate(box.Left, box.Top);
+                canvas.Scale(box.Width / MathF.Max(s.Shape.Width, 0.001f), box.Height / MathF.Max(s.Shape.Height, 0.001f));
+                ShapePainter.Draw(canvas, s.Shape, new SKRect(0, 0, s.Shape.Width, s.Shape.Height));
+                canvas.Restore();
                 break;
             case TextSprite t:
                 canvas.Save();
@@ -98,15 +124,21 @@ public sealed class SpriteRasterizer
     /// </summary>
     private void DrawLayer(SKCanvas canvas, SpriteLayer layer, SKRect box)
     {
+        var (dest, _) = LayerPlace(layer, box);
+        if (dest.Width > 0 && dest.Height > 0) DrawInto(canvas, layer.Sprite.Source, dest);
+    }
+
+    /// <summary>Where a layer's box goes inside <paramref name="box"/>, and the scale it is drawn at.</summary>
+    private (SKRect Dest, float Scale) LayerPlace(SpriteLayer layer, SKRect box)
+    {
         var cell = SKRect.Create(box.Left + layer.X * box.Width, box.Top + layer.Y * box.Height, layer.W * box.Width, layer.H * box.Height);
-        var (w, h) = NaturalSize(layer.Sprite.Source);
-        if (w <= 0 || h <= 0 || cell.Width <= 0 || cell.Height <= 0) return;
-        var fit = MathF.Min(cell.Width / w, cell.Height / h);
+        var own = Frame(layer.Sprite.Source);
+        if (own.BoxWidth <= 0 || own.BoxHeight <= 0 || cell.Width <= 0 || cell.Height <= 0) return (SKRect.Empty, 0);
+        var fit = MathF.Min(cell.Width / own.BoxWidth, cell.Height / own.BoxHeight);
         var k = layer.Sprite.Source is FileSprite ? fit : MathF.Min(1f, fit);
-        var dw = w * k;
-        var dh = h * k;
-        var dest = SKRect.Create(cell.MidX - dw / 2f, cell.MidY - dh / 2f, dw, dh);
-        DrawInto(canvas, layer.Sprite.Source, dest);
+        var dw = own.BoxWidth * k;
+        var dh = own.BoxHeight * k;
+        return (SKRect.Create(cell.MidX - dw / 2f, cell.MidY - dh / 2f, dw, dh), k);
     }
 
     private (float, float) FileSize(string path)
@@ -142,7 +174,7 @@ public sealed class SpriteRasterizer
                 {
                     var result = codec.GetPixels(info, (IntPtr)p);
                     if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput)
-                        return new PixelImage(info.Width, info.Height, data, info.Width, info.Height);
+                        return new PixelImage(info.Width, info.Height, data, SpriteFrame.Box(info.Width, info.Height));
                 }
             }
         }

@@ -65,7 +65,7 @@ public sealed class TextRenderer
     public void RenderToPng(TextCard card, string path, float quality = 1f)
     {
         using var bitmap = RenderToBitmap(card, quality);
-        PixelImage.FromBitmap(bitmap, card.BoxWidth, card.BoxHeight).SavePng(path);
+        PixelImage.FromBitmap(bitmap, SpriteFrame.Box(card.BoxWidth, card.BoxHeight)).SavePng(path);
     }
 
     private SKTextBlob? BuildBlob(TextLayoutResult layout)
