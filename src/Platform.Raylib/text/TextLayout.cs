@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace AyoSholat.Platform.Raylib;
 
-/// <summary>One shaped run: glyph ids and their positions (relative to the run's left end and the baseline).</summary>
-public sealed record ShapedRun(FontFace Face, bool Rtl, ushort[] Glyphs, SKPoint[] Positions, float Width, string Text);
+/// <summary>
+/// One shaped run: glyph ids, their positions (relative to the run's left end and the baseline) and, for
+/// each glyph, the index in <see cref="Text"/> of the character it came from.
+/// </summary>
+public sealed record ShapedRun(FontFace Face, bool Rtl, ushort[] Glyphs, SKPoint[] Positions, uint[] Clusters, float Width, string Text);
 
 /// <summary>A laid-out line: its runs in display order, where it starts in the box and its baseline.</summary>
 public sealed record LayoutLine(string Text, bool Rtl, IReadOnlyList<ShapedRun> Runs, float Width, float X, float Baseline);
@@ -83,8 +86,13 @@ public sealed class TextLayout
         using var font = _fonts.Font(run.Face, size);
         var result = _fonts.Shaper(run.Face).Shape(buffer, 0, 0, font);
         var glyphs = new ushort[result.Codepoints.Length];
-        for (var i = 0; i < glyphs.Length; i++) glyphs[i] = (ushort)result.Codepoints[i];
-        return new ShapedRun(run.Face, run.Rtl, glyphs, result.Points, result.Width, text.Substring(run.Start, run.Length));
+        var clusters = new uint[glyphs.Length];
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            glyphs[i] = (ushort)result.Codepoints[i];
+            clusters[i] = result.Clusters[i] - (uint)run.Start;
+        }
+        return new ShapedRun(run.Face, run.Rtl, glyphs, result.Points, clusters, result.Width, text.Substring(run.Start, run.Length));
     }
 
     private float NaturalHeight(FontFace face, float size)

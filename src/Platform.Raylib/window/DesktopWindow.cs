@@ -25,13 +25,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window, or gives the reason it cannot.</summary>
     public static DesktopWindow? Open(out string? problem)
     {
-        problem = null;
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                                      && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            problem = "no DISPLAY or WAYLAND_DISPLAY is set";
-            return null;
-        }
+        problem = DisplayProbe.Problem();
+        if (problem != null) return null;
 
         RaylibLog.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
