@@ -38,8 +38,9 @@ public static class DesktopLauncher
             PrepareScenesOnWorkers = true,
             ErrorOutput = errors,
         });
-        host.Scenes.Preparer = new RaylibScenePreparer(textures);
-        using var driver = new WindowFrameDriver(host, window, textures);
+        var preparer = new RaylibScenePreparer(textures);
+        host.Scenes.Preparer = preparer;
+        using var driver = new WindowFrameDriver(host, window, textures, preparer);
         var stats = new FrameStats();
 
         try

@@ -7,22 +7,31 @@ namespace AyoSholat;
 /// <summary>What a scripted windowed run measured: frames, drawing cost and textures, as one line on standard error.</summary>
 internal sealed class FrameStats
 {
-    private int _frames;
-    private double _drawTotal;
-    private double _drawWorst;
+    private readonly List<double> _draws = new(4096);
+    private readonly List<long> _allocated = new(4096);
     private double _secondsTotal;
 
     public void Add(WindowFrameDriver driver)
     {
-        _frames++;
-        _drawTotal += driver.LastDrawMilliseconds;
-        _drawWorst = Math.Max(_drawWorst, driver.LastDrawMilliseconds);
+        _draws.Add(driver.LastDrawMilliseconds);
+        _allocated.Add(driver.LastDrawAllocatedBytes);
         _secondsTotal += driver.LastFrameSeconds;
     }
 
-    public string Summary(TextureCache textures) => string.Create(CultureInfo.InvariantCulture,
-        $"window: {_frames} frames in {_secondsTotal:F1} s, drawing {(_frames == 0 ? 0 : _drawTotal / _frames):F2} ms a frame " +
-        $"(worst {_drawWorst:F2} ms, first uses included), {textures.Count} textures, {textures.Bytes / (1024.0 * 1024.0):F1} MiB");
+    public string Summary(TextureCache textures)
+    {
+        var sorted = _draws.ToArray();
+        Array.Sort(sorted);
+        var median = sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+        var worst = sorted.Length == 0 ? 0 : sorted[^1];
+        var bytes = _allocated.ToArray();
+        Array.Sort(bytes);
+        var allocated = bytes.Length == 0 ? 0 : bytes[bytes.Length / 2];
+        return string.Create(CultureInfo.InvariantCulture,
+            $"window: {sorted.Length} frames in {_secondsTotal:F1} s, drawing {median:F2} ms a frame (median; worst {worst:F1} ms, " +
+            $"when new pictures went to the GPU), {allocated} bytes allocated a frame (median), " +
+            $"{textures.Count} textures, {textures.Bytes / (1024.0 * 1024.0):F1} MiB");
+    }
 }
 
 /// <summary>Passes frames through to the window's driver and counts them.</summary>

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace AyoSholat.Platform.Raylib;
@@ -20,8 +21,12 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// </summary>
     public static IAudioBackend Open(string contentDir, TextWriter errors)
     {
+        RaylibLog.Install();
         AlsaQuiet.Install();
+        // Raylib's own warning would repeat the line below.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (RL.IsAudioDeviceReady()) return new RaylibAudioBackend(new ClipBank(contentDir, errors));
         errors.WriteLine("audio: no sound device could be opened; running without sound");
         return new SilentAudioBackend();

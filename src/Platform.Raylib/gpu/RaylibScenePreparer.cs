@@ -6,7 +6,8 @@ namespace AyoSholat.Platform.Raylib;
 /// <summary>
 /// Makes a freshly built scene's pictures ahead of time, on the loading worker thread: every sprite in its
 /// tree, and every sprite its controllers hold in fields and lists (pictures the screen switches to later).
-/// Progress counts pictures made. Uploading stays on the main thread (<see cref="TextureCache.Get"/>).
+/// Pictures are made on several cores at once; progress counts pictures made and only rises. Uploading
+/// stays on the main thread (<see cref="TextureCache.Get"/>).
 /// </summary>
 public sealed class RaylibScenePreparer : IScenePreparer
 {
@@ -15,15 +16,24 @@ public sealed class RaylibScenePreparer : IScenePreparer
 
     public RaylibScenePreparer(TextureCache cache) => _cache = cache;
 
+    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+
     public void Prepare(Node root, Action<float> progress)
     {
         var sprites = Collect(root);
         sprites.RemoveAll(s => _cache.IsKnown(s.Key));
-        for (var i = 0; i < sprites.Count; i++)
+        var done = 0;
+        var gate = new object();
+        Parallel.ForEach(sprites, Cores, sprite =>
         {
-            _cache.AddPrepared(sprites[i].Key, _cache.Rasterizer.Rasterize(sprites[i], _cache.Quality));
-            progress((i + 1f) / sprites.Count);
-        }
+            var image = _cache.Rasterizer.Rasterize(sprite, _cache.Quality);
+            lock (gate)
+            {
+                _cache.AddPrepared(sprite.Key, image);
+                done++;
+                progress((float)done / sprites.Count);
+            }
+        });
         progress(1f);
     }
 

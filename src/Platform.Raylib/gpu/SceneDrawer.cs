@@ -28,14 +28,13 @@ public sealed class SceneDrawer
     {
         _viewport = viewport;
         ImagesDrawn = 0;
-        // Mirrored nodes turn their quads over; nothing in 2D may be culled for that.
+        // Mirrored nodes turn their quads over; nothing in 2D may be culled for that. The batch is drawn
+        // later (at the end of the frame), so culling stays off.
         Rlgl.DisableBackfaceCulling();
         if (host.Scenes.ActiveRoot is { } root) DrawTree(root);
         var kept = host.Scenes.PersistentRoots;
         for (var i = 0; i < kept.Count; i++) DrawTree(kept[i]);
         if (host.Overlay is { } overlay) DrawTree(overlay);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawTree(Node root) => DrawNode(root, WorldTransform.Root(root), DrawAdjust.None);

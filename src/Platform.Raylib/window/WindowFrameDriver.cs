@@ -21,19 +21,24 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     private readonly SceneDrawer _drawer;
     private readonly PointerInput _input = new();
     private readonly Stopwatch _drawClock = new();
+    private readonly RaylibScenePreparer _preparer;
     private RenderTexture2D _shot;
+    private Node? _preparedRoot;
 
-    public WindowFrameDriver(AppHost host, DesktopWindow window, TextureCache textures)
+    public WindowFrameDriver(AppHost host, DesktopWindow window, TextureCache textures, RaylibScenePreparer preparer)
     {
         Host = host;
         _window = window;
         _drawer = new SceneDrawer(textures);
+        _preparer = preparer;
     }
 
     public AppHost Host { get; }
     public float LastFrameSeconds { get; private set; } = 1f / 60f;
-    /// <summary>CPU time of the last frame's drawing (building and sending the quads, not waiting for the GPU).</summary>
+    /// <summary>CPU time of the last frame's drawing: walking the nodes and building the quads (the GPU draws them after).</summary>
     public double LastDrawMilliseconds { get; private set; }
+    /// <summary>Bytes the last frame's drawing allocated on the managed heap (zero once every picture is on the GPU).</summary>
+    public long LastDrawAllocatedBytes { get; private set; }
     public int ImagesDrawn => _drawer.ImagesDrawn;
 
     public bool RunFrame()
@@ -45,16 +50,33 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         var dt = RL.GetFrameTime();
         LastFrameSeconds = dt > 0f ? MathF.Min(dt, MaxFrameSeconds) : 1f / 60f;
         Host.Frame(LastFrameSeconds);
+        PrepareNewScene();
 
         RL.BeginDrawing();
         RL.ClearBackground(Letterbox);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         _drawClock.Restart();
         _drawer.Draw(Host, _window.Viewport);
         LastDrawMilliseconds = _drawClock.Elapsed.TotalMilliseconds;
+        LastDrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         RL.EndDrawing();
 
         _input.UpdateCursor(Host, _window.Viewport);
         return !Host.QuitRequested && !_window.CloseRequested;
+    }
+
+    /// <summary>
+    /// A scene that took over without an asynchronous load (the first one, ordinary loads) has its pictures
+    /// made on all cores before its first frame, instead of one by one as the drawing meets them.
+    /// </summary>
+    private void PrepareNewScene()
+    {
+        var root = Host.Scenes.ActiveRoot;
+        if (root == _preparedRoot || root == null) return;
+        _preparedRoot = root;
+        _preparer.Prepare(root, static _ => { });
+        var kept = Host.Scenes.PersistentRoots;
+        for (var i = 0; i < kept.Count; i++) _preparer.Prepare(kept[i], static _ => { });
     }
 
     public bool Screenshot(string path)
