@@ -1,4 +1,6 @@
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
+using SceneNames = AyoSholat.App.Core.SceneNames;
 using AyoSholat.App.Scenes;
 using AyoSholat.Platform;
 
@@ -9,9 +11,13 @@ public sealed class AyoSholatApp : IAppModule
 {
     private AppHost? _host;
 
-    public AyoSholatApp(string contentDir) => ContentDir = contentDir;
+    /// <summary>Reads the content pack in <paramref name="contentDir"/>; a bad pack throws <see cref="ContentError"/>.</summary>
+    public AyoSholatApp(string contentDir) : this(ContentPack.Load(contentDir)) { }
 
-    public string ContentDir { get; }
+    public AyoSholatApp(ContentPack content) => Content = content;
+
+    public ContentPack Content { get; }
+    public string ContentDir => Content.Root;
     public string FirstScene => SceneNames.Intro;
 
     public void Register(AppHost host)

@@ -1,5 +1,6 @@
 using AyoSholat;
 using AyoSholat.App;
+using AyoSholat.App.Content;
 using AyoSholat.Platform;
 
 return CommandLine.Build(Launcher.Run).Parse(args).Invoke();
@@ -36,13 +37,23 @@ namespace AyoSholat
                     return ExitUsage;
                 }
             }
-            if (o.Headless && script == null)
+            if (o.Headless && script == null && !o.Bench)
             {
                 errors.WriteLine("--headless needs --script FILE");
                 return ExitUsage;
             }
 
-            var app = new AyoSholatApp(contentDir);
+            AyoSholatApp app;
+            try
+            {
+                app = new AyoSholatApp(contentDir);
+            }
+            catch (ContentError e)
+            {
+                errors.WriteLine(e.Message);
+                return ExitUsage;
+            }
+            if (o.Bench) return FrameBench.Run(app, o, script, output, errors);
             var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
             if (!o.Headless)
                 return DesktopLauncher.Run(app, o, settingsPath, script, errors);

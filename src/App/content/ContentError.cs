@@ -1,0 +1,26 @@
+namespace AyoSholat.App.Content;
+
+/// <summary>
+/// A fault in the content pack. Its message is the single line the executable prints
+/// before it exits with code 2: "file: place: problem".
+/// </summary>
+public sealed class ContentError : Exception
+{
+    public ContentError(string file, string place, string problem)
+        : base($"{file}: {place}: {problem}")
+    {
+        File = file;
+        Place = place;
+        Problem = problem;
+    }
+
+    /// <summary>The pack file as the user sees it, e.g. "content/lessons/nu.json".</summary>
+    public string File { get; }
+
+    /// <summary>Where in the file: a JSON path such as "readings[4].latin", or "line 3, byte 7".</summary>
+    public string Place { get; }
+
+    public string Problem { get; }
+
+    public override string ToString() => Message;
+}

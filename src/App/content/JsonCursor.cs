@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace AyoSholat.App.Content;
+
+/// <summary>
+/// A JSON value together with the file it came from and its path in that file, so that
+/// every read can fail with a <see cref="ContentError"/> that names the exact place.
+/// </summary>
+internal readonly struct JsonCursor
+{
+    private readonly JsonElement _value;
+
+    public JsonCursor(JsonElement value, string file, string place)
+    {
+        _value = value;
+        File = file;
+        Place = place;
+    }
+
+    public string File { get; }
+    public string Place { get; }
+
+    public ContentError Error(string problem) => new(File, Place.Length == 0 ? "(top level)" : Place, problem);
+
+    private string Child(string name) => Place.Length == 0 ? name : $"{Place}.{name}";
+
+    public bool IsText => _value.ValueKind == JsonValueKind.String;
+
+    public bool Has(string name) => _value.ValueKind == JsonValueKind.Object && _value.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null;
+
+    public JsonCursor Field(string name)
+    {
+        if (_value.ValueKind != JsonValueKind.Object)
+            throw Error("expected an object");
+        if (!_value.TryGetProperty(name, out var v) || v.ValueKind == JsonValueKind.Null)
+            throw new ContentError(File, Child(name), "missing field");
+        return new JsonCursor(v, File, Child(name));
+    }
+
+    public string Text(string name) => Field(name).AsText();
+
+    public string? OptionalText(string name) => Has(name) ? Field(name).AsText() : null;
+
+    public string AsText()
+    {
+        if (_value.ValueKind != JsonValueKind.String)
+            throw Error("expected a text");
+        var s = _value.GetString()!;
+        if (string.IsNullOrWhiteSpace(s))
+            throw Error("empty text");
+        return s;
+    }
+
+    /// <summary>A text that may be empty (e.g. a store address not yet known).</summary>
+    public string AnyText(string name)
+    {
+        var f = Field(name);
+        if (f._value.ValueKind != JsonValueKind.String)
+            throw f.Error("expected a text");
+        return f._value.GetString()!;
+    }
+
+    public int Int(string name) => Field(name).AsInt();
+
+    public int AsInt()
+    {
+        if (_value.ValueKind != JsonValueKind.Number || !_value.TryGetInt32(out var i))
+            throw Error("expected a whole number");
+        return i;
+    }
+
+    public float Seconds(string name)
+    {
+        var f = Field(name);
+        if (f._value.ValueKind != JsonValueKind.Number)
+            throw f.Error("expected a number");
+        var d = f._value.GetDouble();
+        if (d < 0 || double.IsNaN(d))
+            throw f.Error("must not be negative");
+        return (float)d;
+    }
+
+    public bool Bool(string name)
+    {
+        var f = Field(name);
+        return f._value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw f.Error("expected true or false"),
+        };
+    }
+
+    public IReadOnlyList<JsonCursor> Array(string name) => Field(name).AsArray();
+
+    public IReadOnlyList<JsonCursor> AsArray()
+    {
+        if (_value.ValueKind != JsonValueKind.Array)
+            throw Error("expected a list");
+        var list = new List<JsonCursor>();
+        var i = 0;
+        foreach (var item in _value.EnumerateArray())
+            list.Add(new JsonCursor(item, File, $"{Place}[{i++.ToString(CultureInfo.InvariantCulture)}]"));
+        return list;
+    }
+
+    /// <summary>The members of an object, in file order.</summary>
+    public IReadOnlyList<(string Name, JsonCursor Value)> Members(string name)
+    {
+        var f = Field(name);
+        if (f._value.ValueKind != JsonValueKind.Object)
+            throw f.Error("expected an object");
+        var list = new List<(string, JsonCursor)>();
+        foreach (var p in f._value.EnumerateObject())
+            list.Add((p.Name, new JsonCursor(p.Value, File, $"{f.Place}.{p.Name}")));
+        return list;
+    }
+}

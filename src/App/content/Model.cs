@@ -1,0 +1,101 @@
+namespace AyoSholat.App.Content;
+
+// The content pack's model. All paths are absolute (the pack's folder joined with the
+// relative path written in the JSON), so a scene can hand them straight to the picture
+// and sound loaders. Lists indexed by a selection number keep that number as the index.
+
+/// <summary>One text in the three layers the viewer can show, with its recitation.</summary>
+/// <param name="Note">Optional short hint shown with the reading, e.g. "Dibaca 3 kali".</param>
+public sealed record Reading(string Arabic, string Latin, string Meaning, string Clip, string? Note);
+
+/// <summary>One lesson of the menu: 0 the call to prayer, 1..5 the prayers of the day.</summary>
+/// <param name="Rakaat">0 for the call to prayer, else 2, 3 or 4.</param>
+/// <param name="TitleImage">Title picture of the loading screen and the menu.</param>
+/// <param name="Background">Background of the loading screen and the viewer.</param>
+/// <param name="Button">The lesson's button on the menu strip.</param>
+public sealed record Lesson(int Id, string Name, int Rakaat, string TitleImage, string Background, string Button);
+
+/// <summary>What a step number shows in both traditions: title, explanation and pictures.</summary>
+public sealed record StepInfo(int Number, string Title, string Explanation, string Illustration, string Photo, string Zoom);
+
+/// <summary>One page of a step list: the step numbers of its buttons, in order.</summary>
+/// <param name="Number">1-based page number; also the index of the page-number picture.</param>
+/// <param name="Label">Caption of the page, e.g. "Rakaat 1".</param>
+public sealed record StepPage(int Number, string Label, IReadOnlyList<int> Steps);
+
+/// <summary>The step list of a prayer of <paramref name="Rakaat"/> cycles in one tradition.</summary>
+public sealed record StepList(int Rakaat, IReadOnlyList<StepPage> Pages)
+{
+    /// <summary>Every step button of the list, page after page.</summary>
+    public IEnumerable<int> AllSteps => Pages.SelectMany(p => p.Steps);
+}
+
+/// <summary>The readings of one tradition (NU or Muhammadiyah).</summary>
+/// <param name="Id">"nu" or "md".</param>
+/// <param name="Readings">Indexed by step number, <see cref="ContentPack.StepSlots"/> entries.
+/// Null where the tradition has no such step (entry 0; qunut under MD; entry 1 under NU,
+/// whose intention is in <paramref name="Intentions"/>). Under MD entry 1 is the one
+/// intention reading whose clip serves all five prayers.</param>
+/// <param name="Intentions">Indexed by lesson id, 6 entries; entry 0 is null.</param>
+/// <param name="Lists">The three step lists, for 2, 3 and 4 rakaat.</param>
+public sealed record Tradition(
+    string Id,
+    string Name,
+    IReadOnlyList<Reading?> Readings,
+    IReadOnlyList<Reading?> Intentions,
+    IReadOnlyList<StepList> Lists)
+{
+    public bool IsNu => Id == "nu";
+
+    /// <summary>The step list for a prayer of 2, 3 or 4 rakaat.</summary>
+    public StepList ListFor(int rakaat) =>
+        Lists.FirstOrDefault(l => l.Rakaat == rakaat)
+        ?? throw new ArgumentOutOfRangeException(nameof(rakaat), rakaat, "no step list");
+}
+
+/// <summary>One phrase of a call to prayer, said <paramref name="Times"/> times.</summary>
+public sealed record AdzanPhrase(string Arabic, string Latin, string Meaning, int Times);
+
+/// <summary>One call to prayer: 0 the general call, 1 the dawn call.</summary>
+public sealed record AdzanCall(
+    int Id,
+    string Title,
+    IReadOnlyList<AdzanPhrase> Phrases,
+    string Illustration,
+    string Photo,
+    string Zoom,
+    string Clip);
+
+/// <summary>Lesson 0: the two calls and the explanation they share.</summary>
+public sealed record AdzanLesson(string Explanation, IReadOnlyList<AdzanCall> Calls);
+
+/// <summary>One page of the dalil screen.</summary>
+/// <param name="Reference">Exact source, e.g. "QS. Al-Baqarah [2]: 43".</param>
+public sealed record DalilPage(string Title, string Arabic, string Latin, string Meaning, string Reference, string Clip);
+
+public sealed record DalilBook(string Title, IReadOnlyList<DalilPage> Pages);
+
+/// <summary>Caption k of the guided tutorial, for the control under place k + 1 of the hand.</summary>
+/// <param name="Target">The viewer control the scene puts under that place.</param>
+public sealed record TutorialCaption(int Place, string Target, string Text);
+
+public sealed record Popup(string Title, string Body);
+
+/// <summary>The fixed pieces of the invitation text; the title and store links go between them.</summary>
+public sealed record ShareText(string BeforeTitle, string AfterTitle, string BetweenLinks);
+
+/// <summary>All Indonesian interface texts of the app.</summary>
+/// <param name="Popups">Home popups by key: "bermain", "about", "setting", "close"; and the viewer's "syariat".</param>
+/// <param name="Labels">Button and heading labels by key (see content/README.md).</param>
+/// <param name="ReadingHeadings">The three reading headings: [0] Arabic, [1] Latin, [2] meaning.</param>
+public sealed record Texts(
+    string AppTitle,
+    string StudioName,
+    IReadOnlyList<TutorialCaption> Tutorial,
+    IReadOnlyDictionary<string, Popup> Popups,
+    IReadOnlyDictionary<string, string> Labels,
+    IReadOnlyList<string> ReadingHeadings,
+    ShareText Share);
+
+/// <summary>Music and interface sounds.</summary>
+public sealed record Sounds(string MusicHome, string MusicDalil, string MusicMateri, string Button, string Menu, string Panel);

@@ -1,0 +1,43 @@
+namespace AyoSholat.App.Content;
+
+/// <summary>Scene names of the app. "Home_Scene" and "Materi_Scene" are fixed by the code; the rest may be renamed here.</summary>
+public sealed record SceneNames(string Intro, string Splash, string Home, string Menu, string Syariat, string Loading, string Dalil, string Materi);
+
+/// <summary>The tween duration and the wait after an animation of one screen.</summary>
+public sealed record ScreenTiming(float DurasiAnimasi, float SwitchAnimasi);
+
+/// <summary>Which loader a screen uses: the timed one (IsFakeLoadingBar) or the real-progress one.</summary>
+/// <param name="FakeIncrement">Fill added per second of frame time at each step of the timed loader.</param>
+/// <param name="FakeTiming">Seconds between two steps of the timed loader.</param>
+/// <param name="StartFill">The bar's fill before loading starts.</param>
+public sealed record LoaderTuning(bool IsFakeLoadingBar, float FakeIncrement, float FakeTiming, float StartFill);
+
+/// <summary>The app's title for sharing and the store addresses.</summary>
+public sealed record StoreTuning(
+    string ShareTitle,
+    string LinkGameAndroid,
+    string LinkGameIos,
+    string UrlRateAndroid,
+    string UrlRateIos,
+    string UrlMoreAndroid,
+    string UrlMoreIos);
+
+/// <summary>
+/// Values a school or distributor may change without recompiling (content/tuning.json).
+/// Durations and waits are seconds.
+/// </summary>
+/// <param name="MenuSceneTarget">The scene the lesson menu loads after a lesson is chosen:
+/// the tradition chooser or the loading screen.</param>
+public sealed record Tuning(
+    SceneNames Scenes,
+    float IntroSwitchTime,
+    float SplashSwitchTime,
+    ScreenTiming Home,
+    ScreenTiming Menu,
+    ScreenTiming Syariat,
+    ScreenTiming Dalil,
+    ScreenTiming Materi,
+    string MenuSceneTarget,
+    LoaderTuning SyariatLoader,
+    LoaderTuning LoadingLoader,
+    StoreTuning Store);

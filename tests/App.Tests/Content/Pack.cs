@@ -1,0 +1,54 @@
+using AyoSholat.App.Content;
+
+namespace AyoSholat.App.Tests.Content;
+
+/// <summary>The repository's content pack, loaded once for all tests that read it.</summary>
+internal static class Pack
+{
+    public static readonly string Dir = FindContent();
+    private static readonly Lazy<ContentPack> Loaded = new(() => ContentPack.Load(Dir));
+
+    public static ContentPack Shipped => Loaded.Value;
+
+    private static string FindContent()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "AyoSholat.slnx")))
+                return Path.Combine(d.FullName, "content");
+        throw new DirectoryNotFoundException("repository root with AyoSholat.slnx not found");
+    }
+
+    /// <summary>Every Arabic text of the pack with a name saying where it is.</summary>
+    public static IEnumerable<(string Where, string Arabic)> ArabicTexts()
+    {
+        var p = Shipped;
+        foreach (var t in new[] { p.Nu, p.Md })
+        {
+            for (var i = 0; i < t.Readings.Count; i++)
+                if (t.Readings[i] is { } r)
+                    yield return ($"{t.Id} step {i}", r.Arabic);
+            for (var i = 0; i < t.Intentions.Count; i++)
+                if (t.Intentions[i] is { } r)
+                    yield return ($"{t.Id} intention {i}", r.Arabic);
+        }
+        foreach (var c in p.Adzan.Calls)
+            for (var i = 0; i < c.Phrases.Count; i++)
+                yield return ($"adzan {c.Id} phrase {i}", c.Phrases[i].Arabic);
+        for (var i = 0; i < p.Dalil.Pages.Count; i++)
+            yield return ($"dalil {i}", p.Dalil.Pages[i].Arabic);
+    }
+
+    /// <summary>Every reading (three layers and a clip) of the pack.</summary>
+    public static IEnumerable<(string Where, Reading Reading)> Readings()
+    {
+        foreach (var t in new[] { Shipped.Nu, Shipped.Md })
+        {
+            for (var i = 0; i < t.Readings.Count; i++)
+                if (t.Readings[i] is { } r)
+                    yield return ($"{t.Id} step {i}", r);
+            for (var i = 0; i < t.Intentions.Count; i++)
+                if (t.Intentions[i] is { } r)
+                    yield return ($"{t.Id} intention {i}", r);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Text.Json.Nodes;
+using AyoSholat.App.Content;
+
+namespace AyoSholat.App.Tests.Content;
+
+/// <summary>
+/// A broken pack stops the load with one line naming the file, the place and the problem.
+/// Each case breaks one thing in a copy of the shipped pack (JSON copied, pictures and
+/// sounds linked) and names the exact line the app must print.
+/// </summary>
+public class ValidationTests
+{
+    public static TheoryData<string, string> Cases => new()
+    {
+        { "delete lessons/md.json", "content/lessons/md.json: (file): file not found" },
+        { "text lessons/steps.json {\n  \"steps\": [ }", "content/lessons/steps.json: line 2, byte 14: JSON syntax error: '}' is an invalid start of a value."  },
+        { "remove lessons/nu.json readings[3].latin", "content/lessons/nu.json: readings[3].latin: missing field" },
+        { "remove lessons/md.json intentions[2].arabic", "content/lessons/md.json: intentions[2].arabic: missing field" },
+        { "set lessons/nu.json readings[5].meaning \"\"", "content/lessons/nu.json: readings[5].meaning: empty text" },
+        { "set lessons/nu.json readings[0].clip \"audio/nu/hilang.ogg\"", "content/lessons/nu.json: readings[0].clip: file not found: audio/nu/hilang.ogg" },
+        { "set lessons/steps.json steps[5].photo \"images/steps/hilang.png\"", "content/lessons/steps.json: steps[5].photo: file not found: images/steps/hilang.png" },
+        { "set lessons/md.json lists[0].pages[2].steps[3] 12", "content/lessons/md.json: lists[0].pages[2].steps[3]: unknown step number 12" },
+        { "set lessons/nu.json lists[2].pages[0].steps[1] 16", "content/lessons/nu.json: lists[2].pages[0].steps[1]: unknown step number 16" },
+        { "set lessons/nu.json readings[0].step 20", "content/lessons/nu.json: readings[0].step: unknown step number 20" },
+        { "remove lessons/md.json readings[0]", "content/lessons/md.json: readings: no reading for step 1: its clip is the intention recitation" },
+        { "remove lessons/nu.json intentions[3]", "content/lessons/nu.json: intentions: no intention for prayer 4" },
+        { "remove lessons/md.json lists[1]", "content/lessons/md.json: lists: no step list for 3 rakaat" },
+        { "remove lessons/lessons.json lessons[5]", "content/lessons/lessons.json: lessons: needs 6 lessons (ids 0 to 5), has 5" },
+        { "remove lessons/adzan.json calls[1]", "content/lessons/adzan.json: calls: needs 2 calls (0 general, 1 dawn), has 1" },
+        { "remove lessons/adzan.json calls[0].phrases[2].latin", "content/lessons/adzan.json: calls[0].phrases[2].latin: missing field" },
+        { "remove dalil.json pages[4].meaning", "content/dalil.json: pages[4].meaning: missing field" },
+        { "remove texts.json tutorial[9]", "content/texts.json: tutorial: needs 10 captions, has 9" },
+        { "remove texts.json reading_headings[2]", "content/texts.json: reading_headings: needs 3 headings (Arabic, Latin, meaning), has 2" },
+        { "remove pictures.json slots.btn_suara[1]", "content/pictures.json: slots.btn_suara: needs 2 pictures, has 1" },
+        { "set pictures.json slots.nomer_halaman [\"images/ui/halaman_0.png\",\"images/ui/halaman_1.png\",\"images/ui/halaman_2.png\",\"images/ui/halaman_3.png\",\"images/ui/halaman_4.png\",\"images/ui/halaman_5.png\"]", "content/pictures.json: slots.nomer_halaman: needs 7 pictures (indexes 0 to 6, the longest step list has 6 pages), has 6" },
+        { "remove pictures.json slots.hand", "content/pictures.json: slots.hand: missing field" },
+        { "remove sounds.json fx.panel", "content/sounds.json: fx.panel: missing field" },
+        { "set tuning.json menu.scene_target \"Ke_Mana_Saja\"", "content/tuning.json: menu.scene_target: must name the tradition chooser (Syariat_Scene) or the loading screen (Loading_Scene)" },
+        { "set tuning.json materi.durasi_animasi \"cepat\"", "content/tuning.json: materi.durasi_animasi: expected a number" },
+        { "set tuning.json loading.loader.fakeIncrement 0", "content/tuning.json: loading.loader.fakeIncrement: must be above 0 for the timed loader" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_broken_pack_stops_with_one_line(string breakage, string expected)
+    {
+        var dir = CopyOfPack();
+        try
+        {
+            Break(dir, breakage);
+            var error = Assert.Throws<ContentError>(() => ContentPack.Load(dir));
+            Assert.Equal(expected, error.Message);
+            Assert.Equal(expected, error.ToString());
+            Assert.Equal(expected, $"{error.File}: {error.Place}: {error.Problem}");
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(dir)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_copy_itself_loads()
+    {
+        var dir = CopyOfPack();
+        try
+        {
+            Assert.Equal(6, ContentPack.Load(dir).Lessons.Count);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(dir)!, recursive: true);
+        }
+    }
+
+    /// <summary>A temp folder "content" with the pack's JSON copied and its media folders linked.</summary>
+    private static string CopyOfPack()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ayo-pack-" + Guid.NewGuid().ToString("N"), "content");
+        Directory.CreateDirectory(Path.Combine(dir, "lessons"));
+        foreach (var json in Directory.GetFiles(Pack.Dir, "*.json", SearchOption.AllDirectories))
+            File.Copy(json, Path.Combine(dir, Path.GetRelativePath(Pack.Dir, json)));
+        foreach (var media in new[] { "images", "audio", "fonts" })
+            Directory.CreateSymbolicLink(Path.Combine(dir, media), Path.Combine(Pack.Dir, media));
+        return dir;
+    }
+
+    /// <summary>Applies "delete FILE", "text FILE CONTENT", "remove FILE PATH" or "set FILE PATH JSON".</summary>
+    private static void Break(string dir, string breakage)
+    {
+        var parts = breakage.Split(' ', 3);
+        var file = Path.Combine(dir, parts[1]);
+        switch (parts[0])
+        {
+            case "delete":
+                File.Delete(file);
+                return;
+            case "text":
+                File.WriteAllText(file, parts[2]);
+                return;
+        }
+        var rest = parts[2].Split(' ', 2);
+        var root = JsonNode.Parse(File.ReadAllText(file))!;
+        var (parent, key) = Locate(root, rest[0]);
+        if (parts[0] == "remove")
+        {
+            if (parent is JsonArray a) a.RemoveAt(int.Parse(key));
+            else parent.AsObject().Remove(key);
+        }
+        else
+        {
+            var value = JsonNode.Parse(rest[1]);
+            if (parent is JsonArray a) a[int.Parse(key)] = value;
+            else parent[key] = value;
+        }
+        File.WriteAllText(file, root.ToJsonString());
+    }
+
+    /// <summary>The parent node of a path like "lists[0].pages[2].steps[3]" and the last key.</summary>
+    private static (JsonNode Parent, string Key) Locate(JsonNode root, string path)
+    {
+        var keys = path.Replace("[", ".").Replace("]", "").Split('.');
+        var node = root;
+        for (var i = 0; i < keys.Length - 1; i++)
+            node = int.TryParse(keys[i], out var n) ? node[n]! : node[keys[i]]!;
+        return (node, keys[^1]);
+    }
+}

@@ -1,0 +1,253 @@
+using SkiaSharp;
+
+namespace AyoSholat.ArtGen;
+
+/// <summary>Every picture of the pack, under the names content/*.json refer to.</summary>
+internal static class PackArt
+{
+    private static readonly string[] LessonNames = ["Adzan", "Sholat Subuh", "Sholat Dzuhur", "Sholat Ashar", "Sholat Maghrib", "Sholat Isya"];
+    private static readonly string[] Rakaat = ["Panggilan Sholat", "2 Rakaat", "4 Rakaat", "4 Rakaat", "3 Rakaat", "4 Rakaat"];
+    private static readonly Sky.Time[] LessonSky = [Sky.Pagi, Sky.Fajar, Sky.Siang, Sky.Sore, Sky.Senja, Sky.Malam];
+
+    public static void Steps()
+    {
+        for (var step = 1; step <= 15; step++)
+        {
+            var pose = Poses.ForStep(step);
+            Png.Save($"images/steps/ilustrasi_{step:00}.png", StepArt.Size, StepArt.Size, c => StepArt.Illustration(c, pose));
+            Png.Save($"images/steps/foto_{step:00}.png", StepArt.Size, StepArt.Size, c => StepArt.Photo(c, pose, StepArt.Size));
+            Png.Save($"images/steps/zoom_{step:00}.png", StepArt.ZoomSize, StepArt.ZoomSize, c => StepArt.Photo(c, pose, StepArt.ZoomSize));
+        }
+    }
+
+    public static void Adzan()
+    {
+        foreach (var (key, time) in new[] { ("umum", Sky.Siang), ("shubuh", Sky.Fajar) })
+        {
+            Png.Save($"images/adzan/ilustrasi_{key}.png", StepArt.Size, StepArt.Size, c => AdzanIllustration(c, time));
+            Png.Save($"images/adzan/foto_{key}.png", StepArt.Size, StepArt.Size, c => StepArt.Photo(c, Poses.Adzan, StepArt.Size, time));
+            Png.Save($"images/adzan/zoom_{key}.png", StepArt.ZoomSize, StepArt.ZoomSize, c => StepArt.Photo(c, Poses.Adzan, StepArt.ZoomSize, time));
+        }
+    }
+
+    /// <summary>The caller in front of a mosque under the sky of his call.</summary>
+    private static void AdzanIllustration(SKCanvas c, Sky.Time t)
+    {
+        using var clip = new SKPath();
+        clip.AddRoundRect(new SKRect(8, 8, 592, 592), 60, 60);
+        c.Save();
+        c.ClipPath(clip, antialias: true);
+        using (var sky = new SKPaint())
+        {
+            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 480), [t.Top, t.Horizon], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 600, 600, sky);
+        }
+        if (t.Moon) Sky.Moon(c, new SKPoint(100, 96), 36, t.SunColor); else Sky.Sun(c, new SKPoint(100, 96), 44, t.SunColor);
+        Sky.Mosque(c, 34, 470, 0.6f, t.Mosque, Palette.Mix(t.Mosque, t.Hill, 0.4f));
+        using (var ground = new SKPaint { Color = t.Hill })
+            c.DrawRect(0, 470, 600, 130, ground);
+        c.Restore();
+        // The caller faces us, in front of the mosque, a little to the right so the dome and minaret show.
+        c.Save();
+        c.Translate(96, 510 - 510 * 0.94f);
+        c.Scale(0.94f);
+        Figure.Draw(c, Poses.Adzan, FigureStyle.Child);
+        c.Restore();
+        // The call carried outwards on both sides.
+        using var wave = new SKPaint { IsAntialias = true, Color = Palette.Orange, Style = SKPaintStyle.Stroke, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round };
+        var head = new SKPoint(96 + 300 * 0.94f, 30.6f + 172 * 0.94f);
+        for (var i = 1; i <= 3; i++)
+        {
+            var rad = 86 + 24 * i;
+            var box = new SKRect(head.X - rad, head.Y - rad, head.X + rad, head.Y + rad);
+            c.DrawArc(box, -34, 50, false, wave);
+            c.DrawArc(box, 164, 50, false, wave);
+        }
+    }
+
+    public static void Backgrounds()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var t = LessonSky[i];
+            Png.Save($"images/backgrounds/bg_lesson_{i}.png", Sky.W, Sky.H, c => Sky.Background(c, t));
+        }
+        Png.Save("images/backgrounds/bg_home.png", Sky.W, Sky.H, c => Sky.Background(c, Sky.Pagi));
+        Png.Save("images/backgrounds/bg_menu.png", Sky.W, Sky.H, c => Sky.Background(c, Sky.Siang));
+        Png.Save("images/backgrounds/bg_syariat.png", Sky.W, Sky.H, c => Sky.Background(c, Sky.Sore));
+        Png.Save("images/backgrounds/bg_dalil.png", Sky.W, Sky.H, c => Sky.Background(c, Sky.Malam));
+        Png.Save("images/backgrounds/bg_splash.png", Sky.W, Sky.H, c => Sky.Background(c, Sky.Fajar, mosque: false));
+    }
+
+    public static void Lessons()
+    {
+        var faces = new[] { Palette.Teal, Palette.Purple, Palette.Orange, Palette.Gold, Palette.Red, Palette.Blue };
+        var edges = new[] { Palette.TealDark, Palette.PurpleDark, Palette.OrangeDark, Palette.GoldDark, Palette.RedDark, Palette.BlueDark };
+        for (var i = 0; i < 6; i++)
+        {
+            var n = i;
+            Png.Save($"images/lessons/title_{i}.png", 900, 200, c => Ui.Banner(c, 900, 200, LessonNames[n], faces[n], edges[n]));
+            Png.Save($"images/lessons/btn_{i}.png", 380, 460, c => LessonButton(c, n, faces[n], edges[n]));
+        }
+    }
+
+    private static void LessonButton(SKCanvas c, int i, SKColor face, SKColor edge)
+    {
+        Ui.Slab(c, new SKRect(8, 6, 372, 446), face, edge, 48);
+        // A small window onto the prayer's sky.
+        using var clip = new SKPath();
+        clip.AddRoundRect(new SKRect(40, 36, 340, 276), 34, 34);
+        c.Save();
+        c.ClipPath(clip, antialias: true);
+        c.Translate(40, 36);
+        c.Scale(300f / Sky.W * 3.2f);
+        c.Translate(-700, -300);
+        Sky.Background(c, LessonSky[i]);
+        c.Restore();
+        using var frame = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 8 };
+        c.DrawRoundRect(new SKRect(40, 36, 340, 276), 34, 34, frame);
+        var size = Ui.Fit(LessonNames[i], 48, 320);
+        Ui.Text(c, LessonNames[i], 190, 340, size, SKColors.White, edge);
+        Ui.Text(c, Rakaat[i], 190, 400, Ui.Fit(Rakaat[i], 34, 300), Palette.Cream);
+    }
+
+    public static void Interface()
+    {
+        const string ui = "images/ui/";
+        SKColor white = SKColors.White;
+        // Two-look buttons: [0] is the bright look.
+        void Pair(string on, string off, string label, SKColor face, SKColor edge)
+        {
+            Png.Save(ui + on + ".png", 260, 110, c => Ui.Pill(c, 260, 110, label, face, edge, white));
+            Png.Save(ui + off + ".png", 260, 110, c => Ui.Pill(c, 260, 110, label, Palette.Cream, Palette.Grey, Palette.GreyDark));
+        }
+        Pair("btn_arab_on", "btn_arab_off", "Arab", Palette.Green, Palette.GreenDark);
+        Pair("btn_latin_on", "btn_latin_off", "Latin", Palette.Blue, Palette.BlueDark);
+        Pair("btn_arti_on", "btn_arti_off", "Arti", Palette.Orange, Palette.OrangeDark);
+        Pair("btn_umum_on", "btn_umum_off", "Umum", Palette.Teal, Palette.TealDark);
+        Pair("btn_shubuh_on", "btn_shubuh_off", "Subuh", Palette.Purple, Palette.PurpleDark);
+
+        void Icon(string name, SKColor face, SKColor edge, Action<SKCanvas, SKPaint> draw, int size = 150) =>
+            Png.Save(ui + name + ".png", size, size, c => Ui.Round(c, size, face, edge, draw));
+        Icon("btn_suara_idle", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconSpeaker(c, p, 2));
+        Icon("btn_suara_playing", Palette.Red, Palette.RedDark, (c, p) => Ui.IconPause(c, p));
+        Icon("sound_bg_on", Palette.Green, Palette.GreenDark, (c, p) => Ui.IconNote(c, p, false));
+        Icon("sound_bg_off", Palette.Grey, Palette.GreyDark, (c, p) => Ui.IconNote(c, p, true));
+        Icon("sound_fx_on", Palette.Blue, Palette.BlueDark, (c, p) => Ui.IconSpeaker(c, p, 2));
+        Icon("sound_fx_off", Palette.Grey, Palette.GreyDark, (c, p) => Ui.IconSpeaker(c, p, 0, crossed: true));
+        Icon("status_auto_off", Palette.Grey, Palette.GreyDark, Ui.IconAuto, 100);
+        Icon("status_auto_on", Palette.Green, Palette.GreenDark, Ui.IconAuto, 100);
+        Icon("btn_hint", Palette.Gold, Palette.GoldDark, Ui.IconQuestion);
+        Icon("btn_back", Palette.Red, Palette.RedDark, (c, p) => Ui.IconArrow(c, p, false));
+        Icon("btn_home", Palette.Teal, Palette.TealDark, Ui.IconHome);
+        Icon("btn_auto", Palette.Purple, Palette.PurpleDark, Ui.IconAuto);
+        Icon("btn_gambar", Palette.Blue, Palette.BlueDark, Ui.IconCamera);
+        Icon("btn_ilustrasi", Palette.Green, Palette.GreenDark, Ui.IconPicture);
+        Icon("btn_zoom", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconZoom(c, p, false), 120);
+        Icon("btn_zoom_kembali", Palette.Red, Palette.RedDark, (c, p) => Ui.IconZoom(c, p, true), 120);
+        Icon("btn_next_list", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, true), 120);
+        Icon("btn_prev_list", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, false), 120);
+        Icon("btn_next", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, true));
+        Icon("btn_prev", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, false));
+        Icon("btn_close", Palette.Red, Palette.RedDark, Ui.IconClose, 120);
+        Icon("btn_play", Palette.Green, Palette.GreenDark, Ui.IconPlay, 220);
+        Icon("btn_setting", Palette.Blue, Palette.BlueDark, Ui.IconGear);
+        Icon("btn_about", Palette.Purple, Palette.PurpleDark, (c, p) => Ui.Glyph(c, p, "i", 100));
+        Icon("btn_exit", Palette.Red, Palette.RedDark, Ui.IconPower);
+        Icon("btn_rate", Palette.Gold, Palette.GoldDark, Ui.IconStar);
+        Icon("btn_more", Palette.Teal, Palette.TealDark, Ui.IconGrid);
+        Icon("btn_share", Palette.Blue, Palette.BlueDark, Ui.IconShare);
+
+        void Label(string name, string text, SKColor face, SKColor edge, int w = 380, int h = 120) =>
+            Png.Save(ui + name + ".png", w, h, c => Ui.Pill(c, w, h, text, face, edge, white));
+        Label("btn_belajar", "Belajar Sholat", Palette.Green, Palette.GreenDark, 480, 130);
+        Label("btn_dalil", "Dalil", Palette.Purple, Palette.PurpleDark, 480, 130);
+        Label("btn_yes", "Ya", Palette.Green, Palette.GreenDark, 260, 110);
+        Label("btn_no", "Tidak", Palette.Red, Palette.RedDark, 260, 110);
+        Label("btn_skip", "Lewati", Palette.Orange, Palette.OrangeDark, 260, 100);
+        Label("btn_ganti_syariat", "Ganti Tuntunan", Palette.Teal, Palette.TealDark, 420, 120);
+        Label("btn_syariat_nu", "NU", Palette.Green, Palette.GreenDark, 260, 110);
+        Label("btn_syariat_md", "Muhammadiyah", Palette.Blue, Palette.BlueDark, 260, 110);
+        Png.Save(ui + "btn_step.png", 380, 96, c => Ui.Pill(c, 380, 96, " ", Palette.Cream, Palette.Gold, Palette.Ink));
+
+        for (var i = 0; i < 10; i++)
+        {
+            var n = i;
+            Png.Save($"{ui}halaman_{i}.png", 120, 120, c => Ui.Round(c, 120, Palette.Gold, Palette.GoldDark, (cc, p) => Ui.Glyph(cc, p, n.ToString(), 84)));
+        }
+        foreach (var (name, text, face, edge) in new[]
+        {
+            ("title_bacaan_arab", "Bacaan Arab", Palette.Green, Palette.GreenDark),
+            ("title_bacaan_latin", "Bacaan Latin", Palette.Blue, Palette.BlueDark),
+            ("title_bacaan_arti", "Arti Bacaan", Palette.Orange, Palette.OrangeDark),
+            ("title_menu", "Pilih Materi", Palette.Orange, Palette.OrangeDark),
+            ("title_syariat", "Pilih Tuntunan", Palette.Teal, Palette.TealDark),
+            ("title_dalil", "Dalil Sholat", Palette.Purple, Palette.PurpleDark),
+        })
+            Png.Save(ui + name + ".png", 700, 170, c => Ui.Banner(c, 700, 170, text, face, edge));
+
+        Tradition("faham_nu", "NU", "Nahdlatul Ulama", Palette.Green, Palette.GreenDark);
+        Tradition("faham_md", "MD", "Muhammadiyah", Palette.Blue, Palette.BlueDark);
+        Tradition("img_nu", "NU", "Nahdlatul Ulama", Palette.Green, Palette.GreenDark);
+        Tradition("img_md", "MD", "Muhammadiyah", Palette.Blue, Palette.BlueDark);
+        Png.Save(ui + "btn_nu.png", 520, 160, c => Ui.Pill(c, 520, 160, "NU", Palette.Green, Palette.GreenDark, white));
+        Png.Save(ui + "btn_md.png", 520, 160, c => Ui.Pill(c, 520, 160, "Muhammadiyah", Palette.Blue, Palette.BlueDark, white));
+
+        Png.Save(ui + "buku.png", 1600, 900, Book);
+        Png.Save(ui + "list_frame.png", 440, 820, c => Ui.Panel(c, 440, 820, Palette.Cream, Palette.Orange));
+        Png.Save(ui + "popup_panel.png", 1000, 640, c => Ui.Panel(c, 1000, 640, Palette.Cream, Palette.Teal));
+        Png.Save(ui + "dalil_panel.png", 1500, 800, c => Ui.Panel(c, 1500, 800, Palette.Cream, Palette.Purple));
+        Png.Save(ui + "caption_panel.png", 760, 220, c => Ui.Panel(c, 760, 220, SKColors.White, Palette.Gold));
+        Png.Save(ui + "hand.png", 220, 240, Ui.Hand);
+        Png.Save(ui + "bar_back.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Cream, Palette.Grey, 24));
+        Png.Save(ui + "bar_fill.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Green, Palette.GreenDark, 24));
+
+        Png.Save(ui + "awan_pagi.png", 420, 200, c => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), 420, 200));
+        Png.Save(ui + "awan_siang.png", 420, 200, c => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), 420, 200));
+        Png.Save(ui + "awan_malam.png", 420, 200, c => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), 420, 200));
+        Png.Save(ui + "bintang.png", 64, 64, c => Sky.Star(c, new SKPoint(32, 33), 28, new SKColor(0xFF, 0xF3, 0xB0), 4, 0.35f));
+        Png.Save(ui + "star_dalil.png", 130, 130, c => Sky.Star(c, new SKPoint(65, 68), 56, Palette.Gold));
+        Png.Save(ui + "bulan.png", 200, 200, c => Sky.Moon(c, new SKPoint(100, 100), 80, new SKColor(0xFF, 0xF3, 0xC4)));
+        Png.Save(ui + "matahari.png", 300, 300, c => Sky.Sun(c, new SKPoint(150, 150), 60, Palette.Gold));
+
+        Png.Save(ui + "logo_studio.png", 420, 420, c => Ui.Lantern(c, 210, 220, 1.3f));
+        Png.Save(ui + "logo_text.png", 800, 140, c => Ui.Text(c, "Lentera Kecil", 400, 100, 92, Palette.TealDark));
+        Png.Save(ui + "title_app.png", 1100, 320, TitleApp);
+        Png.Save(ui + "karakter.png", 520, 600, c =>
+        {
+            c.Translate(-40, -20);
+            Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child);
+        });
+    }
+
+    private static void Tradition(string name, string abbr, string full, SKColor face, SKColor edge) =>
+        Png.Save($"images/ui/{name}.png", 320, 320, c =>
+        {
+            Ui.Slab(c, new SKRect(10, 10, 310, 304), face, edge, 150);
+            Ui.Text(c, abbr, 160, 170, 120, SKColors.White, edge);
+            Ui.Text(c, full, 160, 240, Ui.Fit(full, 34, 230), Palette.Cream);
+        });
+
+    private static void Book(SKCanvas c)
+    {
+        using var cover = new SKPaint { IsAntialias = true, Color = new SKColor(0x8A, 0x55, 0x36) };
+        c.DrawRoundRect(new SKRect(10, 20, 1590, 890), 40, 40, cover);
+        foreach (var left in new[] { true, false })
+        {
+            var r = left ? new SKRect(50, 44, 800, 858) : new SKRect(800, 44, 1550, 858);
+            using var page = new SKPaint { IsAntialias = true };
+            page.Shader = SKShader.CreateLinearGradient(new SKPoint(left ? r.Right : r.Left, 0), new SKPoint(left ? r.Left : r.Right, 0),
+                [new SKColor(0xE9, 0xDC, 0xC0), Palette.Cream, Palette.Cream], [0f, 0.12f, 1f], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(r, 26, 26, page);
+        }
+        using var spine = new SKPaint { Color = new SKColor(0x6E, 0x42, 0x2A), StrokeWidth = 6 };
+        c.DrawLine(800, 44, 800, 858, spine);
+    }
+
+    private static void TitleApp(SKCanvas c)
+    {
+        Ui.Text(c, "Ayo Sholat", 550, 210, 190, Palette.Gold, Palette.OrangeDark);
+        Sky.Moon(c, new SKPoint(60, 60), 40, Palette.Gold);
+        Sky.Star(c, new SKPoint(1055, 50), 28, Palette.Gold);
+    }
+}

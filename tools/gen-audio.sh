@@ -1,0 +1,149 @@
+#!/usr/bin/env bash
+# Regenerates the sounds of the content pack:
+#   - one recitation clip per reading, intention, call to prayer and dalil page (espeak-ng;
+#     Arabic voice "ar" on the vocalised text, or the voice/text of a reading's "tts" field);
+#   - the music loops of home, dalil and viewer, and the three interface sounds (sox).
+# Everything is written as mono OGG Vorbis (oggenc). A path listed in content/handmade.txt
+# (e.g. a real recording dropped in under the generated name) is never overwritten.
+# Usage: tools/gen-audio.sh [CONTENT_DIR] [clips|music|fx|all]
+# Needs: espeak-ng, sox, vorbis-tools (oggenc), jq.
+set -euo pipefail
+
+CONTENT="${1:-content}"
+ONLY="${2:-all}"
+RATE=22050
+TMP="$(mktemp -d)"
+trap 'rm -rf "$TMP"' EXIT
+declare -A DONE=()
+
+keep() { [[ -f "$CONTENT/handmade.txt" ]] && grep -qxF "$1" "$CONTENT/handmade.txt"; }
+
+# encode WAV OUT_RELATIVE: mono OGG at modest quality.
+encode() {
+  local wav="$1" rel="$2"
+  mkdir -p "$(dirname "$CONTENT/$rel")"
+  sox "$wav" -b 16 -r "$RATE" -c 1 "$TMP/enc.wav"
+  oggenc -Q -q 1 -o "$CONTENT/$rel" "$TMP/enc.wav"
+}
+
+# speak REL VOICE SPEED PITCH TEXT [EFFECTS...]
+speak() {
+  local rel="$1" voice="$2" speed="$3" pitch="$4" text="$5"; shift 5
+  [[ -n "${DONE[$rel]:-}" ]] && return 0
+  DONE[$rel]=1
+  if keep "$rel"; then echo "keep  $rel"; return 0; fi
+  # Verse-number marks are for the eye only.
+  text="$(printf '%s' "$text" | sed -E 's/﴿[^﴾]*﴾/، /g')"
+  espeak-ng -v "$voice" -s "$speed" -p "$pitch" -w "$TMP/raw.wav" -- "$text"
+  sox "$TMP/raw.wav" -r "$RATE" -c 1 "$TMP/clip.wav" "$@" pad 0.25 0.4 norm -3
+  encode "$TMP/clip.wav" "$rel"
+  echo "clip  $rel"
+}
+
+clips() {
+  local f rel voice text
+  for f in "$CONTENT/lessons/nu.json" "$CONTENT/lessons/md.json"; do
+    # Readings first: under MD the one intention clip is described by reading 1.
+    while IFS=$'\t' read -r rel voice text; do
+      speak "$rel" "$voice" 125 50 "$text"
+    done < <(jq -r '(.readings[], .intentions[]) | [.clip, (.tts.voice // "ar"), (.tts.text // .arabic)] | @tsv' "$f")
+  done
+  # The calls: each phrase as often as it is said, slowly, with a little hall echo.
+  while IFS=$'\t' read -r rel text; do
+    speak "$rel" ar 95 40 "$text" reverb 35 tempo 0.95
+  done < <(jq -r '.calls[] | [.clip, ([.phrases[] | . as $p | [range(.times)] | map($p.arabic) | join("، ")] | join("، "))] | @tsv' "$CONTENT/lessons/adzan.json")
+  while IFS=$'\t' read -r rel text; do
+    speak "$rel" ar 120 50 "$text"
+  done < <(jq -r '.pages[] | [.clip, .arabic] | @tsv' "$CONTENT/dalil.json")
+}
+
+# --- music: loops built from beats of equal length, each starting and ending silent ---
+
+# note SEMITONES_FROM_A4 SECONDS VOLUME OUT: a soft plucked note filling one slot.
+note() { sox -n -r $RATE -c 1 "$4" synth "$2" pluck "%$1" fade q 0.01 "$2" "$(echo "$2*0.7" | bc -l)" vol "$3"; }
+rest() { sox -n -r $RATE -c 1 "$2" trim 0 "$1"; }
+# drum KIND SECONDS OUT: frame-drum "dum" (low, round) or "tak" (light rim).
+drum() {
+  local kind="$1" len="$2" out="$3" hit
+  if [[ "$kind" == dum ]]; then
+    sox -n -r $RATE -c 1 "$TMP/hit.wav" synth 0.28 sine 110-48 fade q 0.003 0.28 0.25 vol 0.55
+  else
+    sox -n -r $RATE -c 1 "$TMP/hit.wav" synth 0.07 pinknoise highpass 1800 fade q 0.002 0.07 0.06 vol 0.16
+  fi
+  hit="$(soxi -D "$TMP/hit.wav")"
+  sox "$TMP/hit.wav" "$out" pad 0 "$(echo "$len-$hit" | bc -l)"
+}
+
+# song OUT BEAT MELODY DRUMS PAD_CHORDS: MELODY is space-separated semitones or "-" for a rest,
+# DRUMS a pattern of d/t/- per beat, PAD_CHORDS one chord ("a,b,c") per 8 beats.
+song() {
+  local out="$1" beat="$2" melody="$3" drums="$4" chords="$5" i=0 n
+  local -a m=($melody) d=() c=($chords) parts=() dparts=() pparts=()
+  for ((i = 0; i < ${#drums}; i++)); do d+=("${drums:i:1}"); done
+  for ((i = 0; i < ${#m[@]}; i++)); do
+    n="${m[i]}"
+    if [[ "$n" == - ]]; then rest "$beat" "$TMP/m$i.wav"; else note "$n" "$beat" 0.32 "$TMP/m$i.wav"; fi
+    parts+=("$TMP/m$i.wav")
+    case "${d[i % ${#d[@]}]}" in
+      d) drum dum "$beat" "$TMP/d$i.wav" ;;
+      t) drum tak "$beat" "$TMP/d$i.wav" ;;
+      *) rest "$beat" "$TMP/d$i.wav" ;;
+    esac
+    dparts+=("$TMP/d$i.wav")
+  done
+  local bar; bar="$(echo "$beat*8" | bc -l)"
+  for ((i = 0; i < ${#c[@]}; i++)); do
+    local -a tones=() args=()
+    IFS=, read -ra tones <<< "${c[i]}"
+    for t in "${tones[@]}"; do args+=(sine "%$t"); done
+    # A soft, slowly swelling chord; it fades to silence at the end of its bar.
+    sox -n -r $RATE -c 1 "$TMP/p$i.wav" synth "$bar" "${args[@]}" tremolo 0.5 30 fade h 1.2 "$bar" 1.6 vol 0.09
+    pparts+=("$TMP/p$i.wav")
+  done
+  sox "${parts[@]}" "$TMP/mel.wav"
+  sox "${dparts[@]}" "$TMP/drm.wav"
+  sox "${pparts[@]}" "$TMP/pad.wav"
+  sox -m "$TMP/mel.wav" "$TMP/drm.wav" "$TMP/pad.wav" "$TMP/song.wav" norm -6
+  encode "$TMP/song.wav" "$out"
+  echo "music $out ($(soxi -D "$TMP/song.wav") s)"
+}
+
+music() {
+  # Home: cheerful, 40 beats of 0.6 s (24 s), major pentatonic around C.
+  keep audio/music/home.ogg || song audio/music/home.ogg 0.6 \
+    "3 7 10 7 12 10 7 - 5 7 10 12 10 7 5 - 3 7 10 7 12 14 12 - 10 12 10 7 5 3 - - 3 5 7 10 7 5 3 -" \
+    "d-t-d-tt" "-9,-5,-2 -7,-4,0 -9,-5,-2 -10,-7,-3 -9,-5,-2"
+  # Dalil: calm and slow, 32 beats of 0.8 s (25.6 s), no rim.
+  keep audio/music/dalil.ogg || song audio/music/dalil.ogg 0.8 \
+    "0 3 7 - 5 3 0 - -2 0 3 - 7 5 3 - 0 3 7 - 8 7 5 - 3 5 3 - 0 -2 0 -" \
+    "d---d---" "-12,-9,-5 -10,-7,-4 -14,-10,-7 -12,-9,-5"
+  # Viewer: quiet ambience under the recitations, 32 beats of 0.9 s (28.8 s).
+  keep audio/music/materi.ogg || song audio/music/materi.ogg 0.9 \
+    "7 - - 10 - - 12 - 10 - - 7 - - 5 - 7 - - 10 - - 14 - 12 - - 10 - - 7 -" \
+    "d-------" "-9,-5,-2 -7,-4,0 -9,-5,-2 -10,-7,-3"
+}
+
+fx() {
+  if ! keep audio/fx/button.ogg; then
+    sox -n -r $RATE -c 1 "$TMP/fx.wav" synth 0.14 pluck %15 fade q 0.002 0.14 0.12 vol 0.6
+    encode "$TMP/fx.wav" audio/fx/button.ogg; echo "fx    audio/fx/button.ogg"
+  fi
+  if ! keep audio/fx/menu.ogg; then
+    sox -n -r $RATE -c 1 "$TMP/a.wav" synth 0.14 sine %10 fade q 0.005 0.14 0.1 vol 0.45
+    sox -n -r $RATE -c 1 "$TMP/b.wav" synth 0.22 sine %17 fade q 0.005 0.22 0.18 vol 0.45
+    sox "$TMP/a.wav" "$TMP/b.wav" "$TMP/fx.wav"
+    encode "$TMP/fx.wav" audio/fx/menu.ogg; echo "fx    audio/fx/menu.ogg"
+  fi
+  if ! keep audio/fx/panel.ogg; then
+    sox -n -r $RATE -c 1 "$TMP/fx.wav" synth 0.4 pinknoise band 900 600 fade q 0.12 0.4 0.25 vol 0.35
+    encode "$TMP/fx.wav" audio/fx/panel.ogg; echo "fx    audio/fx/panel.ogg"
+  fi
+}
+
+case "$ONLY" in
+  clips) clips ;;
+  music) music ;;
+  fx) fx ;;
+  all) clips; music; fx ;;
+  *) echo "usage: $0 [CONTENT_DIR] [clips|music|fx|all]" >&2; exit 2 ;;
+esac
