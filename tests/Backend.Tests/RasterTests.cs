@@ -77,8 +77,8 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
     [Fact]
     public void A_shape_fills_its_box_and_its_shadow_falls_outside_it()
     {
-        var spec = new ShapeSpec(ShapeKind.RoundedRect, 300, 100, Rgba.Hex("#2f9e72"), 20, null, Rgba.White, 6, Rgba.Hex("#00000060"));
-        var image = _raster.Rasterize(SpriteRef.Shape("btn", spec), quality: 2f);
+        var shape = new ShapeSpec(ShapeKind.RoundedRect, 300, 100, Rgba.Hex("#2f9e72"), 20, null, Rgba.White, 6, Rgba.Hex("#00000060"));
+        var image = _raster.Rasterize(SpriteRef.Shape("btn", shape), quality: 2f);
         var f = image.Frame;
 
         Assert.Equal((300f, 100f), (f.BoxWidth, f.BoxHeight));
@@ -94,8 +94,8 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
     [Fact]
     public void Gradients_run_from_the_fill_at_the_top_to_the_end_colour_at_the_bottom()
     {
-        var spec = new ShapeSpec(ShapeKind.RoundedRect, 100, 200, Rgba.Hex("#ff0000"), 0, Rgba.Hex("#0000ff"));
-        var image = _raster.Rasterize(SpriteRef.Shape("sky", spec), 1f);
+        var shape = new ShapeSpec(ShapeKind.RoundedRect, 100, 200, Rgba.Hex("#ff0000"), 0, Rgba.Hex("#0000ff"));
+        var image = _raster.Rasterize(SpriteRef.Shape("sky", shape), 1f);
         Assert.True(image.At(50, 1).R > 240 && image.At(50, 1).B < 15);
         Assert.True(image.At(50, 198).B > 240 && image.At(50, 198).R < 15);
     }
