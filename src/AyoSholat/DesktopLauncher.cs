@@ -1,13 +1,79 @@
 using AyoSholat.Platform;
+using AyoSholat.Platform.Raylib;
 
 namespace AyoSholat;
 
-/// <summary>Runs the app in a desktop window.</summary>
+/// <summary>
+/// Runs the app in a desktop window: the same host and scenes as headless, on the real clock, drawn by the
+/// Raylib backend with sound from the audio device. With a script, the script drives the window's frames
+/// (so screenshots show real frames) and the run ends with it.
+/// </summary>
 public static class DesktopLauncher
 {
+    public const int ExitNoDisplay = 1;
+
     public static int Run(IAppModule app, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
-        errors.WriteLine("the desktop window is not available in this build; use --headless --script FILE");
-        return 1;
+        using var window = DesktopWindow.Open(out var problem);
+        if (window == null)
+        {
+            errors.WriteLine($"Ayo Sholat needs a display: {problem}; use --headless --script FILE to run without one");
+            return ExitNoDisplay;
+        }
+
+        var contentDir = Path.GetFullPath(o.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
+        using var fonts = FontSet.Load(FontsDir(contentDir), errors);
+        var rasterizer = new SpriteRasterizer(new TextRenderer(fonts), contentDir, errors);
+        using var textures = new TextureCache(rasterizer, window.Quality);
+        using var audio = RaylibAudioBackend.Open(contentDir, errors);
+
+        var host = new AppHost(new HostOptions
+        {
+            SettingsPath = settingsPath,
+            Audio = audio,
+            Shell = new DesktopShell(errors),
+            Clipboard = new RaylibClipboard(),
+            Mail = new DesktopMailComposer(errors),
+            ReportAndroid = o.Android,
+            PrepareScenesOnWorkers = true,
+            ErrorOutput = errors,
+        });
+        var preparer = new RaylibScenePreparer(textures);
+        host.Scenes.Preparer = preparer;
+        using var driver = new WindowFrameDriver(host, window, textures, preparer);
+        var stats = new FrameStats();
+
+        try
+        {
+            var start = script?.ApplyLeadingSettings(host.Settings) ?? 0;
+            AppRun.Start(host, app, o.StartScene);
+            if (script != null)
+            {
+                script.Run(new CountingDriver(driver, stats), start);
+                errors.WriteLine(stats.Summary(textures));
+            }
+            else
+            {
+                while (driver.RunFrame()) { }
+            }
+            return 0;
+        }
+        catch (ScriptError e)
+        {
+            errors.WriteLine($"script {e.Message}");
+            return Launcher.ExitUsage;
+        }
+        catch (ArgumentException e)
+        {
+            errors.WriteLine(e.Message);
+            return Launcher.ExitUsage;
+        }
+    }
+
+    /// <summary>The content's font folder, else the one shipped next to the executable.</summary>
+    private static string FontsDir(string contentDir)
+    {
+        var fonts = Path.Combine(contentDir, "fonts");
+        return Directory.Exists(fonts) ? fonts : Path.Combine(AppContext.BaseDirectory, "content", "fonts");
     }
 }

@@ -19,9 +19,9 @@ public static class PlaceholderScene
         root.Add(Ui.Image("img_card", Ui.RoundedRect($"{sceneName}.card", 1200, 620, Ui.Paper, 60, null, Rgba.Hex("#f3d9a4"), 8, Rgba.Hex("#00000030")), 1200, 620));
         root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1100, 160, 0, 170, FontFace.LatinBold, 96, Ui.Leaf));
         root.Add(Ui.Text("txt_arabic", $"{sceneName}.arabic", "بِسْمِ ٱللَّٰهِ ٱلرَّحْمَٰنِ ٱلرَّحِيمِ", 1100, 150, 0, 20, FontFace.Arabic, 72, Ui.Ink));
-        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1100, 110, 0, -110, FontFace.Latin, 40, Ui.Ink));
+        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1100, 100, 0, -80, FontFace.Latin, 40, Ui.Ink));
         if (next != null)
-            root.Add(Ui.Button("", Ui.LabelledButton($"{sceneName}.next", "Lanjut", 360, 120, Ui.Leaf), 360, 120, 0, -250,
+            root.Add(Ui.Button("", Ui.LabelledButton($"{sceneName}.next", "Lanjut", 360, 120, Ui.Leaf), 360, 120, 0, -200,
                 Binding.Of(controller.Klik_Lanjut)));
         if (soundService != null) root.Add(soundService);
         return root;

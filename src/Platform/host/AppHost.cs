@@ -27,6 +27,8 @@ public sealed class AppHost
         Input = new InputState { IsAndroid = options.ReportAndroid };
         Pointer = new PointerRouter(this);
         Shell = options.Shell ?? new RecordingShell(options.ErrorOutput);
+        Clipboard = options.Clipboard ?? new RecordingClipboard();
+        Mail = options.Mail ?? new RecordingMailComposer();
         _current = this;
     }
 
@@ -44,6 +46,8 @@ public sealed class AppHost
     public InputState Input { get; }
     public PointerRouter Pointer { get; }
     public IShell Shell { get; }
+    public IClipboard Clipboard { get; }
+    public IMailComposer Mail { get; }
     /// <summary>A tree the platform draws above every scene (dialogs of its own); null when none shows.</summary>
     public Node? Overlay { get; set; }
     public bool QuitRequested { get; private set; }
@@ -121,6 +125,8 @@ public sealed class HostOptions
     public string? SettingsPath { get; init; }
     public IAudioBackend? Audio { get; init; }
     public IShell? Shell { get; init; }
+    public IClipboard? Clipboard { get; init; }
+    public IMailComposer? Mail { get; init; }
     /// <summary>Report Android, so that the back key is answered.</summary>
     public bool ReportAndroid { get; init; }
     public bool PrepareScenesOnWorkers { get; init; }

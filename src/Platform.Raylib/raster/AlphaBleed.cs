@@ -1,0 +1,91 @@
+namespace AyoSholat.Platform.Raylib;
+
+/// <summary>
+/// Gives fully transparent pixels the colour of their visible neighbours. Textures hold straight alpha and
+/// are filtered and mipmapped by the GPU, which averages colour and alpha separately: without this, the
+/// black of transparent pixels bleeds into soft edges as a dark fringe when text or shapes are scaled down.
+/// </summary>
+public static class AlphaBleed
+{
+    /// <summary>Passes of neighbour spreading; pixels still uncovered after them take the average visible colour.</summary>
+    public const int Passes = 4;
+
+    public static void Apply(PixelImage image)
+    {
+        int w = image.Width, h = image.Height;
+        var px = image.Rgba;
+        if (w == 0 || h == 0) return;
+
+        // Pixels whose colour is known: visible ones, then those filled by a pass.
+        var known = new bool[w * h];
+        long sr = 0, sg = 0, sb = 0, weight = 0;
+        var anyHidden = false;
+        for (var i = 0; i < w * h; i++)
+        {
+            var a = px[i * 4 + 3];
+            if (a == 0)
+            {
+                anyHidden = true;
+                continue;
+            }
+            known[i] = true;
+            sr += px[i * 4] * a;
+            sg += px[i * 4 + 1] * a;
+            sb += px[i * 4 + 2] * a;
+            weight += a;
+        }
+        if (!anyHidden) return;
+        if (weight == 0)
+        {
+            // Nothing visible: any colour will do, keep it black.
+            return;
+        }
+
+        var next = new bool[w * h];
+        for (var pass = 0; pass < Passes; pass++)
+        {
+            Array.Copy(known, next, known.Length);
+            var changed = false;
+            for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var i = y * w + x;
+                if (known[i]) continue;
+                int r = 0, g = 0, b = 0, n = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    var yy = y + dy;
+                    if (yy < 0 || yy >= h) continue;
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var xx = x + dx;
+                        if (xx < 0 || xx >= w || (dx == 0 && dy == 0)) continue;
+                        var j = yy * w + xx;
+                        if (!known[j]) continue;
+                        r += px[j * 4];
+                        g += px[j * 4 + 1];
+                        b += px[j * 4 + 2];
+                        n++;
+                    }
+                }
+                if (n == 0) continue;
+                px[i * 4] = (byte)(r / n);
+                px[i * 4 + 1] = (byte)(g / n);
+                px[i * 4 + 2] = (byte)(b / n);
+                next[i] = true;
+                changed = true;
+            }
+            (known, next) = (next, known);
+            if (!changed) break;
+        }
+
+        byte mr = (byte)(sr / weight), mg = (byte)(sg / weight), mb = (byte)(sb / weight);
+        for (var i = 0; i < w * h; i++)
+        {
+            if (known[i]) continue;
+            px[i * 4] = mr;
+            px[i * 4 + 1] = mg;
+            px[i * 4 + 2] = mb;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace AyoSholat.Platform.Raylib;
+
+/// <summary>
+/// The app's four faces, loaded from the content's font folder, each with its HarfBuzz shaper.
+/// Latin and Arabic faces of the same weight stand in for each other where one lacks a character.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    private static readonly (FontFace Face, string File)[] Files =
+    {
+        (FontFace.Latin, "Quicksand-Medium.ttf"),
+        (FontFace.LatinBold, "Quicksand-Bold.ttf"),
+        (FontFace.Arabic, "NotoNaskhArabic-Regular.ttf"),
+        (FontFace.ArabicBold, "NotoNaskhArabic-Bold.ttf"),
+    };
+
+    private readonly SKTypeface[] _typefaces = new SKTypeface[4];
+    private readonly SKShaper[] _shapers = new SKShaper[4];
+
+    private FontSet() { }
+
+    /// <summary>
+    /// Loads the faces from <paramref name="fontsDir"/>. A missing file is reported once on
+    /// <paramref name="errors"/> and replaced by the system's default face, so text still shows.
+    /// </summary>
+    public static FontSet Load(string fontsDir, TextWriter? errors = null)
+    {
+        var set = new FontSet();
+        foreach (var (face, file) in Files)
+        {
+            var path = Path.Combine(fontsDir, file);
+            var tf = File.Exists(path) ? SKTypeface.FromFile(path) : null;
+            if (tf == null)
+            {
+                (errors ?? Console.Error).WriteLine($"fonts: {path} not found or unreadable; using the default face");
+                tf = SKTypeface.Default;
+            }
+            set._typefaces[(int)face] = tf;
+            set._shapers[(int)face] = new SKShaper(tf);
+        }
+        return set;
+    }
+
+    public SKTypeface Typeface(FontFace face) => _typefaces[(int)face];
+    public SKShaper Shaper(FontFace face) => _shapers[(int)face];
+
+    /// <summary>The face of the other script with the same weight.</summary>
+    public static FontFace Partner(FontFace face) => face switch
+    {
+        FontFace.Latin => FontFace.Arabic,
+        FontFace.Arabic => FontFace.Latin,
+        FontFace.LatinBold => FontFace.ArabicBold,
+        _ => FontFace.LatinBold,
+    };
+
+    public static bool IsArabicFace(FontFace face) => face is FontFace.Arabic or FontFace.ArabicBold;
+
+    public bool HasGlyph(FontFace face, int codepoint) => _typefaces[(int)face].GetGlyph(codepoint) != 0;
+
+    /// <summary>A font of this face at <paramref name="size"/>, set up for smooth, linearly scaling text.</summary>
+    public SKFont Font(FontFace face, float size) => new(Typeface(face), size)
+    {
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.None,
+        Subpixel = true,
+        LinearMetrics = true,
+    };
+
+    public void Dispose()
+    {
+        foreach (var s in _shapers) s?.Dispose();
+        foreach (var t in _typefaces)
+            if (t != null && t != SKTypeface.Default) t.Dispose();
+    }
+}

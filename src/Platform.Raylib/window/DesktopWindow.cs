@@ -1,0 +1,77 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace AyoSholat.Platform.Raylib;
+
+/// <summary>
+/// The native window: resizable, titled, with the app's icon, 60 frames a second with vsync. It opens at
+/// four fifths of the screen (the canvas letterboxed inside whatever shape that is) and refuses to start
+/// without a display, with a reason instead of a crash.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    public const string Title = "Ayo Sholat";
+
+    private DesktopWindow(float quality) => Quality = quality;
+
+    /// <summary>Pixels per UI unit for generated pictures: the screen's size over the canvas's, from 1 to 2.</summary>
+    public float Quality { get; }
+
+    public int Width => RL.GetScreenWidth();
+    public int Height => RL.GetScreenHeight();
+    public CanvasViewport Viewport => CanvasViewport.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>Opens the window, or gives the reason it cannot.</summary>
+    public static DesktopWindow? Open(out string? problem)
+    {
+        problem = DisplayProbe.Problem();
+        if (problem != null) return null;
+
+        RaylibLog.Install();
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.InitWindow(1280, 720, Title);
+        if (!RL.IsWindowReady())
+        {
+            problem = "the window could not be opened (no usable display or OpenGL driver)";
+            return null;
+        }
+
+        var monitor = RL.GetCurrentMonitor();
+        int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0)
+        {
+            int w = Math.Max(640, mw * 4 / 5), h = Math.Max(360, mh * 4 / 5);
+            RL.SetWindowSize(w, h);
+            RL.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
+        }
+        RL.SetWindowMinSize(480, 270);
+        RL.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
+        RL.SetTargetFPS(60);
+        SetIcon();
+
+        var quality = mw > 0 && mh > 0 ? Math.Clamp(MathF.Min(mw / CanvasViewport.CanvasWidth, mh / CanvasViewport.CanvasHeight), 1f, 2f) : 1f;
+        return new DesktopWindow(quality);
+    }
+
+    private static unsafe void SetIcon()
+    {
+        var icon = AppIcon.Render(64);
+        fixed (byte* p = icon.Rgba)
+        {
+            RL.SetWindowIcon(new Image
+            {
+                Data = p,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        if (RL.IsWindowReady()) RL.CloseWindow();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace AyoSholat.Platform.Raylib;
+
+/// <summary>
+/// Reads the window's input once a frame: the primary pointer (the first touch, else the left mouse button)
+/// as presses, moves and releases in canvas units; Escape as the back key; F11 for fullscreen; and the
+/// hand cursor over a button that would take a tap.
+/// </summary>
+public sealed class PointerInput
+{
+    private bool _wasDown;
+    private Vector2 _last;
+    private bool _handCursor;
+
+    /// <summary>Queues this frame's pointer events and sets the back key, before the host's frame.</summary>
+    public void Poll(AppHost host, in CanvasViewport viewport)
+    {
+        var touches = RL.GetTouchPointCount();
+        var down = touches > 0 || RL.IsMouseButtonDown(MouseButton.Left);
+        var window = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
+        var at = viewport.ToCanvas(window);
+
+        if (down && !_wasDown) host.Pointer.Enqueue(PointerPhase.Down, at);
+        else if (down && at != _last) host.Pointer.Enqueue(PointerPhase.Move, at);
+        else if (!down && _wasDown) host.Pointer.Enqueue(PointerPhase.Up, at);
+        _wasDown = down;
+        _last = at;
+
+        host.Input.BackKeyDown = RL.IsKeyDown(KeyboardKey.Escape);
+        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>After the frame: the hand cursor where a tap would press a button.</summary>
+    public void UpdateCursor(AppHost host, in CanvasViewport viewport)
+    {
+        var hand = false;
+        if (RL.IsCursorOnScreen())
+        {
+            host.Pointer.UpdateHover(viewport.ToCanvas(RL.GetMousePosition()));
+            hand = host.Pointer.Hover != null;
+        }
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+}
