@@ -128,3 +128,61 @@ public class ReadingFitTests
         }
     }
 }
+
+/// <summary>The same cards laid out by the window's own text layout.</summary>
+public class ReadingLayoutTests
+{
+    private static readonly Lazy<Platform.Raylib.TextLayout> Layout =
+        new(() => new Platform.Raylib.TextLayout(Platform.Raylib.FontSet.Load(Path.Combine(Pack.Dir, "fonts"))));
+
+    [Fact]
+    public void The_window_lays_out_every_reading_page_at_its_own_size()
+    {
+        var shrunk = new List<string>();
+        foreach (var o in ReadingFitTests.ReadingCards())
+        {
+            var (key, card) = ((string)o[0], (TextCard)o[1]);
+            var result = Layout.Value.Layout(card);
+            if (!result.Fits || result.FontSize < card.FontSize) shrunk.Add($"{key}: {result.FontSize} of {card.FontSize}");
+        }
+        Assert.True(shrunk.Count == 0, string.Join("\n", shrunk));
+    }
+
+    [Fact]
+    public void Titles_explanations_step_names_and_captions_stay_at_18_units_or_more()
+    {
+        var root = MateriScene.Build(Pack.Shipped);
+        var small = new List<string>();
+        foreach (var (key, card) in AllCards(root).DistinctBy(c => c.Key))
+        {
+            var result = Layout.Value.Layout(card);
+            // Where a longer text is shrunk to fit its place, it stays readable on the 1080-unit canvas (a step name of three short lines comes closest).
+            if (result.FontSize < MathF.Min(18f, card.FontSize)) small.Add($"{key}: {result.FontSize:F1} of {card.FontSize}");
+        }
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
+    private static IEnumerable<(string Key, TextCard Card)> AllCards(Node node)
+    {
+        foreach (var sprite in new[] { node.Image?.Sprite }.Where(s => s != null))
+            foreach (var card in CardsOf(sprite!))
+                yield return card;
+        var c = node.Controllers.OfType<App.Screens.Viewer.Materi_Controller>().FirstOrDefault();
+        if (c != null)
+            foreach (var sprite in c.dataimg_title_materi.Concat(c.dataimg_penjelasan_materi).Concat(c.dataimg_title_adzan).Append(c.dataimg_penjelasan_adzan))
+                foreach (var card in CardsOf(sprite))
+                    yield return card;
+        foreach (var child in node.Children)
+            foreach (var card in AllCards(child))
+                yield return card;
+    }
+
+    private static IEnumerable<(string, TextCard)> CardsOf(SpriteRef sprite)
+    {
+        if (sprite.Source is TextSprite t) yield return (sprite.Key, t.Card);
+        if (sprite.Source is LayeredSprite l)
+            foreach (var layer in l.Layers)
+                foreach (var card in CardsOf(layer.Sprite))
+                    yield return card;
+    }
+}
