@@ -5,7 +5,8 @@ using BenchmarkDotNet.Running;
 if (args is ["--viewer-alloc"])
 {
     foreach (var state in new[] { "prayer", "call", "tutorial" })
-        Console.WriteLine($"Materi_Scene ({state}): {ViewerFrames.AllocatedOver(state, ViewerFrames.FramesPerOp)} bytes over {ViewerFrames.FramesPerOp} frames");
+        Console.WriteLine($"Materi_Scene ({state}): {ViewerFrames.AllocatedOver(state, ViewerFrames.FramesPerOp)} bytes over {ViewerFrames.FramesPerOp} frames in all; " +
+                          $"the viewer's controllers' per-frame steps alone: {ViewerFrames.ControllerUpdatesOver(state, ViewerFrames.FramesPerOp)} bytes");
     return;
 }
 

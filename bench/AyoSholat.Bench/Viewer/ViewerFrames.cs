@@ -61,6 +61,21 @@ public class ViewerFrames
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>
+    /// Bytes allocated by the per-frame steps of the viewer's own controllers alone, called
+    /// <paramref name="frames"/> times each in a ready viewer (the rest of the frame is the host's).
+    /// </summary>
+    public static long ControllerUpdatesOver(string state, int frames)
+    {
+        var host = Ready(state);
+        var controllers = host.Scenes.ActiveRoot!.Controllers;
+        foreach (var c in controllers) c.Update();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+            for (var k = 0; k < controllers.Count; k++) controllers[k].Update();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private static void Run(AppHost host, int frames)
     {
         for (var i = 0; i < frames; i++) host.Frame(FrameClock.HeadlessStep);
