@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace AyoSholat.Platform;
 
 /// <summary>
@@ -33,24 +31,10 @@ public sealed class DesktopMailComposer : IMailComposer
 
     public bool Compose(string subject, string body)
     {
-        var link = MailtoLink.Build(subject, body);
-        try
-        {
-            ProcessStartInfo psi;
-            if (OperatingSystem.IsWindows()) psi = new ProcessStartInfo("rundll32.exe") { ArgumentList = { "url.dll,FileProtocolHandler", link } };
-            else if (OperatingSystem.IsMacOS()) psi = new ProcessStartInfo("open") { ArgumentList = { link } };
-            else psi = new ProcessStartInfo("xdg-open") { ArgumentList = { link } };
-            psi.UseShellExecute = false;
-            psi.RedirectStandardOutput = true;
-            psi.RedirectStandardError = true;
-            using var _ = Process.Start(psi);
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            _errors.WriteLine($"mail: could not start the mail program: {e.Message}");
-            return false;
-        }
+        var failure = SystemOpener.TryOpen(MailtoLink.Build(subject, body));
+        if (failure == null) return true;
+        _errors.WriteLine($"mail: could not start the mail program: {failure}");
+        return false;
     }
 }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace AyoSholat.Platform;
 
 /// <summary>What the app may ask of the desktop around it: opening a web page in the browser.</summary>
@@ -39,23 +37,10 @@ public sealed class DesktopShell : IShell
             _errors.WriteLine($"open url: refused '{url}': only http and https addresses are opened");
             return false;
         }
-        try
-        {
-            ProcessStartInfo psi;
-            if (OperatingSystem.IsWindows()) psi = new ProcessStartInfo("rundll32.exe") { ArgumentList = { "url.dll,FileProtocolHandler", uri!.AbsoluteUri } };
-            else if (OperatingSystem.IsMacOS()) psi = new ProcessStartInfo("open") { ArgumentList = { uri!.AbsoluteUri } };
-            else psi = new ProcessStartInfo("xdg-open") { ArgumentList = { uri!.AbsoluteUri } };
-            psi.UseShellExecute = false;
-            psi.RedirectStandardOutput = true;
-            psi.RedirectStandardError = true;
-            using var _ = Process.Start(psi);
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            _errors.WriteLine($"open url: could not start the browser for {uri!.AbsoluteUri}: {e.Message}");
-            return false;
-        }
+        var failure = SystemOpener.TryOpen(uri!.AbsoluteUri);
+        if (failure == null) return true;
+        _errors.WriteLine($"open url: could not start the browser for {uri.AbsoluteUri}: {failure}");
+        return false;
     }
 }
 
