@@ -5,12 +5,15 @@ namespace AyoSholat.Platform;
 /// <summary>A running tween. Pooled by <see cref="TweenEngine"/>; never kept by callers.</summary>
 internal sealed class Tween
 {
+    // Time runs in double and ends with this much slack, so that a tween of 1 s at 60 frames a second ends
+    // in exactly its 60th frame (1/60 in float, added up, falls short) and passes no crumbs to the next one.
+    private const double Slack = 1e-6;
     private static int _nextId;
 
     public int Id;
     public TweenSpec Spec;
     public Vector3 From;
-    public float Elapsed;
+    public double Elapsed;
     public bool Started;
     public bool Done;
     /// <summary>Frame in which the tween was played; it first advances in the frame after.</summary>
@@ -43,13 +46,13 @@ internal sealed class Tween
     {
         if (Done) return dt;
         Elapsed += dt;
-        if (Elapsed >= Spec.Duration)
+        var over = Elapsed - Spec.Duration;
+        if (over + Slack >= 0)
         {
-            var over = Elapsed - Spec.Duration;
             Finish();
-            return over;
+            return over > Slack ? (float)over : 0f;
         }
-        Apply(Easing.Evaluate(Spec.EaseKind, Elapsed / Spec.Duration));
+        Apply(Easing.Evaluate(Spec.EaseKind, (float)(Elapsed / Spec.Duration)));
         return 0;
     }
 

@@ -89,4 +89,24 @@ public class TweenSequenceTests
 
         Assert.Equal(new[] { "play a 0", "play b 12", "start b 12" }, log.Order());
     }
+
+    [Fact]
+    public void Zero_length_tweens_in_a_sequence_take_effect_as_the_sequence_reaches_them()
+    {
+        var (t, a, b) = HostWithTwoPictures();
+        t.Host.Tweens.Sequence()
+            .Append(TweenSpec.Scale(a, Vector3.Zero, 0))
+            .Append(TweenSpec.AnchorX(a, 100, 0.5f))
+            .Append(TweenSpec.Scale(b, Vector3.Zero, 0))
+            .Append(TweenSpec.Scale(b, Vector3.One, 0.5f))
+            .Play();
+
+        Assert.Equal(Vector3.Zero, a.Scale); // set inside Play
+        Assert.Equal(Vector3.One, b.Scale);
+        t.Step(30);
+        Assert.Equal(100, a.X);
+        Assert.Equal(Vector3.Zero, b.Scale); // reached with the first tween's end
+        t.Step(30);
+        Assert.Equal(Vector3.One, b.Scale);
+    }
 }

@@ -17,6 +17,9 @@ public class TweenTimingTests
 
     [Theory]
     [InlineData(0.5f, 30)]
+    [InlineData(1f, 60)]
+    [InlineData(1.5f, 90)]
+    [InlineData(4f, 240)]
     public void A_tween_reaches_its_end_value_exactly_its_duration_after_it_was_played(float seconds, int frames)
     {
         var (t, picture) = HostWithPicture();
