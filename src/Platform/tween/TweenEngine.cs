@@ -39,7 +39,15 @@ public sealed class TweenEngine
         if (spec.Node == null) throw new ArgumentNullException(nameof(spec), "tween has no node");
         var t = Rent(spec);
         t.PlayedFrame = _frame();
-        t.Start(_errors);
+        try
+        {
+            t.Start(_errors);
+        }
+        catch
+        {
+            Return(t); // the caller's operation fails; the pool keeps its tween
+            throw;
+        }
         if (t.Done) Return(t);
         else _singles.Add(t);
     }
@@ -57,7 +65,15 @@ public sealed class TweenEngine
         s.Playing = true;
         s.PlayedFrame = _frame();
         _sequences.Add(s);
-        StartZeroLengthRun(s, 0f);
+        try
+        {
+            StartZeroLengthRun(s, 0f);
+        }
+        catch
+        {
+            s.Current = s.Items.Count; // ended: returned to the pool at the next advance
+            throw;
+        }
     }
 
     /// <summary>Advances everything by one frame's duration.</summary>
@@ -79,11 +95,28 @@ public sealed class TweenEngine
         for (var i = 0; i < _sequences.Count; i++)
         {
             var s = _sequences[i];
-            if (s.PlayedFrame != frame) AdvanceSequence(s, dt);
+            if (s.PlayedFrame != frame) AdvanceGuarded(s, dt);
             if (s.Current >= s.Items.Count) ReturnSequence(s);
             else _sequences[kept++] = s;
         }
         _sequences.RemoveRange(kept, _sequences.Count - kept);
+    }
+
+    /// <summary>
+    /// A tween that cannot start when its sequence reaches it (a fade of a node without an image) ends that
+    /// sequence where it is; it is reported once and every other tween goes on.
+    /// </summary>
+    private void AdvanceGuarded(TweenSequence s, float dt)
+    {
+        try
+        {
+            AdvanceSequence(s, dt);
+        }
+        catch (Exception e)
+        {
+            _errors.Report("tween sequence", e);
+            s.Current = s.Items.Count;
+        }
     }
 
     private void AdvanceSequence(TweenSequence s, float dt)
