@@ -71,6 +71,11 @@ public sealed class SceneManager
         node.Detach();
         node.KeepAlive = true;
         _persistent.Add(node);
+        // Kept alive after its scene started: its controllers leave the scene's list, or they would be
+        // stepped twice a frame and ended by the next load.
+        var kept = new List<Controller>();
+        Collect(node, kept);
+        foreach (var c in kept) _sceneControllers.Remove(c);
     }
 
     /// <summary>Destroys a node, with its controllers, at the end of the frame.</summary>

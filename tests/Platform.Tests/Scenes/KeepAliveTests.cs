@@ -33,6 +33,23 @@ public class KeepAliveTests
     }
 
     [Fact]
+    public void An_object_kept_alive_after_its_first_frame_survives_and_is_stepped_once_a_frame()
+    {
+        var t = new TestHost();
+        var late = new Probe { Stepped = p => { if (t.Frame == 2) p.App.Scenes.KeepAlive(p.Node); } };
+        t.Scene("A", root => root.Add(new Node("late")).Controllers.Add(late)).Scene("B");
+        t.Start("A");
+        t.Step(2);
+
+        t.Step(3);
+        Assert.Equal(5, late.Updates);
+        t.Host.Scenes.Load("B");
+        t.Step(4);
+
+        Assert.Equal(9, late.Updates);
+    }
+
+    [Fact]
     public void A_destroyed_object_stays_until_the_end_of_the_frame_then_is_gone_with_its_routines()
     {
         var t = new TestHost();
