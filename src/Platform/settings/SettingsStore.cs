@@ -59,7 +59,8 @@ public sealed class SettingsStore
             foreach (var (key, node) in Section(root, "ints")) _ints[key] = node!.GetValue<int>();
             foreach (var (key, node) in Section(root, "floats")) _floats[key] = node!.GetValue<float>();
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException or NullReferenceException)
+        // ArgumentException: a key given twice.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException or NullReferenceException)
         {
             _ints.Clear();
             _floats.Clear();

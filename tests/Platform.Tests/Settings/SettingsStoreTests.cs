@@ -80,6 +80,7 @@ public class SettingsStoreTests : IDisposable
     [InlineData("{\"ints\": {\"idMenu\": 1.5}}")]
     [InlineData("{\"ints\": {\"idMenu\": 10000000000}}")]
     [InlineData("{\"floats\": {\"bgMusic\": null}}")]
+    [InlineData("{\"ints\": {\"idMenu\": 1, \"idMenu\": 2}}")] // a key twice, as a hand edit leaves it
     public void A_corrupt_file_is_moved_aside_with_one_line_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(_dir.File("settings.json"), content);
