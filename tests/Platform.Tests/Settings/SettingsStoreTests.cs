@@ -80,7 +80,7 @@ public class SettingsStoreTests : IDisposable
     [InlineData("{\"ints\": {\"idMenu\": 1.5}}")]
     [InlineData("{\"ints\": {\"idMenu\": 10000000000}}")]
     [InlineData("{\"floats\": {\"bgMusic\": null}}")]
-    [InlineData("{\"ints\": {\"idMenu\": 1, \"idMenu\": 2}}")] // a key twice, as a hand edit leaves it
+    [InlineData("{\"ints\": {\"idMenu\": 1, \"idMenu\": 2}}")]
     public void A_corrupt_file_is_moved_aside_with_one_line_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(_dir.File("settings.json"), content);
@@ -106,6 +106,25 @@ public class SettingsStoreTests : IDisposable
 
         Assert.Equal(1, Open().GetInt("firstLoad"));
         Assert.Equal(2, _dir.Entries().Length); // the file and the one moved aside
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_is_not_a_finite_number_is_written_whole_and_read_back(float value)
+    {
+        var store = Open();
+        store.SetInt("firstLoad", 1);
+
+        store.SetFloat("bgMusic", value);
+        store.SetInt("idMenu", 4);
+
+        Assert.Equal(new[] { "settings.json" }, _dir.Entries());
+        var again = Open();
+        Assert.Equal(value, again.GetFloat("bgMusic"));
+        Assert.Equal(4, again.GetInt("idMenu"));
+        Assert.Empty(_errors.ToString());
     }
 
     [Fact]
