@@ -63,4 +63,15 @@ public class ScriptCommandTests
         Assert.StartsWith("run.txt:3: ", e.Message);
         Assert.Contains(problem, e.Problem);
     }
+
+    [Theory]
+    [InlineData("tap Klik_List_Materi(8)#2", "Klik_List_Materi(8)#2")]
+    [InlineData("tap Klik_List_Materi(8)#2   # the second of two", "Klik_List_Materi(8)#2")]
+    [InlineData("tap Klik_Menu(3) #2", "Klik_Menu(3)")]
+    public void A_hash_inside_a_node_name_belongs_to_the_name_and_one_after_a_space_starts_a_comment(string line, string node)
+    {
+        var tap = Assert.Single(Parse(line));
+
+        Assert.Equal(node, tap.Text);
+    }
 }

@@ -47,6 +47,14 @@ public class ScriptRunnerTests
         Assert.Equal(new[] { "btn_next", "btn_next" }, _taps);
     }
 
+    [Fact]
+    public void Unnamed_buttons_are_named_after_their_binding_and_later_ones_get_a_number()
+    {
+        Run("tap Klik_Menu(1)#2", "tap Klik_Menu(1)");
+
+        Assert.Equal(new[] { "second", "first" }, _taps);
+    }
+
     [Theory]
     [InlineData("tap btn_nowhere")]
     [InlineData("tap btn_hidden")] // hidden by its inactive parent
