@@ -13,6 +13,7 @@ public class StateDumpTests
         public float durasi_animasi = 0.5f;
         public string scene_target = "Syariat_Scene";
         private bool isLocked = true;
+        public float jarak_terdekat = float.PositiveInfinity; // nearest distance, before any was measured
         public Node btn_next = null!; // not a plain value: left out
 
         public bool Locked => isLocked;
@@ -63,7 +64,7 @@ public class StateDumpTests
     }
 
     [Fact]
-    public void Controllers_show_their_plain_fields_by_name()
+    public void Controllers_show_their_plain_fields_by_name_even_ones_that_are_not_finite()
     {
         var t = new TestHost();
         t.Scene("Menu_Scene", root => root.Controllers.Add(new Menu_Controller()));
@@ -75,6 +76,7 @@ public class StateDumpTests
         Assert.Equal(0.5, menu.GetProperty("durasi_animasi").GetDouble());
         Assert.Equal("Syariat_Scene", menu.GetProperty("scene_target").GetString());
         Assert.True(menu.GetProperty("isLocked").GetBoolean());
+        Assert.Equal("Infinity", menu.GetProperty("jarak_terdekat").GetString());
         Assert.False(menu.TryGetProperty("btn_next", out _));
     }
 
