@@ -45,7 +45,7 @@ public sealed class Node
     internal bool Destroyed { get; set; }
 
     /// <summary>Tween governance stamps, one per tweened property (see TweenProperty).</summary>
-    internal readonly int[] TweenOwner = new int[TweenSlots.Count];
+    internal TweenOwners TweenOwner;
 
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);

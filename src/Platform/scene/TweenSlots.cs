@@ -8,3 +8,10 @@ internal static class TweenSlots
 {
     public const int X = 0, Y = 1, Scale = 2, Alpha = 3, Fill = 4, Count = 5;
 }
+
+/// <summary>The governing tween's stamp for each slot, kept inside the node so a tween's step reads no extra object.</summary>
+[System.Runtime.CompilerServices.InlineArray(TweenSlots.Count)]
+internal struct TweenOwners
+{
+    private int _first;
+}

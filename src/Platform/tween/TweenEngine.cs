@@ -1,17 +1,16 @@
-
 namespace AyoSholat.Platform;
 
 /// <summary>
-/// Runs every live tween and sequence once per frame. Tweens and sequences come from pools, so playing and
-/// advancing them allocates nothing once the pools have grown to the scene's needs.
+/// Runs every live tween and sequence once per frame, allocating nothing once its arrays and pools have
+/// grown to the scene's needs.
 /// A tween played during a frame starts at once (value captured, callbacks run) and first advances in the
 /// next frame, so it reaches its end value exactly its duration after it was played.
 /// </summary>
 public sealed class TweenEngine
 {
+    private readonly SingleTweens _singles = new();
     private readonly Stack<Tween> _tweenPool = new();
     private readonly Stack<TweenSequence> _sequencePool = new();
-    private readonly List<Tween> _singles = new(256);
     private readonly List<TweenSequence> _sequences = new(32);
     private readonly ErrorLog _errors;
     private readonly Func<long> _frame;
@@ -33,23 +32,32 @@ public sealed class TweenEngine
         }
     }
 
-    /// <summary>Plays a single tween now.</summary>
+    /// <summary>Plays a single tween now: it takes over its value and runs its callbacks inside this call.</summary>
     public void Play(in TweenSpec spec)
     {
-        if (spec.Node == null) throw new ArgumentNullException(nameof(spec), "tween has no node");
-        var t = Rent(spec);
-        t.PlayedFrame = _frame();
-        try
+        var node = spec.Node ?? throw new ArgumentNullException(nameof(spec), "tween has no node");
+        var id = TweenValues.NextId();
+        var from = TweenValues.Read(node, spec.Target); // a fade of a node without an image fails the caller here
+        TweenValues.Claim(node, spec.Target, id);
+        if (spec.StartCallback != null) _errors.Guard(spec.StartCallback, "tween start callback");
+        if (spec.PlayCallback != null) _errors.Guard(spec.PlayCallback, "tween play callback");
+        if (spec.Duration <= 0)
         {
-            t.Start(_errors);
+            TweenValues.Apply(node, spec.Target, from, spec.To, 1f, id);
+            return;
         }
-        catch
+        _singles.Add(new ActiveTween
         {
-            Return(t); // the caller's operation fails; the pool keeps its tween
-            throw;
-        }
-        if (t.Done) Return(t);
-        else _singles.Add(t);
+            Node = node,
+            From = from,
+            To = spec.To,
+            Duration = spec.Duration,
+            InverseDuration = 1f / spec.Duration,
+            Target = spec.Target,
+            Ease = spec.EaseKind,
+            Id = id,
+            PlayedFrame = _frame(),
+        });
     }
 
     public TweenSequence Sequence()
@@ -67,7 +75,7 @@ public sealed class TweenEngine
         _sequences.Add(s);
         try
         {
-            StartZeroLengthRun(s, 0f);
+            StartReached(s);
         }
         catch
         {
@@ -80,18 +88,10 @@ public sealed class TweenEngine
     public void Advance(float dt)
     {
         var frame = _frame();
-        var kept = 0;
-        // Index loop: callbacks may play new tweens, which are appended and skipped this frame.
-        for (var i = 0; i < _singles.Count; i++)
-        {
-            var t = _singles[i];
-            if (t.PlayedFrame != frame) t.Advance(dt);
-            if (t.Done) Return(t);
-            else _singles[kept++] = t;
-        }
-        _singles.RemoveRange(kept, _singles.Count - kept);
+        _singles.Advance(frame, dt);
 
-        kept = 0;
+        var kept = 0;
+        // Index loop: callbacks may play new sequences, which are appended and skipped this frame.
         for (var i = 0; i < _sequences.Count; i++)
         {
             var s = _sequences[i];
@@ -128,13 +128,13 @@ public sealed class TweenEngine
             left = t.Advance(left);
             if (!t.Done) return;
             s.Current++;
-            StartZeroLengthRun(s, left);
+            StartReached(s);
             if (left <= 0) return;
         }
     }
 
     /// <summary>Starts the sequence's current tween; tweens of no duration finish at once and pass on to the next.</summary>
-    private void StartZeroLengthRun(TweenSequence s, float left)
+    private void StartReached(TweenSequence s)
     {
         while (s.Current < s.Items.Count)
         {
@@ -148,7 +148,6 @@ public sealed class TweenEngine
     /// <summary>Ends every tween and sequence (the scene that played them has ended).</summary>
     public void KillAll()
     {
-        foreach (var t in _singles) Return(t);
         _singles.Clear();
         foreach (var s in _sequences) ReturnSequence(s);
         _sequences.Clear();

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace AyoSholat.Platform;
+
+/// <summary>What a playing single tween needs from frame to frame, in one 64-byte entry and no object of its own.</summary>
+internal struct ActiveTween
+{
+    public Node Node;
+    public double Elapsed;
+    /// <summary>Frame in which it was played; it first advances in the frame after.</summary>
+    public long PlayedFrame;
+    public Vector3 From;
+    public Vector3 To;
+    public float Duration;
+    /// <summary>1 / duration, so a step multiplies instead of dividing.</summary>
+    public float InverseDuration;
+    public int Id;
+    public TweenTarget Target;
+    public Ease Ease;
+}
+
+/// <summary>
+/// The playing single tweens, side by side in play order in an array that grows to the scene's needs and
+/// is then reused: a frame reads them in order and allocates nothing.
+/// </summary>
+internal sealed class SingleTweens
+{
+    private ActiveTween[] _items = new ActiveTween[64];
+
+    public int Count { get; private set; }
+
+    public void Add(in ActiveTween tween)
+    {
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[Count++] = tween;
+    }
+
+    /// <summary>
+    /// Advances every tween not played in this frame; finished ones write their end value and leave.
+    /// Nothing is added while this runs: a single tween runs its callbacks only as it is played.
+    /// </summary>
+    public void Advance(long frame, float dt)
+    {
+        var items = _items.AsSpan(0, Count);
+        var kept = 0;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref var t = ref items[i];
+            if (t.PlayedFrame != frame)
+            {
+                t.Elapsed += dt;
+                if (t.Elapsed - t.Duration + TweenValues.Slack >= 0)
+                {
+                    TweenValues.Apply(t.Node, t.Target, t.From, t.To, 1f, t.Id);
+                    continue;
+                }
+                TweenValues.Apply(t.Node, t.Target, t.From, t.To, Easing.Evaluate(t.Ease, (float)(t.Elapsed * t.InverseDuration)), t.Id);
+            }
+            if (kept != i) items[kept] = t;
+            kept++;
+        }
+        Truncate(kept);
+    }
+
+    public void Clear() => Truncate(0);
+
+    private void Truncate(int count)
+    {
+        // Let go of the nodes of tweens that left.
+        if (count < Count) Array.Clear(_items, count, Count - count);
+        Count = count;
+    }
+}
