@@ -112,7 +112,7 @@ public sealed class SceneManager
     }
 
     /// <summary>Controllers to step this frame: the kept-alive ones first, then the scene's, in tree order.</summary>
-    internal IReadOnlyList<Controller> ControllersInOrder()
+    internal List<Controller> ControllersInOrder()
     {
         _updateOrder.Clear();
         foreach (var root in _persistent) Collect(root, _updateOrder);
@@ -236,6 +236,7 @@ public sealed class SceneManager
             c.Node = node;
             if (!c.Ended) into.Add(c);
         }
-        foreach (var child in node.Children) Collect(child, into);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 }
