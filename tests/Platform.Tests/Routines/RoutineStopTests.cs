@@ -85,6 +85,59 @@ public class RoutineStopTests
         Assert.Equal("B", t.Active);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_stopped_inside_its_own_first_step_ends_there(bool all)
+    {
+        var t = new TestHost();
+        var log = new List<string>();
+        var probe = new Probe();
+        probe.Started = p =>
+        {
+            p.Register("IE_back_anim", () => Body(p));
+            p.Run("IE_back_anim");
+        };
+        IEnumerator<float> Body(Probe p)
+        {
+            if (all) p.StopAll();
+            else p.Stop("IE_back_anim");
+            log.Add("first");
+            yield return 0f;
+            log.Add("second");
+        }
+        t.Scene("A", () => probe);
+        t.Start("A");
+
+        t.Step(3);
+
+        Assert.Equal(new[] { "first" }, log);
+        Assert.Empty(t.Host.Routines.Running);
+    }
+
+    [Fact]
+    public void Routines_step_in_the_order_they_were_started_even_when_one_starts_another_in_its_first_step()
+    {
+        var t = new TestHost();
+        var log = new List<string>();
+        t.Scene("A", () => new Probe { Started = p => p.Run(new Routine("outer", Outer(p))) });
+        IEnumerator<float> Outer(Probe p)
+        {
+            p.Run(new Routine("inner", Counting("inner", log)));
+            while (true)
+            {
+                yield return 0f;
+                log.Add("outer");
+            }
+        }
+        t.Start("A");
+        log.Clear();
+
+        t.Step();
+
+        Assert.Equal(new[] { "outer", "inner:2" }, log);
+    }
+
     [Fact]
     public void A_routine_ends_with_its_scene()
     {
