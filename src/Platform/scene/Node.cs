@@ -46,7 +46,7 @@ public sealed class Node
     public bool KeepAlive { get; internal set; }
     internal bool Destroyed { get; set; }
 
-    /// <summary>Tween governance stamps, one per tweened property (see TweenProperty).</summary>
+    /// <summary>Tween governance stamps of the position and scale (see TweenSlots).</summary>
     internal TweenOwners TweenOwner;
 
     public bool ActiveSelf => _activeSelf;

@@ -7,6 +7,8 @@ internal sealed class Tween
 {
     public int Id;
     public TweenSpec Spec;
+    /// <summary>The node, or its image for a fade or a fill, taken when the sequence reaches this tween.</summary>
+    public object? Holder;
     public Vector3 From;
     public double Elapsed;
     /// <summary>1 / duration, so a step multiplies instead of dividing.</summary>
@@ -18,6 +20,7 @@ internal sealed class Tween
     {
         Id = TweenValues.NextId();
         Spec = spec;
+        Holder = null;
         From = default;
         Elapsed = 0;
         InverseDuration = spec.Duration > 0 ? 1.0 / spec.Duration : 0;
@@ -29,9 +32,9 @@ internal sealed class Tween
     public void Start(ErrorLog errors)
     {
         Started = true;
-        var node = Spec.Node;
-        From = TweenValues.Read(node, Spec.Target);
-        TweenValues.Claim(node, Spec.Target, Id);
+        Holder = TweenValues.Holder(Spec.Node, Spec.Target);
+        From = TweenValues.Read(Holder, Spec.Target);
+        TweenValues.Claim(Holder, Spec.Target, Id);
         if (Spec.StartCallback != null) errors.Guard(Spec.StartCallback, "tween start callback");
         if (Spec.PlayCallback != null) errors.Guard(Spec.PlayCallback, "tween play callback");
         if (Spec.Duration <= 0) Finish();
@@ -48,13 +51,13 @@ internal sealed class Tween
             Finish();
             return over > TweenValues.Slack ? (float)over : 0f;
         }
-        TweenValues.Apply(Spec.Node, Spec.Target, From, Spec.To, Easing.Evaluate(Spec.EaseKind, (float)(Elapsed * InverseDuration)), Id);
+        TweenValues.Apply(Holder!, Spec.Target, From, Spec.To, Easing.Evaluate(Spec.EaseKind, (float)(Elapsed * InverseDuration)), Id);
         return 0;
     }
 
     private void Finish()
     {
         Done = true;
-        TweenValues.Apply(Spec.Node, Spec.Target, From, Spec.To, 1f, Id);
+        TweenValues.Apply(Holder!, Spec.Target, From, Spec.To, 1f, Id);
     }
 }

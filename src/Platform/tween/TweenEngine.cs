@@ -14,6 +14,8 @@ public sealed class TweenEngine
     private readonly List<TweenSequence> _sequences = new(32);
     private readonly ErrorLog _errors;
     private readonly Func<long> _frame;
+    /// <summary>Seconds advanced so far: single tweens measure their time against it.</summary>
+    private double _clock;
 
     public TweenEngine(ErrorLog errors, Func<long> currentFrame)
     {
@@ -37,18 +39,19 @@ public sealed class TweenEngine
     {
         var node = spec.Node ?? throw new ArgumentNullException(nameof(spec), "tween has no node");
         var id = TweenValues.NextId();
-        var from = TweenValues.Read(node, spec.Target); // a fade of a node without an image fails the caller here
-        TweenValues.Claim(node, spec.Target, id);
+        var holder = TweenValues.Holder(node, spec.Target); // a fade of a node without an image fails the caller here
+        var from = TweenValues.Read(holder, spec.Target);
+        TweenValues.Claim(holder, spec.Target, id);
         if (spec.StartCallback != null) _errors.Guard(spec.StartCallback, "tween start callback");
         if (spec.PlayCallback != null) _errors.Guard(spec.PlayCallback, "tween play callback");
         if (spec.Duration <= 0)
         {
-            TweenValues.Apply(node, spec.Target, from, spec.To, 1f, id);
+            TweenValues.Apply(holder, spec.Target, from, spec.To, 1f, id);
             return;
         }
         _singles.Add(new ActiveTween
         {
-            Node = node,
+            Holder = holder,
             From = from,
             To = spec.To,
             Duration = spec.Duration,
@@ -57,6 +60,7 @@ public sealed class TweenEngine
             Ease = spec.EaseKind,
             Id = id,
             PlayedFrame = _frame(),
+            Began = -1,
         });
     }
 
@@ -88,7 +92,8 @@ public sealed class TweenEngine
     public void Advance(float dt)
     {
         var frame = _frame();
-        _singles.Advance(frame, dt);
+        _clock += dt;
+        _singles.Advance(frame, _clock, dt);
 
         var kept = 0;
         // Index loop: callbacks may play new sequences, which are appended and skipped this frame.
@@ -163,6 +168,7 @@ public sealed class TweenEngine
     private void Return(Tween t)
     {
         t.Spec = default;
+        t.Holder = null;
         _tweenPool.Push(t);
     }
 
