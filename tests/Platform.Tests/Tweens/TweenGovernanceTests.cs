@@ -69,4 +69,44 @@ public class TweenGovernanceTests
 
         Assert.Equal(Vector3.Zero, button.Scale);
     }
+
+    [Fact]
+    public void A_fade_reached_later_by_a_sequence_governs_the_alpha_over_a_single_fade_started_before()
+    {
+        var t = new TestHost();
+        Node caption = null!, other = null!;
+        t.Scene("A", root =>
+        {
+            caption = root.Add(Nodes.Image("caption"));
+            other = root.Add(Nodes.Image("other"));
+        });
+        t.Start("A");
+
+        t.Host.Tweens.Sequence()
+            .Append(TweenSpec.AnchorX(other, 10, 0.5f))
+            .Append(TweenSpec.Alpha(caption, 0, 0.5f))
+            .Play();
+        t.Host.Tweens.Play(TweenSpec.Alpha(caption, 0.5f, 2f));
+        t.Step(120);
+
+        Assert.Equal(0f, caption.Image!.Alpha);
+    }
+
+    [Fact]
+    public void A_fade_keeps_to_the_image_it_started_on()
+    {
+        var t = new TestHost();
+        Node caption = null!;
+        t.Scene("A", root => caption = root.Add(Nodes.Image("caption")));
+        t.Start("A");
+        var first = caption.Image!;
+
+        t.Host.Tweens.Play(TweenSpec.Alpha(caption, 0, 0.5f));
+        t.Step(10);
+        caption.Image = new ImageRef();
+        t.Step(20);
+
+        Assert.Equal(0f, first.Alpha);
+        Assert.Equal(1f, caption.Image.Alpha);
+    }
 }
