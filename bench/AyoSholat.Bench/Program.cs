@@ -1,6 +1,8 @@
 using AyoSholat.Bench.Viewer;
 using BenchmarkDotNet.Running;
 
+// dotnet run -c Release --project bench/AyoSholat.Bench -- --filter '*'
+
 // A quick figure without the benchmark runner: bytes allocated over 600 frames of the ready lesson viewer.
 if (args is ["--viewer-alloc"])
 {

@@ -9,7 +9,7 @@ public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", 
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    /// <summary>Parses a script; '#' starts a comment. Throws <see cref="ScriptError"/> naming the line.</summary>
+    /// <summary>Parses a script; '#' at the start of a line or after a space starts a comment. Throws <see cref="ScriptError"/> naming the line.</summary>
     public static List<ScriptCommand> Parse(string file, IEnumerable<string> lines)
     {
         var list = new List<ScriptCommand>();
@@ -17,13 +17,24 @@ public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", 
         foreach (var raw in lines)
         {
             number++;
-            var hash = raw.IndexOf('#');
+            var hash = CommentStart(raw);
             var line = (hash >= 0 ? raw[..hash] : raw).Trim();
             if (line.Length == 0) continue;
             var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             list.Add(ParseLine(file, number, parts));
         }
         return list;
+    }
+
+    /// <summary>
+    /// A comment starts at a '#' that begins the line or follows a space. One inside a word belongs to it:
+    /// the second of two nodes with one binding is named like "Klik_List_Materi(8)#2".
+    /// </summary>
+    private static int CommentStart(string raw)
+    {
+        for (var i = 0; i < raw.Length; i++)
+            if (raw[i] == '#' && (i == 0 || char.IsWhiteSpace(raw[i - 1]))) return i;
+        return -1;
     }
 
     private static ScriptCommand ParseLine(string file, int line, string[] p)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
@@ -47,7 +48,7 @@ public static class StateDump
                 w.WriteStartObject(ch.Name);
                 if (ch.Clip == null) w.WriteNull("clip");
                 else w.WriteString("clip", ch.Clip.Key);
-                w.WriteNumber("volume", ch.Volume);
+                Number(w, "volume", ch.Volume);
                 w.WriteBoolean("playing", ch.IsPlaying);
                 w.WriteEndObject();
             }
@@ -69,7 +70,7 @@ public static class StateDump
             foreach (var (key, value) in host.Settings.All())
             {
                 if (value is int i) w.WriteNumber(key, i);
-                else w.WriteNumber(key, (float)value);
+                else Number(w, key, (float)value);
             }
             w.WriteEndObject();
 
@@ -97,17 +98,17 @@ public static class StateDump
             w.WriteBoolean("active", node.ActiveSelf);
             w.WriteBoolean("visible", visible);
             w.WriteStartArray("scale");
-            w.WriteNumberValue(node.Scale.X);
-            w.WriteNumberValue(node.Scale.Y);
-            w.WriteNumberValue(node.Scale.Z);
+            NumberValue(w, node.Scale.X);
+            NumberValue(w, node.Scale.Y);
+            NumberValue(w, node.Scale.Z);
             w.WriteEndArray();
             w.WriteStartArray("pos");
-            w.WriteNumberValue(node.AnchoredPosition.X);
-            w.WriteNumberValue(node.AnchoredPosition.Y);
+            NumberValue(w, node.AnchoredPosition.X);
+            NumberValue(w, node.AnchoredPosition.Y);
             w.WriteEndArray();
             w.WriteStartArray("world");
-            w.WriteNumberValue(MathF.Round(world.PivotPoint.X, 3));
-            w.WriteNumberValue(MathF.Round(world.PivotPoint.Y, 3));
+            NumberValue(w, MathF.Round(world.PivotPoint.X, 3));
+            NumberValue(w, MathF.Round(world.PivotPoint.Y, 3));
             w.WriteEndArray();
             var image = node.Image;
             if (image == null)
@@ -119,8 +120,8 @@ public static class StateDump
             }
             else
             {
-                w.WriteNumber("alpha", image.Alpha);
-                w.WriteNumber("fill", image.FillAmount);
+                Number(w, "alpha", image.Alpha);
+                Number(w, "fill", image.FillAmount);
                 if (image.Sprite == null) w.WriteNull("sprite");
                 else w.WriteString("sprite", image.Sprite.Key);
                 w.WriteBoolean("taps", image.CatchesTaps);
@@ -135,6 +136,19 @@ public static class StateDump
             WriteNodes(w, child, WorldTransform.Child(world, child), visible, written);
     }
 
+    // JSON has no NaN or infinity: such a value is written by name ("NaN", "Infinity", "-Infinity").
+    private static void Number(Utf8JsonWriter w, string name, float value)
+    {
+        if (float.IsFinite(value)) w.WriteNumber(name, value);
+        else w.WriteString(name, value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void NumberValue(Utf8JsonWriter w, float value)
+    {
+        if (float.IsFinite(value)) w.WriteNumberValue(value);
+        else w.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+    }
+
     /// <summary>The controller's own fields of type int, float, bool and string, by name.</summary>
     private static void WriteFields(Utf8JsonWriter w, Controller c)
     {
@@ -147,7 +161,7 @@ public static class StateDump
                 switch (v)
                 {
                     case int i: w.WriteNumber(f.Name, i); break;
-                    case float x: w.WriteNumber(f.Name, x); break;
+                    case float x: Number(w, f.Name, x); break;
                     case bool b: w.WriteBoolean(f.Name, b); break;
                     case string s: w.WriteString(f.Name, s); break;
                     case null when f.FieldType == typeof(string): w.WriteNull(f.Name); break;

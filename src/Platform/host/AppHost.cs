@@ -74,8 +74,10 @@ public sealed class AppHost
         _current = this;
         Clock.Tick(dt);
         Pointer.Dispatch(dt);
-        foreach (var c in Scenes.ControllersInOrder())
+        var controllers = Scenes.ControllersInOrder();
+        for (var i = 0; i < controllers.Count; i++)
         {
+            var c = controllers[i];
             if (c.Ended) continue;
             try
             {
@@ -115,7 +117,8 @@ public sealed class AppHost
                 Errors.Report("scroll", e);
             }
         }
-        foreach (var child in node.Children) Step(child, dt);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) Step(children[i], dt);
     }
 }
 

@@ -117,7 +117,9 @@ public sealed class PointerRouter
     {
         if (!node.ActiveSelf) return;
         if (node.Image is { CatchesTaps: true } && world.Contains(p)) hit = node;
-        foreach (var child in node.Children) Walk(child, WorldTransform.Child(world, child), p, ref hit);
+        // Index loop: hover is tested every frame in a window, and a foreach here would allocate.
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], WorldTransform.Child(world, children[i]), p, ref hit);
     }
 
     private static ScrollControl? ScrollAbove(Node node)

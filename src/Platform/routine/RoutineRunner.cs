@@ -24,7 +24,10 @@ public sealed class RoutineRunner
     {
         routine.Owner = owner;
         routine.LastStepFrame = _clock.Frame;
-        if (RunStep(routine)) _running.Add(routine);
+        // Listed before its first step, so that the step can stop it (by name or with all of its
+        // controller's) and routines it starts come after it.
+        _running.Add(routine);
+        if (!RunStep(routine)) routine.Finished = true;
         return routine;
     }
 

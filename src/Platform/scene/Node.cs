@@ -21,6 +21,8 @@ public sealed class Node
     public string Name { get; set; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
+    /// <summary>The children as a list, for per-frame walks: a foreach over the read-only view boxes its enumerator.</summary>
+    internal List<Node> ChildList => _children;
 
     // Rectangle transform. Anchors are fractions of the parent rectangle (0,0 = bottom-left, 1,1 = top-right).
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
@@ -44,8 +46,8 @@ public sealed class Node
     public bool KeepAlive { get; internal set; }
     internal bool Destroyed { get; set; }
 
-    /// <summary>Tween governance stamps, one per tweened property (see TweenProperty).</summary>
-    internal readonly int[] TweenOwner = new int[TweenSlots.Count];
+    /// <summary>Tween governance stamps of the position and scale (see TweenSlots).</summary>
+    internal TweenOwners TweenOwner;
 
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);

@@ -71,6 +71,11 @@ public sealed class SceneManager
         node.Detach();
         node.KeepAlive = true;
         _persistent.Add(node);
+        // Kept alive after its scene started: its controllers leave the scene's list, or they would be
+        // stepped twice a frame and ended by the next load.
+        var kept = new List<Controller>();
+        Collect(node, kept);
+        foreach (var c in kept) _sceneControllers.Remove(c);
     }
 
     /// <summary>Destroys a node, with its controllers, at the end of the frame.</summary>
@@ -107,7 +112,7 @@ public sealed class SceneManager
     }
 
     /// <summary>Controllers to step this frame: the kept-alive ones first, then the scene's, in tree order.</summary>
-    internal IReadOnlyList<Controller> ControllersInOrder()
+    internal List<Controller> ControllersInOrder()
     {
         _updateOrder.Clear();
         foreach (var root in _persistent) Collect(root, _updateOrder);
@@ -231,6 +236,7 @@ public sealed class SceneManager
             c.Node = node;
             if (!c.Ended) into.Add(c);
         }
-        foreach (var child in node.Children) Collect(child, into);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 }

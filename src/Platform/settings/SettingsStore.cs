@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -57,9 +58,10 @@ public sealed class SettingsStore
             var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
                        ?? throw new JsonException("the file does not hold a JSON object");
             foreach (var (key, node) in Section(root, "ints")) _ints[key] = node!.GetValue<int>();
-            foreach (var (key, node) in Section(root, "floats")) _floats[key] = node!.GetValue<float>();
+            foreach (var (key, node) in Section(root, "floats")) _floats[key] = ReadFloat(node!);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException or NullReferenceException)
+        // ArgumentException: a key given twice.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException or NullReferenceException)
         {
             _ints.Clear();
             _floats.Clear();
@@ -70,6 +72,12 @@ public sealed class SettingsStore
                 : $"settings: {path} could not be read ({e.Message}); started with fresh settings");
         }
     }
+
+    /// <summary>A number, or one of the names a float that is not finite is written as ("NaN", "Infinity", "-Infinity").</summary>
+    private static float ReadFloat(JsonNode node) =>
+        node.GetValueKind() == JsonValueKind.String
+            ? float.Parse(node.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
+            : node.GetValue<float>();
 
     private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject root, string name) =>
         root[name] is JsonObject section ? section : Enumerable.Empty<KeyValuePair<string, JsonNode?>>();
@@ -90,19 +98,16 @@ public sealed class SettingsStore
     private void Save()
     {
         if (Path == null) return;
-        var root = new JsonObject
-        {
-            ["ints"] = new JsonObject(_ints.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)JsonValue.Create(p.Value)))),
-            ["floats"] = new JsonObject(_floats.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)JsonValue.Create(p.Value)))),
-        };
+        // The whole file is made in memory first, so nothing can fail half-way through writing it.
+        var bytes = Serialize();
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
-        Directory.CreateDirectory(dir);
         var temp = System.IO.Path.Combine(dir, $".{System.IO.Path.GetFileName(Path)}.{Environment.ProcessId}.tmp");
         try
         {
+            Directory.CreateDirectory(dir);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, root, new JsonSerializerOptions { WriteIndented = true });
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, Path, overwrite: true);
@@ -113,5 +118,27 @@ public sealed class SettingsStore
             _errors.WriteLine($"settings: could not write {Path}: {e.Message}");
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteStartObject("ints");
+            foreach (var (key, value) in _ints) w.WriteNumber(key, value);
+            w.WriteEndObject();
+            w.WriteStartObject("floats");
+            foreach (var (key, value) in _floats)
+            {
+                // JSON has no NaN or infinity; such a float is written by name and read back the same.
+                if (float.IsFinite(value)) w.WriteNumber(key, value);
+                else w.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return buffer.ToArray();
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace AyoSholat.Platform;
 
 /// <summary>Easing curves. <see cref="Default"/> is what a tween gets when it names none (out-quad).</summary>
@@ -25,6 +27,8 @@ public static class Easing
     /// <summary>Overshoot of the back eases.</summary>
     public const float BackOvershoot = 1.70158f;
 
+    // Inlined into the tween loops: a frame with thousands of live tweens spends much of its time here.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f) return 0f;

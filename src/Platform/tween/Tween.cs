@@ -2,26 +2,28 @@ using System.Numerics;
 
 namespace AyoSholat.Platform;
 
-/// <summary>A running tween. Pooled by <see cref="TweenEngine"/>; never kept by callers.</summary>
+/// <summary>A tween of a sequence. Pooled by <see cref="TweenEngine"/>; never kept by callers.</summary>
 internal sealed class Tween
 {
-    private static int _nextId;
-
     public int Id;
     public TweenSpec Spec;
+    /// <summary>The node, or its image for a fade or a fill, taken when the sequence reaches this tween.</summary>
+    public object? Holder;
     public Vector3 From;
-    public float Elapsed;
+    public double Elapsed;
+    /// <summary>1 / duration, so a step multiplies instead of dividing.</summary>
+    public double InverseDuration;
     public bool Started;
     public bool Done;
-    /// <summary>Frame in which the tween was played; it first advances in the frame after.</summary>
-    public long PlayedFrame;
 
     public void Reset(in TweenSpec spec)
     {
-        Id = Interlocked.Increment(ref _nextId);
+        Id = TweenValues.NextId();
         Spec = spec;
+        Holder = null;
         From = default;
         Elapsed = 0;
+        InverseDuration = spec.Duration > 0 ? 1.0 / spec.Duration : 0;
         Started = false;
         Done = false;
     }
@@ -30,9 +32,9 @@ internal sealed class Tween
     public void Start(ErrorLog errors)
     {
         Started = true;
-        var node = Spec.Node;
-        From = Read(node, Spec.Target);
-        foreach (var slot in Slots(Spec.Target)) node.TweenOwner[slot] = Id;
+        Holder = TweenValues.Holder(Spec.Node, Spec.Target);
+        From = TweenValues.Read(Holder, Spec.Target);
+        TweenValues.Claim(Holder, Spec.Target, Id);
         if (Spec.StartCallback != null) errors.Guard(Spec.StartCallback, "tween start callback");
         if (Spec.PlayCallback != null) errors.Guard(Spec.PlayCallback, "tween play callback");
         if (Spec.Duration <= 0) Finish();
@@ -43,80 +45,19 @@ internal sealed class Tween
     {
         if (Done) return dt;
         Elapsed += dt;
-        if (Elapsed >= Spec.Duration)
+        var over = Elapsed - Spec.Duration;
+        if (over + TweenValues.Slack >= 0)
         {
-            var over = Elapsed - Spec.Duration;
             Finish();
-            return over;
+            return over > TweenValues.Slack ? (float)over : 0f;
         }
-        Apply(Easing.Evaluate(Spec.EaseKind, Elapsed / Spec.Duration));
+        TweenValues.Apply(Holder!, Spec.Target, From, Spec.To, Easing.Evaluate(Spec.EaseKind, (float)(Elapsed * InverseDuration)), Id);
         return 0;
     }
 
     private void Finish()
     {
         Done = true;
-        Apply(1f);
+        TweenValues.Apply(Holder!, Spec.Target, From, Spec.To, 1f, Id);
     }
-
-    private void Apply(float k)
-    {
-        var node = Spec.Node;
-        var to = Spec.To;
-        switch (Spec.Target)
-        {
-            case TweenTarget.AnchoredX:
-                if (Owns(node, TweenSlots.X)) node.X = MathF.Round(Lerp(From.X, to.X, k));
-                break;
-            case TweenTarget.AnchoredY:
-                if (Owns(node, TweenSlots.Y)) node.Y = MathF.Round(Lerp(From.Y, to.Y, k));
-                break;
-            case TweenTarget.AnchoredXY:
-                if (Owns(node, TweenSlots.X)) node.X = MathF.Round(Lerp(From.X, to.X, k));
-                if (Owns(node, TweenSlots.Y)) node.Y = MathF.Round(Lerp(From.Y, to.Y, k));
-                break;
-            case TweenTarget.Scale:
-                if (Owns(node, TweenSlots.Scale)) node.Scale = From + (to - From) * k;
-                break;
-            case TweenTarget.Alpha:
-                if (Owns(node, TweenSlots.Alpha) && node.Image != null) node.Image.Alpha = Lerp(From.X, to.X, k);
-                break;
-            case TweenTarget.Fill:
-                if (Owns(node, TweenSlots.Fill) && node.Image != null) node.Image.FillAmount = Lerp(From.X, to.X, k);
-                break;
-        }
-    }
-
-    private bool Owns(Node node, int slot) => node.TweenOwner[slot] == Id;
-
-    private static float Lerp(float a, float b, float k) => a + (b - a) * k;
-
-    private static Vector3 Read(Node node, TweenTarget target) => target switch
-    {
-        TweenTarget.AnchoredX or TweenTarget.AnchoredY or TweenTarget.AnchoredXY => new Vector3(node.AnchoredPosition, 0),
-        TweenTarget.Scale => node.Scale,
-        TweenTarget.Alpha => new Vector3(RequireImage(node).Alpha, 0, 0),
-        TweenTarget.Fill => new Vector3(RequireImage(node).FillAmount, 0, 0),
-        _ => Vector3.Zero,
-    };
-
-    private static ImageRef RequireImage(Node node) =>
-        node.Image ?? throw new InvalidOperationException($"node '{node.Name}' has no image to tween");
-
-    private static ReadOnlySpan<int> Slots(TweenTarget target) => target switch
-    {
-        TweenTarget.AnchoredX => SlotX,
-        TweenTarget.AnchoredY => SlotY,
-        TweenTarget.AnchoredXY => SlotXY,
-        TweenTarget.Scale => SlotScale,
-        TweenTarget.Alpha => SlotAlpha,
-        _ => SlotFill,
-    };
-
-    private static readonly int[] SlotX = { TweenSlots.X };
-    private static readonly int[] SlotY = { TweenSlots.Y };
-    private static readonly int[] SlotXY = { TweenSlots.X, TweenSlots.Y };
-    private static readonly int[] SlotScale = { TweenSlots.Scale };
-    private static readonly int[] SlotAlpha = { TweenSlots.Alpha };
-    private static readonly int[] SlotFill = { TweenSlots.Fill };
 }

@@ -1,20 +1,21 @@
-
 namespace AyoSholat.Platform;
 
 /// <summary>
-/// Runs every live tween and sequence once per frame. Tweens and sequences come from pools, so playing and
-/// advancing them allocates nothing once the pools have grown to the scene's needs.
+/// Runs every live tween and sequence once per frame, allocating nothing once its arrays and pools have
+/// grown to the scene's needs.
 /// A tween played during a frame starts at once (value captured, callbacks run) and first advances in the
 /// next frame, so it reaches its end value exactly its duration after it was played.
 /// </summary>
 public sealed class TweenEngine
 {
+    private readonly SingleTweens _singles = new();
     private readonly Stack<Tween> _tweenPool = new();
     private readonly Stack<TweenSequence> _sequencePool = new();
-    private readonly List<Tween> _singles = new(256);
     private readonly List<TweenSequence> _sequences = new(32);
     private readonly ErrorLog _errors;
     private readonly Func<long> _frame;
+    /// <summary>Seconds advanced so far: single tweens measure their time against it.</summary>
+    private double _clock;
 
     public TweenEngine(ErrorLog errors, Func<long> currentFrame)
     {
@@ -33,15 +34,34 @@ public sealed class TweenEngine
         }
     }
 
-    /// <summary>Plays a single tween now.</summary>
+    /// <summary>Plays a single tween now: it takes over its value and runs its callbacks inside this call.</summary>
     public void Play(in TweenSpec spec)
     {
-        if (spec.Node == null) throw new ArgumentNullException(nameof(spec), "tween has no node");
-        var t = Rent(spec);
-        t.PlayedFrame = _frame();
-        t.Start(_errors);
-        if (t.Done) Return(t);
-        else _singles.Add(t);
+        var node = spec.Node ?? throw new ArgumentNullException(nameof(spec), "tween has no node");
+        var id = TweenValues.NextId();
+        var holder = TweenValues.Holder(node, spec.Target); // a fade of a node without an image fails the caller here
+        var from = TweenValues.Read(holder, spec.Target);
+        TweenValues.Claim(holder, spec.Target, id);
+        if (spec.StartCallback != null) _errors.Guard(spec.StartCallback, "tween start callback");
+        if (spec.PlayCallback != null) _errors.Guard(spec.PlayCallback, "tween play callback");
+        if (spec.Duration <= 0)
+        {
+            TweenValues.Apply(holder, spec.Target, from, spec.To, 1f, id);
+            return;
+        }
+        _singles.Add(new ActiveTween
+        {
+            Holder = holder,
+            From = from,
+            To = spec.To,
+            Duration = spec.Duration,
+            InverseDuration = 1f / spec.Duration,
+            Target = spec.Target,
+            Ease = spec.EaseKind,
+            Id = id,
+            PlayedFrame = _frame(),
+            Began = -1,
+        });
     }
 
     public TweenSequence Sequence()
@@ -57,33 +77,51 @@ public sealed class TweenEngine
         s.Playing = true;
         s.PlayedFrame = _frame();
         _sequences.Add(s);
-        StartZeroLengthRun(s, 0f);
+        try
+        {
+            StartReached(s);
+        }
+        catch
+        {
+            s.Current = s.Items.Count; // ended: returned to the pool at the next advance
+            throw;
+        }
     }
 
     /// <summary>Advances everything by one frame's duration.</summary>
     public void Advance(float dt)
     {
         var frame = _frame();
-        var kept = 0;
-        // Index loop: callbacks may play new tweens, which are appended and skipped this frame.
-        for (var i = 0; i < _singles.Count; i++)
-        {
-            var t = _singles[i];
-            if (t.PlayedFrame != frame) t.Advance(dt);
-            if (t.Done) Return(t);
-            else _singles[kept++] = t;
-        }
-        _singles.RemoveRange(kept, _singles.Count - kept);
+        _clock += dt;
+        _singles.Advance(frame, _clock, dt);
 
-        kept = 0;
+        var kept = 0;
+        // Index loop: callbacks may play new sequences, which are appended and skipped this frame.
         for (var i = 0; i < _sequences.Count; i++)
         {
             var s = _sequences[i];
-            if (s.PlayedFrame != frame) AdvanceSequence(s, dt);
+            if (s.PlayedFrame != frame) AdvanceGuarded(s, dt);
             if (s.Current >= s.Items.Count) ReturnSequence(s);
             else _sequences[kept++] = s;
         }
         _sequences.RemoveRange(kept, _sequences.Count - kept);
+    }
+
+    /// <summary>
+    /// A tween that cannot start when its sequence reaches it (a fade of a node without an image) ends that
+    /// sequence where it is; it is reported once and every other tween goes on.
+    /// </summary>
+    private void AdvanceGuarded(TweenSequence s, float dt)
+    {
+        try
+        {
+            AdvanceSequence(s, dt);
+        }
+        catch (Exception e)
+        {
+            _errors.Report("tween sequence", e);
+            s.Current = s.Items.Count;
+        }
     }
 
     private void AdvanceSequence(TweenSequence s, float dt)
@@ -95,13 +133,13 @@ public sealed class TweenEngine
             left = t.Advance(left);
             if (!t.Done) return;
             s.Current++;
-            StartZeroLengthRun(s, left);
+            StartReached(s);
             if (left <= 0) return;
         }
     }
 
     /// <summary>Starts the sequence's current tween; tweens of no duration finish at once and pass on to the next.</summary>
-    private void StartZeroLengthRun(TweenSequence s, float left)
+    private void StartReached(TweenSequence s)
     {
         while (s.Current < s.Items.Count)
         {
@@ -115,7 +153,6 @@ public sealed class TweenEngine
     /// <summary>Ends every tween and sequence (the scene that played them has ended).</summary>
     public void KillAll()
     {
-        foreach (var t in _singles) Return(t);
         _singles.Clear();
         foreach (var s in _sequences) ReturnSequence(s);
         _sequences.Clear();
@@ -131,6 +168,7 @@ public sealed class TweenEngine
     private void Return(Tween t)
     {
         t.Spec = default;
+        t.Holder = null;
         _tweenPool.Push(t);
     }
 

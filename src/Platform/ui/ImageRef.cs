@@ -32,4 +32,7 @@ public sealed class ImageRef
     public bool CatchesTaps { get; set; }
     /// <summary>Draw the picture with its own aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>Stamps of the tweens that govern the alpha and the fill (see TweenSlots).</summary>
+    internal int AlphaOwner, FillOwner;
 }

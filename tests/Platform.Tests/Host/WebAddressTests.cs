@@ -1,0 +1,52 @@
+namespace AyoSholat.Platform.Tests.Host;
+
+/// <summary>Only absolute http and https addresses with a host are opened.</summary>
+public class WebAddressTests
+{
+    [Theory]
+    [InlineData("https://play.example.org/store/apps/details?id=com.ayo.sholat")]
+    [InlineData("http://example.org/")]
+    [InlineData("HTTPS://EXAMPLE.ORG/More")]
+    public void Http_and_https_addresses_are_safe(string url)
+    {
+        Assert.True(WebAddress.IsSafe(url, out var uri));
+        Assert.NotNull(uri);
+    }
+
+    [Theory]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("JavaScript:alert(1)")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("data:text/html,<b>hi</b>")]
+    [InlineData("mailto:someone@example.org")]
+    [InlineData("ftp://example.org/")]
+    [InlineData("/store/apps")] // relative: on Unix this would read as a file path
+    [InlineData("//example.org/store")]
+    [InlineData("example.org")]
+    [InlineData("https://")]
+    [InlineData("https://exa\nmple.org/")]
+    [InlineData("https://example.org/\u0000")]
+    [InlineData("https://example.org/\t")]
+    [InlineData("https://example.org/\u0085")]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData(null)]
+    public void Anything_else_is_refused(string? url)
+    {
+        Assert.False(WebAddress.IsSafe(url, out var uri));
+        Assert.Null(uri);
+    }
+
+    [Fact]
+    public void The_headless_shell_records_safe_addresses_and_says_why_it_refuses_others()
+    {
+        var errors = new StringWriter();
+        var shell = new RecordingShell(errors);
+
+        Assert.True(shell.OpenUrl("https://example.org/more"));
+        Assert.False(shell.OpenUrl("javascript:alert(1)"));
+
+        Assert.Equal(new[] { "https://example.org/more" }, shell.Opened);
+        Assert.Contains("javascript:alert(1)", errors.ToString());
+    }
+}
