@@ -98,7 +98,8 @@ public sealed class AppHost
     private void StepScrollsAndAnimators(float dt)
     {
         if (Scenes.ActiveRoot is { } root) Step(root, dt);
-        foreach (var keep in Scenes.PersistentRoots) Step(keep, dt);
+        var kept = Scenes.PersistentRoots;
+        for (var i = 0; i < kept.Count; i++) Step(kept[i], dt);
         if (Overlay is { } overlay) Step(overlay, dt);
     }
 

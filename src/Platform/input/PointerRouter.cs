@@ -108,7 +108,8 @@ public sealed class PointerRouter
         Node? hit = null;
         // Later roots and later children draw on top, so the last match wins.
         if (_host.Scenes.ActiveRoot is { } root) Walk(root, WorldTransform.Root(root), p, ref hit);
-        foreach (var keep in _host.Scenes.PersistentRoots) Walk(keep, WorldTransform.Root(keep), p, ref hit);
+        var kept = _host.Scenes.PersistentRoots;
+        for (var i = 0; i < kept.Count; i++) Walk(kept[i], WorldTransform.Root(kept[i]), p, ref hit);
         if (_host.Overlay is { } overlay) Walk(overlay, WorldTransform.Root(overlay), p, ref hit);
         return hit;
     }
