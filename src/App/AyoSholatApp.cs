@@ -26,7 +26,7 @@ public sealed class AyoSholatApp : IAppModule
         _host = host;
         var scenes = host.Scenes;
         scenes.Register(SceneNames.Intro, () => PlaceholderScene.Build(SceneNames.Intro, "Ayo Sholat",
-            "Belajar sholat dan adzan bersama.", SceneNames.Splash, SoundServiceNode.Build(host.Audio)));
+            "Belajar sholat dan adzan bersama.", SceneNames.Splash, SoundServiceNode.Build(host.Audio), writesFirstRun: true));
         scenes.Register(SceneNames.Splash, () => PlaceholderScene.Build(SceneNames.Splash, "Ayo Sholat", "Layar pembuka.", SceneNames.Home));
         scenes.Register(SceneNames.Home, () => PlaceholderScene.Build(SceneNames.Home, "Beranda", "Mulai belajar di sini.", SceneNames.Menu));
         scenes.Register(SceneNames.Menu, () => PlaceholderScene.Build(SceneNames.Menu, "Pilih Materi", "Daftar pelajaran.", SceneNames.Syariat));

@@ -22,6 +22,9 @@ public static class SettingsKeys
 
     public static readonly string[] All = { FirstLoad, BgMusic, FxMusic, IdMusicBg, IdMusicFx, IdMenu, IdAdzan, IdSyariat };
 
-    /// <summary>What the first run writes to both toggle keys (1: the toggles first show their "off" icon).</summary>
-    public const int FirstRunToggleValue = 1;
+    /// <summary>
+    /// What the first run writes to both toggle keys: 0, the "on" state, so that the toggles' icons agree
+    /// with the full volumes written beside them from the very first start.
+    /// </summary>
+    public const int FirstRunToggleValue = 0;
 }
