@@ -89,8 +89,8 @@ public sealed class ScriptRunner
     {
         if (driver is HeadlessDriver)
         {
-            var frames = (int)Math.Ceiling(seconds * 60.0 - 1e-6);
-            for (var k = 0; k < frames; k++)
+            var frames = (long)Math.Ceiling(seconds * 60.0 - 1e-6);
+            for (var k = 0L; k < frames; k++)
                 if (!driver.RunFrame()) return false;
             return true;
         }
@@ -114,7 +114,7 @@ public sealed class ScriptRunner
         var pointer = driver.Host.Pointer;
         pointer.Enqueue(PointerPhase.Down, from);
         if (!driver.RunFrame()) return false;
-        var steps = Math.Max(1, (int)Math.Ceiling(seconds * 60.0 - 1e-6));
+        var steps = (int)Math.Clamp(Math.Ceiling(seconds * 60.0 - 1e-6), 1, int.MaxValue);
         for (var k = 1; k <= steps; k++)
         {
             pointer.Enqueue(PointerPhase.Move, from + new Vector2(dx * k / steps, 0));

@@ -21,7 +21,9 @@ public sealed class SceneLoad
     public bool IsDone { get; internal set; }
     internal bool Dropped { get; set; }
     internal object? RequestedBy { get; }
-    internal Node? Prepared { get; set; }
+    // Written by the worker that prepares the scene, read by the main thread.
+    private volatile Node? _prepared;
+    internal Node? Prepared { get => _prepared; set => _prepared = value; }
     internal Task? Work { get; set; }
     internal Exception? Failure { get; set; }
 

@@ -65,7 +65,7 @@ public sealed class SettingsStore
         {
             _ints.Clear();
             _floats.Clear();
-            var backup = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+            var backup = FreeBackupName(path);
             var moved = TryMove(path, backup);
             _errors.WriteLine(moved
                 ? $"settings: {path} could not be read ({e.Message}); moved it to {backup} and started with fresh settings"
@@ -82,11 +82,20 @@ public sealed class SettingsStore
     private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject root, string name) =>
         root[name] is JsonObject section ? section : Enumerable.Empty<KeyValuePair<string, JsonNode?>>();
 
+    /// <summary>"settings.json.corrupt-TIME", or with "-2", "-3" … when that backup exists already: no backup is ever overwritten.</summary>
+    private static string FreeBackupName(string path)
+    {
+        var stem = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var name = stem;
+        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = $"{stem}-{n}";
+        return name;
+    }
+
     private static bool TryMove(string from, string to)
     {
         try
         {
-            File.Move(from, to, overwrite: true);
+            File.Move(from, to, overwrite: false);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

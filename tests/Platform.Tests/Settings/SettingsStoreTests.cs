@@ -97,6 +97,18 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Two_corrupt_files_in_a_row_keep_both_backups()
+    {
+        File.WriteAllText(_dir.File("settings.json"), "{{{ first");
+        Open();
+        File.WriteAllText(_dir.File("settings.json"), "{{{ second");
+        Open();
+
+        var kept = _dir.Entries().Select(e => File.ReadAllText(_dir.File(e))).Order().ToArray();
+        Assert.Equal(new[] { "{{{ first", "{{{ second" }, kept);
+    }
+
+    [Fact]
     public void After_a_corrupt_file_the_next_write_starts_a_good_one()
     {
         File.WriteAllText(_dir.File("settings.json"), "{{{");
