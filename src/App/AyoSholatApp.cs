@@ -28,9 +28,9 @@ public sealed class AyoSholatApp : IAppModule
         scenes.Register(SceneNames.Intro, () => PlaceholderScene.Build(SceneNames.Intro, "Ayo Sholat",
             "Belajar sholat dan adzan bersama.", SceneNames.Splash, SoundServiceNode.Build(host.Audio), writesFirstRun: true));
         scenes.Register(SceneNames.Splash, () => PlaceholderScene.Build(SceneNames.Splash, "Ayo Sholat", "Layar pembuka.", SceneNames.Home));
-        scenes.Register(SceneNames.Home, () => PlaceholderScene.Build(SceneNames.Home, "Beranda", "Mulai belajar di sini.", SceneNames.Menu));
-        scenes.Register(SceneNames.Menu, () => PlaceholderScene.Build(SceneNames.Menu, "Pilih Materi", "Daftar pelajaran.", SceneNames.Syariat));
-        scenes.Register(SceneNames.Syariat, () => PlaceholderScene.Build(SceneNames.Syariat, "Pilih Syariat", "NU atau Muhammadiyah.", SceneNames.Materi));
+        scenes.Register(SceneNames.Home, () => StandInScenes.Home(Content));
+        scenes.Register(SceneNames.Menu, () => StandInScenes.Menu(Content));
+        scenes.Register(SceneNames.Syariat, () => StandInScenes.Syariat(Content));
         scenes.Register(SceneNames.Loading, () => PlaceholderScene.Build(SceneNames.Loading, "Memuat…", "Sebentar ya.", SceneNames.Materi));
         scenes.Register(SceneNames.Dalil, () => PlaceholderScene.Build(SceneNames.Dalil, "Dalil", "Dalil-dalil tentang sholat.", SceneNames.Home));
         scenes.Register(SceneNames.Materi, () => MateriScene.Build(Content));
