@@ -32,7 +32,7 @@ public sealed class AyoSholatApp : IAppModule
         scenes.Register(SceneNames.Menu, () => StandInScenes.Menu(Content));
         scenes.Register(SceneNames.Syariat, () => StandInScenes.Syariat(Content));
         scenes.Register(SceneNames.Loading, () => PlaceholderScene.Build(SceneNames.Loading, "Memuat…", "Sebentar ya.", SceneNames.Materi));
-        scenes.Register(SceneNames.Dalil, () => PlaceholderScene.Build(SceneNames.Dalil, "Dalil", "Dalil-dalil tentang sholat.", SceneNames.Home));
+        scenes.Register(SceneNames.Dalil, () => DalilStandIn.Build(Content));
         scenes.Register(SceneNames.Materi, () => MateriScene.Build(Content));
     }
 

@@ -57,4 +57,22 @@ public class StandInTests
         Assert.Equal(lesson, host.Settings.GetInt(SettingsKeys.IdMenu));
         Assert.Equal(idAdzanAfter, host.Settings.GetInt(SettingsKeys.IdAdzan));
     }
+
+    [Fact]
+    public void The_dalil_pages_turn_one_at_a_time_and_stop_at_both_ends()
+    {
+        var host = StartAt(SceneNames.Dalil);
+        var pages = Pack.Shipped.Dalil.Pages.Count;
+        string Showing() => string.Join(",", Enumerable.Range(0, pages).Where(i => NodeLookup.FindActive(host, $"pnl_halaman[{i}]") != null));
+
+        Tap(host, "btn_prev");
+        Assert.Equal("0", Showing());
+        for (var i = 0; i < pages + 2; i++) Tap(host, "btn_next");
+        Assert.Equal($"{pages - 1}", Showing());
+        Tap(host, "btn_prev");
+        Assert.Equal($"{pages - 2}", Showing());
+
+        Tap(host, "btn_back");
+        Assert.Equal(SceneNames.Home, host.Scenes.ActiveSceneName);
+    }
 }
