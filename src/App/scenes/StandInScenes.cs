@@ -14,7 +14,12 @@ public static class StandInScenes
 {
     public static Node Home(ContentPack pack)
     {
-        var c = new StandIn_Controller { next_scene = SceneNames.Menu };
+        var home = pack.Sounds.MusicHome;
+        var c = new StandIn_Controller
+        {
+            next_scene = SceneNames.Menu,
+            backsound_clip = new ClipRef(Relative(pack, home), home),
+        };
         var root = Frame(SceneNames.Home, pack, PictureSlots.BgHome, c, pack.Texts.AppTitle, "Belajar sholat dan adzan bersama.");
         root.Add(Ui.Button("", Picture(pack, PictureSlots.BtnBelajar), 480, 130, -270, -120, Binding.Of(c.Klik_Belajar)));
         root.Add(Ui.Button("", Picture(pack, PictureSlots.BtnDalil), 480, 130, 270, -120, Binding.Of(c.Klik_Dalil)));
@@ -69,6 +74,13 @@ public static class StandInScenes
 public sealed class StandIn_Controller : Controller
 {
     public string next_scene = "";
+    /// <summary>The screen's music (home only); the menu and the chooser keep whatever plays.</summary>
+    public ClipRef? backsound_clip;
+
+    public override void Awake()
+    {
+        if (backsound_clip != null) Sound_Controller.instance?.play_backsound(backsound_clip);
+    }
 
     public void Klik_Belajar() => Scenes.Load(next_scene);
 
