@@ -42,13 +42,9 @@ public static class DalilStandIn
         return root;
     }
 
-    private static SpriteRef Picture(ContentPack pack, string slot)
-    {
-        var path = pack.Pictures.One(slot);
-        return SpriteRef.File(Path.GetRelativePath(pack.Root, path).Replace('\\', '/'), path);
-    }
+    private static SpriteRef Picture(ContentPack pack, string slot) => PackAssets.Picture(pack, slot);
 
-    private static ClipRef Clip(ContentPack pack, string path) => new(Path.GetRelativePath(pack.Root, path).Replace('\\', '/'), path);
+    private static ClipRef Clip(ContentPack pack, string path) => PackAssets.Clip(pack, path);
 }
 
 /// <summary>Turns the pages of the plain dalil screen; its music starts when it is created.</summary>

@@ -18,7 +18,7 @@ public static class StandInScenes
         var c = new StandIn_Controller
         {
             next_scene = SceneNames.Menu,
-            backsound_clip = new ClipRef(Relative(pack, home), home),
+            backsound_clip = PackAssets.Clip(pack, home),
         };
         var root = Frame(SceneNames.Home, pack, PictureSlots.BgHome, c, pack.Texts.AppTitle, "Belajar sholat dan adzan bersama.");
         root.Add(Ui.Button("", Picture(pack, PictureSlots.BtnBelajar), 480, 130, -270, -120, Binding.Of(c.Klik_Belajar)));
@@ -35,7 +35,7 @@ public static class StandInScenes
         {
             var x = (id - (pack.Lessons.Count - 1) / 2f) * (w + gap);
             var lesson = pack.Lessons[id];
-            root.Add(Ui.Button("", SpriteRef.File(Relative(pack, lesson.Button), lesson.Button), w, h, x, -90, Binding.Of(c.Klik_Menu, id)));
+            root.Add(Ui.Button("", PackAssets.File(pack, lesson.Button), w, h, x, -90, Binding.Of(c.Klik_Menu, id)));
         }
         root.Add(Ui.Button("btn_back", Picture(pack, PictureSlots.BtnBack), 130, 130, -820, 420, Binding.Of(c.Klik_Back)));
         return root;
@@ -61,13 +61,7 @@ public static class StandInScenes
         return root;
     }
 
-    private static SpriteRef Picture(ContentPack pack, string slot)
-    {
-        var path = pack.Pictures.One(slot);
-        return SpriteRef.File(Relative(pack, path), path);
-    }
-
-    private static string Relative(ContentPack pack, string path) => Path.GetRelativePath(pack.Root, path).Replace('\\', '/');
+    private static SpriteRef Picture(ContentPack pack, string slot) => PackAssets.Picture(pack, slot);
 }
 
 /// <summary>The stand-in screens' operations: the choices of the lesson menu and the tradition chooser.</summary>
