@@ -122,13 +122,41 @@ public sealed class PagedScroll : ScrollControl
         if (!turn) _target = -(Page - 1) * PageWidth;
     }
 
+    /// <summary>
+    /// Keep only the page nearest the viewport active (the content's children are the pages, in order), and
+    /// none while the viewport is scaled to nothing, so that pages outside the frame neither show nor take taps.
+    /// </summary>
+    public bool ShowOnlyPageInView
+    {
+        get => _showOnlyPageInView;
+        set
+        {
+            _showOnlyPageInView = value;
+            if (value) ShowPageInView();
+        }
+    }
+
+    private bool _showOnlyPageInView;
+
     public override void Step(float dt)
     {
+        if (_showOnlyPageInView) ShowPageInView();
         if (Dragging) return;
         var x = Content.X;
         if (x == _target) return;
         var t = SettleTime <= 0 ? 1f : 1f - MathF.Exp(-dt * 4.6f / SettleTime);
         var next = Lerp(x, _target, t);
         Content.X = MathF.Abs(next - _target) < 0.5f ? _target : next;
+    }
+
+    private void ShowPageInView()
+    {
+        var shown = Content.Parent is not { } viewport || viewport.Scale.X != 0;
+        var pages = Content.Children;
+        for (var p = 0; p < pages.Count; p++)
+        {
+            var active = shown && MathF.Abs(Content.X + p * PageWidth) < PageWidth / 2f;
+            if (pages[p].ActiveSelf != active) pages[p].SetActive(active);
+        }
     }
 }

@@ -66,6 +66,7 @@ public static partial class MateriScene
             {
                 OnPageChanged = Binding.OfValue(_c.Set_No_Halaman),
                 SettleTime = 0.2f,
+                ShowOnlyPageInView = true,
             };
             return viewport;
         }
