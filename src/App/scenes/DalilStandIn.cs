@@ -14,11 +14,11 @@ public static class DalilStandIn
     public static Node Build(ContentPack pack)
     {
         var root = Ui.Canvas(SceneNames.Dalil);
-        var c = new DalilStandIn_Controller { backsound_clip = Clip(pack, pack.Sounds.MusicDalil) };
+        var c = new DalilStandIn_Controller { backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicDalil) };
         root.Controllers.Add(c);
-        root.Add(Ui.Stretch("img_background", Picture(pack, PictureSlots.BgDalil)));
-        root.Add(Ui.Image("img_title_dalil", Picture(pack, PictureSlots.TitleDalil), 700, 170, 0, 430));
-        var panel = root.Add(Ui.Image("pnl_dalil", Picture(pack, PictureSlots.DalilPanel), 1500, 800, 0, -60));
+        root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgDalil)));
+        root.Add(Ui.Image("img_title_dalil", PackAssets.Picture(pack, PictureSlots.TitleDalil), 700, 170, 0, 430));
+        var panel = root.Add(Ui.Image("pnl_dalil", PackAssets.Picture(pack, PictureSlots.DalilPanel), 1500, 800, 0, -60));
         for (var i = 0; i < pack.Dalil.Pages.Count; i++)
         {
             var p = pack.Dalil.Pages[i];
@@ -36,15 +36,12 @@ public static class DalilStandIn
         for (var i = 0; i < pack.Dalil.Pages.Count; i++)
             c.dataimg_nomor.Add(Ui.TextSprite($"dalil.nomor.{i + 1}", $"{i + 1} / {pack.Dalil.Pages.Count}", 260, 70, FontFace.LatinBold, 44, Rgba.White));
         c.img_nomor.Image!.Sprite = c.dataimg_nomor[0];
-        root.Add(Ui.Button("btn_prev", Picture(pack, PictureSlots.BtnPrev), 150, 150, -850, -60, Binding.Of(c.Klik_Prev)));
-        root.Add(Ui.Button("btn_next", Picture(pack, PictureSlots.BtnNext), 150, 150, 850, -60, Binding.Of(c.Klik_Next)));
-        root.Add(Ui.Button("btn_back", Picture(pack, PictureSlots.BtnBack), 130, 130, -820, 420, Binding.Of(c.Klik_Back)));
+        root.Add(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), 150, 150, -850, -60, Binding.Of(c.Klik_Prev)));
+        root.Add(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), 150, 150, 850, -60, Binding.Of(c.Klik_Next)));
+        root.Add(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), 130, 130, -820, 420, Binding.Of(c.Klik_Back)));
         return root;
     }
 
-    private static SpriteRef Picture(ContentPack pack, string slot) => PackAssets.Picture(pack, slot);
-
-    private static ClipRef Clip(ContentPack pack, string path) => PackAssets.Clip(pack, path);
 }
 
 /// <summary>Turns the pages of the plain dalil screen; its music starts when it is created.</summary>

@@ -21,8 +21,8 @@ public static class StandInScenes
             backsound_clip = PackAssets.Clip(pack, home),
         };
         var root = Frame(SceneNames.Home, pack, PictureSlots.BgHome, c, pack.Texts.AppTitle, "Belajar sholat dan adzan bersama.");
-        root.Add(Ui.Button("", Picture(pack, PictureSlots.BtnBelajar), 480, 130, -270, -120, Binding.Of(c.Klik_Belajar)));
-        root.Add(Ui.Button("", Picture(pack, PictureSlots.BtnDalil), 480, 130, 270, -120, Binding.Of(c.Klik_Dalil)));
+        root.Add(Ui.Button("", PackAssets.Picture(pack, PictureSlots.BtnBelajar), 480, 130, -270, -120, Binding.Of(c.Klik_Belajar)));
+        root.Add(Ui.Button("", PackAssets.Picture(pack, PictureSlots.BtnDalil), 480, 130, 270, -120, Binding.Of(c.Klik_Dalil)));
         return root;
     }
 
@@ -37,7 +37,7 @@ public static class StandInScenes
             var lesson = pack.Lessons[id];
             root.Add(Ui.Button("", PackAssets.File(pack, lesson.Button), w, h, x, -90, Binding.Of(c.Klik_Menu, id)));
         }
-        root.Add(Ui.Button("btn_back", Picture(pack, PictureSlots.BtnBack), 130, 130, -820, 420, Binding.Of(c.Klik_Back)));
+        root.Add(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), 130, 130, -820, 420, Binding.Of(c.Klik_Back)));
         return root;
     }
 
@@ -45,8 +45,8 @@ public static class StandInScenes
     {
         var c = new StandIn_Controller { next_scene = SceneNames.Materi };
         var root = Frame(SceneNames.Syariat, pack, PictureSlots.BgSyariat, c, "Pilih Syariat", "Ikuti cara sholat yang diajarkan di rumah dan sekolahmu.");
-        root.Add(Ui.Button("btn_nu", Picture(pack, PictureSlots.BtnNu), 520, 160, -300, -120, Binding.Of(c.Klik_Syariat, 1)));
-        root.Add(Ui.Button("btn_md", Picture(pack, PictureSlots.BtnMd), 520, 160, 300, -120, Binding.Of(c.Klik_Syariat, 2)));
+        root.Add(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), 520, 160, -300, -120, Binding.Of(c.Klik_Syariat, 1)));
+        root.Add(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), 520, 160, 300, -120, Binding.Of(c.Klik_Syariat, 2)));
         return root;
     }
 
@@ -54,14 +54,13 @@ public static class StandInScenes
     {
         var root = Ui.Canvas(sceneName);
         root.Controllers.Add(controller);
-        root.Add(Ui.Stretch("img_background", Picture(pack, background)));
+        root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, background)));
         root.Add(Ui.Image("img_card", Ui.RoundedRect($"{sceneName}.card", 1760, 520, Ui.Paper.WithAlpha(0.92f), 60, null, Rgba.Hex("#f3d9a4"), 8, Rgba.Hex("#00000030")), 1760, 520, 0, -20));
         root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1400, 130, 0, 330, FontFace.LatinBold, 96, Ui.Leaf));
         root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1500, 80, 0, 175, FontFace.Latin, 44, Ui.Ink));
         return root;
     }
 
-    private static SpriteRef Picture(ContentPack pack, string slot) => PackAssets.Picture(pack, slot);
 }
 
 /// <summary>The stand-in screens' operations: the choices of the lesson menu and the tradition chooser.</summary>

@@ -28,7 +28,7 @@ public sealed class MateriLooks
     {
         if (!_files.TryGetValue(path, out var sprite))
         {
-            sprite = SpriteRef.File(Relative(path), path);
+            sprite = PackAssets.File(_pack, path);
             _files[path] = sprite;
         }
         return sprite;
@@ -44,15 +44,13 @@ public sealed class MateriLooks
     {
         if (!_clips.TryGetValue(path, out var clip))
         {
-            clip = new ClipRef(Relative(path), path);
+            clip = PackAssets.Clip(_pack, path);
             _clips[path] = clip;
         }
         return clip;
     }
 
     public ClipRef ClipOrSilent(string? path) => path == null ? Silent : Clip(path);
-
-    private string Relative(string path) => Path.GetRelativePath(_pack.Root, path).Replace('\\', '/');
 
     /// <summary>A text card of its own size.</summary>
     public static SpriteRef Text(string key, string text, float w, float h, FontFace font, float size, Rgba color,
