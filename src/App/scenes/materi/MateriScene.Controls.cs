@@ -1,7 +1,8 @@
 using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.Platform;
-using static AyoSholat.App.Scenes.Materi.MateriLayout;
+using AyoSholat.App.Screens.Materi;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Scenes.Materi;
 
@@ -84,7 +85,7 @@ public static partial class MateriScene
             {
                 AnchorMin = new Vector2(0.5f, 1),
                 AnchorMax = new Vector2(0.5f, 1),
-                AnchoredPosition = new Vector2(0, PopupClosedY),
+                AnchoredPosition = new Vector2(0, MateriLayout.TraditionPopup.ClosedY),
                 Image = new ImageRef(_looks.Slot(PictureSlots.PopupPanel), catchesTaps: true),
             };
             _c.pnl_syariat = popup;

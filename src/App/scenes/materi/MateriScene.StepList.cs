@@ -1,7 +1,8 @@
 using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.Platform;
-using static AyoSholat.App.Scenes.Materi.MateriLayout;
+using AyoSholat.App.Screens.Materi;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Scenes.Materi;
 

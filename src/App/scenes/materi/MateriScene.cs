@@ -1,8 +1,9 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Screens.Viewer;
 using AyoSholat.Platform;
-using static AyoSholat.App.Scenes.Materi.MateriLayout;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Scenes.Materi;
 
