@@ -16,16 +16,16 @@ public static partial class MateriScene
         /// </summary>
         private void SideButtons(Node root)
         {
-            _c.btn_arab_materi = root.Add(SideButton("btn_arab_materi", _c.dataimg_btn_arab[0], LayerStartX, ArabY, Binding.Of(_c.Klik_Materi_Arab)));
-            _c.btn_latin_materi = root.Add(SideButton("btn_latin_materi", _c.dataimg_btn_latin[1], LayerStartX, LatinY, Binding.Of(_c.Klik_Materi_Latin)));
-            _c.btn_arti_materi = root.Add(SideButton("btn_arti_materi", _c.dataimg_btn_arti[1], LayerStartX, ArtiY, Binding.Of(_c.Klik_Materi_Arti)));
-            _c.btn_umum_materi = root.Add(SideButton("btn_umum_materi", _c.dataimg_btn_umum[0], CallStartX, UmumY, Binding.Of(_c.Klik_Materi_Adzan_Umum)));
-            _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh[1], CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
+            _c.btn_arab_materi = root.Add(SideButton("btn_arab_materi", _c.dataimg_btn_arab, 0, LayerStartX, ArabY, Binding.Of(_c.Klik_Materi_Arab)));
+            _c.btn_latin_materi = root.Add(SideButton("btn_latin_materi", _c.dataimg_btn_latin, 1, LayerStartX, LatinY, Binding.Of(_c.Klik_Materi_Latin)));
+            _c.btn_arti_materi = root.Add(SideButton("btn_arti_materi", _c.dataimg_btn_arti, 1, LayerStartX, ArtiY, Binding.Of(_c.Klik_Materi_Arti)));
+            _c.btn_umum_materi = root.Add(SideButton("btn_umum_materi", _c.dataimg_btn_umum, 0, CallStartX, UmumY, Binding.Of(_c.Klik_Materi_Adzan_Umum)));
+            _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh, 1, CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
         }
 
-        private static Node SideButton(string name, SpriteRef look, float x, float y, Binding onTap)
+        private static Node SideButton(string name, List<SpriteRef> looks, int shown, float x, float y, Binding onTap)
         {
-            var node = Button(name, look, SideButtonSize, new Vector2(x, y), onTap);
+            var node = ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap);
             node.AnchorMin = node.AnchorMax = new Vector2(1, 0.5f);
             node.Pivot = new Vector2(1, 0.5f);
             return node;
@@ -47,19 +47,15 @@ public static partial class MateriScene
             root.Add(Square("", Slot(PictureSlots.BtnHome), 115, Home, Binding.Of(_c.Klik_Home)));
             _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), 105, Hint, Binding.Of(_c.Klik_Hint))));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
-            _c.btn_syariat_materi = root.Add(Hidden(Button("btn_syariat_materi", _c.dataimg_btn_syariat[0], TraditionSize, TraditionButton,
-                Binding.Of(_c.Klik_Syariat))));
+            _c.btn_syariat_materi = root.Add(Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
+                TraditionButton, Binding.Of(_c.Klik_Syariat))));
         }
 
         /// <summary>The backdrop behind the popup, the zoom view and the tutorial: it takes every tap that falls on it.</summary>
         private Node Backdrop()
         {
-            var backdrop = Ui.Stretch("pnl_popup", Looks.RoundedRect("materi.latar", 16, 16, Looks.Backdrop, 0));
-            backdrop.Image!.Alpha = 0.6f;
-            backdrop.Image.CatchesTaps = true;
-            backdrop.SetActive(false);
-            _c.pnl_popup = backdrop;
-            return backdrop;
+            _c.pnl_popup = Popup.Backdrop("materi.latar");
+            return _c.pnl_popup;
         }
 
         /// <summary>The larger photograph, grown from scale 0 in front of the backdrop, with its own back button.</summary>
@@ -81,13 +77,7 @@ public static partial class MateriScene
         /// </summary>
         private Node TraditionPopup()
         {
-            var popup = new Node("pnl_syariat", PopupSize.X, PopupSize.Y)
-            {
-                AnchorMin = new Vector2(0.5f, 1),
-                AnchorMax = new Vector2(0.5f, 1),
-                AnchoredPosition = new Vector2(0, MateriLayout.TraditionPopup.ClosedY),
-                Image = new ImageRef(Slot(PictureSlots.PopupPanel), catchesTaps: true),
-            };
+            var popup = Popup.Panel(MateriLayout.TraditionPopup, Slot(PictureSlots.PopupPanel), PopupSize);
             _c.pnl_syariat = popup;
             var text = _pack.Texts.Popups["syariat"];
             popup.Add(Picture("", Looks.Text("materi.syariat.judul", text.Title, 800, 80, FontFace.LatinBold, 56, Looks.Leaf),
@@ -97,7 +87,7 @@ public static partial class MateriScene
             _c.btn_faham_syariat = popup.Add(Picture("btn_faham_syariat", _c.dataimg_faham[0], new Vector2(230, 230), new Vector2(0, -35)));
             popup.Add(Button("", Slot(PictureSlots.BtnGantiSyariat), new Vector2(420, 120), new Vector2(0, -228),
                 Binding.Of(_c.Klik_GantiSyariat)));
-            popup.Add(Square("", Slot(PictureSlots.BtnClose), 110, new Vector2(440, 262), Binding.Of(_c.Klik_Close_Syariat)));
+            Popup.CloseButton(popup, Slot(PictureSlots.BtnClose), 110, PopupClose, Binding.Of(_c.Klik_Close_Syariat));
             return popup;
         }
 
