@@ -56,11 +56,7 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         RL.ClearBackground(Letterbox);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _drawClock.Restart();
-        // Nothing is drawn outside the canvas: a panel parked above the screen stays out of the letterbox bars.
-        var canvas = _window.Viewport;
-        RL.BeginScissorMode((int)canvas.OffsetX, (int)canvas.OffsetY, (int)MathF.Ceiling(canvas.Width), (int)MathF.Ceiling(canvas.Height));
-        _drawer.Draw(Host, canvas);
-        RL.EndScissorMode();
+        _drawer.Draw(Host, _window.Viewport);
         LastDrawMilliseconds = _drawClock.Elapsed.TotalMilliseconds;
         LastDrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         RL.EndDrawing();
