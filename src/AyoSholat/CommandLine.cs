@@ -10,7 +10,9 @@ public sealed record LaunchOptions(
     string? Content,
     string? StartScene,
     bool Android,
-    bool Bench);
+    bool Bench,
+    long? Monkey = null,
+    ulong? Seed = null);
 
 public static class CommandLine
 {
@@ -23,13 +25,15 @@ public static class CommandLine
         var startScene = new Option<string?>("--start-scene") { Description = "Start in this scene instead of the intro." };
         var android = new Option<bool>("--android") { Description = "Behave as on an Android phone (the back key, Escape, is answered)." };
         var bench = new Option<bool>("--bench") { Description = "Measure frame cost and allocations headless and print the figures." };
+        var monkey = new Option<long?>("--monkey") { Description = "Play N random events headless, as on Android, checking the app after each one." };
+        var seed = new Option<ulong?>("--seed") { Description = "The monkey's seed: the same seed plays the same events (default: drawn and printed)." };
         var root = new RootCommand("Ayo Sholat: belajar sholat dan adzan untuk anak-anak dan orang tua.")
         {
-            headless, script, settings, content, startScene, android, bench,
+            headless, script, settings, content, startScene, android, bench, monkey, seed,
         };
         root.SetAction(r => run(new LaunchOptions(
             r.GetValue(headless), r.GetValue(script), r.GetValue(settings), r.GetValue(content),
-            r.GetValue(startScene), r.GetValue(android), r.GetValue(bench))));
+            r.GetValue(startScene), r.GetValue(android), r.GetValue(bench), r.GetValue(monkey), r.GetValue(seed))));
         return root;
     }
 }

@@ -54,6 +54,7 @@ namespace AyoSholat
                 return ExitUsage;
             }
             if (o.Bench) return FrameBench.Run(app, o, script, output, errors);
+            if (o.Monkey != null) return MonkeyLaunch.Run(app, o, output, errors);
             var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
             if (!o.Headless)
                 return DesktopLauncher.Run(app, o, settingsPath, script, errors);

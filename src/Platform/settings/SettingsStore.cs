@@ -129,6 +129,42 @@ public sealed class SettingsStore
         }
     }
 
+    /// <summary>
+    /// Reads the file back as the next start would and compares it with what this store holds: null when
+    /// they agree (no file yet counts as agreeing with an empty store), else what differs.
+    /// </summary>
+    public string? FileProblem()
+    {
+        if (Path == null) return null;
+        if (!File.Exists(Path)) return _ints.Count + _floats.Count == 0 ? null : "the file is missing";
+        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
+        var floats = new Dictionary<string, float>(StringComparer.Ordinal);
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllBytes(Path)) as JsonObject
+                       ?? throw new JsonException("the file does not hold a JSON object");
+            foreach (var (key, node) in Section(root, "ints")) ints[key] = node!.GetValue<int>();
+            foreach (var (key, node) in Section(root, "floats")) floats[key] = ReadFloat(node!);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException or NullReferenceException)
+        {
+            return $"the file cannot be read: {e.Message}";
+        }
+        return Differences("int", _ints, ints) ?? Differences("float", _floats, floats);
+    }
+
+    private static string? Differences<T>(string kind, SortedDictionary<string, T> held, Dictionary<string, T> inFile) where T : IEquatable<T>
+    {
+        foreach (var (key, value) in held)
+        {
+            if (!inFile.TryGetValue(key, out var stored)) return $"{kind} \"{key}\" is {value} but not in the file";
+            if (!stored.Equals(value)) return $"{kind} \"{key}\" is {value} but {stored} in the file";
+        }
+        foreach (var key in inFile.Keys)
+            if (!held.ContainsKey(key)) return $"{kind} \"{key}\" is in the file but not in the store";
+        return null;
+    }
+
     private byte[] Serialize()
     {
         using var buffer = new MemoryStream();

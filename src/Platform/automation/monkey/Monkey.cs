@@ -1,0 +1,207 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace AyoSholat.Platform;
+
+/// <summary>
+/// A child let loose on the app, headless and as on Android: taps at random points and on random tappable
+/// nodes, drags on the strips, the back key and waits, drawn from a seed so that a run can be played again
+/// event for event. After every event it checks that nothing went wrong (see <see cref="MonkeyChecks"/>).
+/// Now and then the monkey closes the app; when the app quits (the exit popup's yes) or is closed, it is
+/// started again with the same settings file, from its first scene or from a scene drawn by the dice, so
+/// that every registered scene is met.
+/// </summary>
+public sealed class Monkey
+{
+    private readonly IAppModule _app;
+    private readonly MonkeySetup _setup;
+    private readonly MonkeyDice _dice;
+    private readonly MonkeyTargets _targets = new();
+    private readonly MonkeyChecks _checks;
+    private readonly MonkeyReport _report;
+    private readonly MonkeyEvent[] _recent = new MonkeyEvent[16];
+    private AppHost _host = null!;
+    private HeadlessDriver _driver = null!;
+    private Node? _sceneSeen;
+
+    public Monkey(IAppModule app, MonkeySetup setup)
+    {
+        _app = app;
+        _setup = setup;
+        _dice = new MonkeyDice(setup.Seed);
+        _checks = new MonkeyChecks(setup.Limits, setup.SettingsPath);
+        _report = new MonkeyReport(setup.Seed, setup.Limits);
+    }
+
+    /// <summary>Plays <paramref name="events"/> events, or until the first fault.</summary>
+    public MonkeyReport Run(long events)
+    {
+        var watch = Stopwatch.StartNew();
+        StartApp(_setup.StartScene);
+        for (long i = 1; i <= events; i++)
+        {
+            _targets.Gather(_host);
+            var e = Choose();
+            _recent[i % _recent.Length] = e;
+            _report.EventIn(_host.Scenes.ActiveSceneName);
+            string? fault;
+            try
+            {
+                var goesOn = Perform(e);
+                fault = _checks.After(_host, i, _report);
+                if (fault == null && !goesOn) StartApp(null);
+            }
+            catch (Exception ex)
+            {
+                fault = $"unhandled exception: {ex}";
+            }
+            _report.Events = i;
+            if (fault != null)
+            {
+                _report.Fail(fault, _host.Scenes.ActiveSceneName, _host.Clock.Frame, RecentEvents(i));
+                break;
+            }
+        }
+        _checks.Final(_report);
+        _report.Elapsed = watch.Elapsed;
+        return _report;
+    }
+
+    private void StartApp(string? scene)
+    {
+        var recorder = _checks.NewRun();
+        _host = new AppHost(new HostOptions
+        {
+            SettingsPath = _setup.SettingsPath,
+            ReportAndroid = true,
+            ErrorOutput = recorder,
+        });
+        _driver = new HeadlessDriver(_host);
+        if (_report.Runs > 0 && scene == null && _dice.Chance(0.5f))
+        {
+            // Runs after the first start half the time in a scene of the dice's choosing.
+            scene = _report.Registered[_dice.Below(_report.Registered.Count)];
+        }
+        AppRun.Start(_host, _app, scene);
+        if (_report.Runs == 0) _report.Registered = _host.Scenes.RegisteredNames.Order(StringComparer.Ordinal).ToArray();
+        _report.Runs++;
+        _sceneSeen = null;
+        NoteScene();
+    }
+
+    private MonkeyEvent Choose()
+    {
+        var roll = _dice.Below(1000);
+        if (roll < 2)
+            return new MonkeyEvent(MonkeyAction.Close, default, default, 0, 0, null);
+        if (roll < 450 && _targets.Tappables.Count > 0)
+        {
+            var t = _targets.Tappables[_dice.Below(_targets.Tappables.Count)];
+            return new MonkeyEvent(MonkeyAction.TapNode, Inside(t.Min, t.Max), default, HoldFrames(), 0, t.Node.Name);
+        }
+        if (roll < 650)
+            return new MonkeyEvent(MonkeyAction.TapPoint, Inside(_targets.CanvasMin, _targets.CanvasMax), default, HoldFrames(), 0, null);
+        if (roll < 770)
+        {
+            var onStrip = _targets.Strips.Count > 0;
+            var strip = onStrip ? _targets.Strips[_dice.Below(_targets.Strips.Count)] : default;
+            var at = onStrip ? Inside(strip.Min, strip.Max) : Inside(_targets.CanvasMin, _targets.CanvasMax);
+            var dx = _dice.Between(20f, 1400f) * (_dice.Chance(0.5f) ? 1 : -1);
+            var move = new Vector2(dx, _dice.Between(-40f, 40f));
+            var still = _dice.Chance(0.5f) ? 0 : _dice.Between(1, 20);
+            return new MonkeyEvent(MonkeyAction.Drag, at, move, _dice.Between(1, 40), still, onStrip ? strip.Node.Name : null);
+        }
+        if (roll < 820)
+            return new MonkeyEvent(MonkeyAction.Back, default, default, _dice.Between(1, 8), 0, null);
+        return new MonkeyEvent(MonkeyAction.Wait, default, default, WaitFrames(), 0, null);
+    }
+
+    /// <summary>Mostly a quick tap, now and then a long press.</summary>
+    private int HoldFrames()
+    {
+        var roll = _dice.Below(100);
+        return roll < 70 ? _dice.Between(1, 3) : roll < 95 ? _dice.Between(4, 20) : _dice.Between(21, 90);
+    }
+
+    /// <summary>Mostly a moment, sometimes long enough for an animation or a scene's wait to play out.</summary>
+    private int WaitFrames()
+    {
+        var roll = _dice.Below(100);
+        return roll < 60 ? _dice.Between(1, 15) : roll < 90 ? _dice.Between(16, 90) : _dice.Between(91, 360);
+    }
+
+    private Vector2 Inside(Vector2 min, Vector2 max) =>
+        new(_dice.Between(min.X, max.X), _dice.Between(min.Y, max.Y));
+
+    /// <summary>Does the event; false once the app has ended during it.</summary>
+    private bool Perform(in MonkeyEvent e)
+    {
+        var pointer = _host.Pointer;
+        switch (e.Action)
+        {
+            case MonkeyAction.TapPoint:
+            case MonkeyAction.TapNode:
+                pointer.Enqueue(PointerPhase.Down, e.At);
+                if (!Frames(e.Frames)) return false;
+                pointer.Enqueue(PointerPhase.Up, e.At);
+                return Frames(1);
+            case MonkeyAction.Drag:
+                pointer.Enqueue(PointerPhase.Down, e.At);
+                if (!Frames(1)) return false;
+                for (var k = 1; k <= e.Frames; k++)
+                {
+                    pointer.Enqueue(PointerPhase.Move, e.At + e.Move * k / e.Frames);
+                    if (!Frames(1)) return false;
+                }
+                if (!Frames(e.StillFrames)) return false;
+                pointer.Enqueue(PointerPhase.Up, e.At + e.Move);
+                return Frames(1);
+            case MonkeyAction.Close:
+                // The window closed: what the app wrote is on disk, the next start reads it.
+                return false;
+            case MonkeyAction.Back:
+                _host.Input.BackHeldByScript = true;
+                var goesOn = Frames(e.Frames);
+                _host.Input.BackHeldByScript = false;
+                return goesOn;
+            default:
+                return Frames(e.Frames);
+        }
+    }
+
+    private bool Frames(int n)
+    {
+        for (var k = 0; k < n; k++)
+        {
+            var goesOn = _driver.RunFrame();
+            _report.Frames++;
+            NoteScene();
+            if (!goesOn) return false;
+        }
+        return true;
+    }
+
+    private void NoteScene()
+    {
+        var root = _host.Scenes.ActiveRoot;
+        if (root == _sceneSeen || root == null) return;
+        _sceneSeen = root;
+        _report.Visit(_host.Scenes.ActiveSceneName);
+    }
+
+    /// <summary>The events up to and including event <paramref name="last"/>, oldest first.</summary>
+    private List<(long Index, MonkeyEvent Event)> RecentEvents(long last)
+    {
+        var list = new List<(long, MonkeyEvent)>();
+        for (var i = Math.Max(1, last - _recent.Length + 1); i <= last; i++) list.Add((i, _recent[i % _recent.Length]));
+        return list;
+    }
+}
+
+/// <summary>How a monkey run is set up.</summary>
+public sealed record MonkeySetup(ulong Seed, string SettingsPath)
+{
+    public MonkeyLimits Limits { get; init; } = new();
+    /// <summary>The scene of the first start; null for the app's first scene.</summary>
+    public string? StartScene { get; init; }
+}
