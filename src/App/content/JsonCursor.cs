@@ -46,11 +46,14 @@ internal readonly struct JsonCursor
     {
         if (_value.ValueKind != JsonValueKind.String)
             throw Error("expected a text");
-        var s = _value.GetString()!;
+        var s = Limited(_value.GetString()!);
         if (string.IsNullOrWhiteSpace(s))
             throw Error("empty text");
         return s;
     }
+
+    private string Limited(string text) => text.Length <= PackLimits.MaxTextLength ? text
+        : throw Error($"text of {text.Length.ToString(CultureInfo.InvariantCulture)} characters is longer than the limit of {PackLimits.MaxTextLength}");
 
     /// <summary>A text that may be empty (e.g. a store address not yet known).</summary>
     public string AnyText(string name)
@@ -58,7 +61,7 @@ internal readonly struct JsonCursor
         var f = Field(name);
         if (f._value.ValueKind != JsonValueKind.String)
             throw f.Error("expected a text");
-        return f._value.GetString()!;
+        return f.Limited(f._value.GetString()!);
     }
 
     public int Int(string name) => Field(name).AsInt();
@@ -98,11 +101,18 @@ internal readonly struct JsonCursor
     {
         if (_value.ValueKind != JsonValueKind.Array)
             throw Error("expected a list");
+        CheckLength(_value.GetArrayLength());
         var list = new List<JsonCursor>();
         var i = 0;
         foreach (var item in _value.EnumerateArray())
             list.Add(new JsonCursor(item, File, $"{Place}[{i++.ToString(CultureInfo.InvariantCulture)}]"));
         return list;
+    }
+
+    private void CheckLength(int count)
+    {
+        if (count > PackLimits.MaxListLength)
+            throw Error($"{count.ToString(CultureInfo.InvariantCulture)} entries are more than the limit of {PackLimits.MaxListLength}");
     }
 
     /// <summary>The members of an object, in file order.</summary>
@@ -111,6 +121,9 @@ internal readonly struct JsonCursor
         var f = Field(name);
         if (f._value.ValueKind != JsonValueKind.Object)
             throw f.Error("expected an object");
+        var count = 0;
+        foreach (var _ in f._value.EnumerateObject()) count++;
+        f.CheckLength(count);
         var list = new List<(string, JsonCursor)>();
         foreach (var p in f._value.EnumerateObject())
             list.Add((p.Name, new JsonCursor(p.Value, File, $"{f.Place}.{p.Name}")));

@@ -26,7 +26,7 @@ internal sealed partial class PackReader
                 return new AdzanPhrase(p.Text("arabic"), p.Text("latin"), p.Text("meaning"), times);
             }).ToList();
             calls.Add(new AdzanCall(i, at.Text("title"), phrases,
-                Asset(at, "illustration"), Asset(at, "photo"), Asset(at, "zoom"), Asset(at, "clip")));
+                Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"), Asset(at, "clip")));
         }
         return new AdzanLesson(file.Text("explanation"), calls);
     }
@@ -86,7 +86,7 @@ internal sealed partial class PackReader
     {
         var slots = new Dictionary<string, IReadOnlyList<string>>();
         foreach (var (name, at) in file.Members("slots"))
-            slots[name] = at.IsText ? [AssetAt(at)] : at.AsArray().Select(AssetAt).ToList();
+            slots[name] = at.IsText ? [PictureAt(at)] : at.AsArray().Select(PictureAt).ToList();
 
         var file0 = file.Field("slots");
         foreach (var (name, least) in PictureSlots.Required)

@@ -27,4 +27,16 @@ public static class BoundedRead
         if (filled != buffer.Length) Array.Resize(ref buffer, filled);
         return buffer;
     }
+
+    /// <summary>The first bytes of a file, fewer where the file is shorter.</summary>
+    public static byte[] Head(string path, int count)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1);
+        var buffer = new byte[count];
+        var filled = 0;
+        int n;
+        while (filled < count && (n = stream.Read(buffer, filled, count - filled)) > 0) filled += n;
+        if (filled < count) Array.Resize(ref buffer, filled);
+        return buffer;
+    }
 }

@@ -1,12 +1,14 @@
 using System.Text.Json.Nodes;
 using AyoSholat.App.Content;
+using AyoSholat.App.Tests.Support;
+using AyoSholat.Tests.Support;
 
 namespace AyoSholat.App.Tests.Content;
 
 /// <summary>
 /// A broken pack stops the load with one line naming the file, the place and the problem.
-/// Each case breaks one thing in a copy of the shipped pack (JSON copied, pictures and
-/// sounds linked) and names the exact line the app must print.
+/// Each case breaks one thing in a private copy of the shipped pack and names the exact line
+/// the app must print.
 /// </summary>
 public class ValidationTests
 {
@@ -40,56 +42,93 @@ public class ValidationTests
         { "set tuning.json loading.loader.fakeIncrement 0", "content/tuning.json: loading.loader.fakeIncrement: must be above 0 for the timed loader" },
     };
 
+    /// <summary>
+    /// Packs made to harm: pictures that declare a huge size, links and pipes in place of files, numbers,
+    /// texts, lists and files past the loader's limits, bad text, names that would take over the terminal.
+    /// </summary>
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { "png images/steps/foto_05.png 33000 33000", "content/lessons/steps.json: steps[4].photo: picture of 33000×33000 pixels is larger than the limit of 8192 on a side: images/steps/foto_05.png" },
+        { "png images/ui/bar_fill.png 23200 23200", "content/pictures.json: slots.bar_fill: picture of 23200×23200 pixels is larger than the limit of 8192 on a side: images/ui/bar_fill.png" },
+        { "png images/lessons/btn_3.png 8193 16", "content/lessons/lessons.json: lessons[3].button: picture of 8193×16 pixels is larger than the limit of 8192 on a side: images/lessons/btn_3.png" },
+        { "link lessons/nu.json ../../outside.json", "content/lessons/nu.json: (file): leads outside the pack" },
+        { "link images/backgrounds/bg_home.png /etc/passwd", "content/pictures.json: slots.bg_home: leads outside the pack: images/backgrounds/bg_home.png" },
+        { "link images/steps ../../outside-steps", "content/lessons/steps.json: steps[0].illustration: leads outside the pack: images/steps/ilustrasi_01.png" },
+        { "link audio/nu/bacaan_04.ogg /dev/zero", "content/lessons/nu.json: readings[2].clip: leads outside the pack: audio/nu/bacaan_04.ogg" },
+        { "fifo lessons/md.json", "content/lessons/md.json: (file): not a regular file" },
+        { "fifo audio/nu/bacaan_02.ogg", "content/lessons/nu.json: readings[0].clip: not a regular file: audio/nu/bacaan_02.ogg" },
+        { "set lessons/steps.json steps[14].step 100000", "content/lessons/steps.json: steps[14].step: step number 100000 is above the limit of 99" },
+        { "set lessons/steps.json steps[14].step 2147483647", "content/lessons/steps.json: steps[14].step: step number 2147483647 is above the limit of 99" },
+        { "repeat lessons/nu.json readings[3].arabic 4001", "content/lessons/nu.json: readings[3].arabic: text of 4001 characters is longer than the limit of 4000" },
+        { "grow lessons/adzan.json calls[0].phrases 501", "content/lessons/adzan.json: calls[0].phrases: 501 entries are more than the limit of 500" },
+        { "set lessons/md.json lists[2].pages[0].steps [1,2,3,4,5,6,7,8,9]", "content/lessons/md.json: lists[2].pages[0].steps: a page holds at most 8 steps, has 9" },
+        { "size texts.json 2097152", "content/texts.json: (file): file of 2097152 bytes is larger than the limit of 1 MiB" },
+        { "size audio/fx/panel.ogg 314572800", "content/sounds.json: fx.panel: file of 314572800 bytes is larger than the limit of 64 MiB: audio/fx/panel.ogg" },
+        { "hex dalil.json 7b227469746c65223a2022ff227d", "content/dalil.json: line 1, byte 12: invalid UTF-8" },
+        { "hex texts.json 7b0a20202261223a2022c3a9c3a922c3287d", "content/texts.json: line 2, byte 14: invalid UTF-8" },
+        { "raw lessons/nu.json readings[1].latin \"ba\\ud800\"", "content/lessons/nu.json: readings[1].latin: invalid UTF-8 (an escape that stands for half a character)" },
+        { "text texts.json {\"labels\": {\"\\udfff\": \"x\"}}", "content/texts.json: labels.(a name): invalid UTF-8 (an escape that stands for half a character)" },
+        { "set pictures.json slots.btn_play \"images/ui/\\u001b[2J\\u001b]0;owned\\u0007.png\"", "content/pictures.json: slots.btn_play: file not found: images/ui/\\u001b[2J\\u001b]0;owned\\u0007.png" },
+        { "set texts.json labels.ya \"\" && name texts.json labels.ya 100000", "content/texts.json: labels." + new string('n', 153) + "… (100007 characters): empty text" },
+    };
+
     [Theory]
     [MemberData(nameof(Cases))]
+    [MemberData(nameof(Hostile))]
     public void A_broken_pack_stops_with_one_line(string breakage, string expected)
     {
-        var dir = CopyOfPack();
-        try
-        {
-            Break(dir, breakage);
-            var error = Assert.Throws<ContentError>(() => ContentPack.Load(dir));
-            Assert.Equal(expected, error.Message);
-            Assert.Equal(expected, error.ToString());
-            Assert.Equal(expected, $"{error.File}: {error.Place}: {error.Problem}");
-        }
-        finally
-        {
-            Directory.Delete(Path.GetDirectoryName(dir)!, recursive: true);
-        }
+        using var pack = new PackCopy();
+        Break(pack, breakage);
+
+        var error = Assert.Throws<ContentError>(() => ContentPack.Load(pack.Dir));
+
+        Assert.Equal(expected, error.Message);
+        Assert.Equal(expected, error.ToString());
+        Assert.Equal(expected, $"{error.File}: {error.Place}: {error.Problem}");
+        Assert.DoesNotContain('\u001b', error.Message);
+        Assert.True(error.Message.Length < 600, "an error line stays short");
     }
 
     [Fact]
     public void The_copy_itself_loads()
     {
-        var dir = CopyOfPack();
-        try
-        {
-            Assert.Equal(6, ContentPack.Load(dir).Lessons.Count);
-        }
-        finally
-        {
-            Directory.Delete(Path.GetDirectoryName(dir)!, recursive: true);
-        }
+        using var pack = new PackCopy();
+
+        Assert.Equal(6, ContentPack.Load(pack.Dir).Lessons.Count);
     }
 
-    /// <summary>A temp folder "content" with the pack's JSON copied and its media folders linked.</summary>
-    private static string CopyOfPack()
+    [Fact]
+    public void Links_that_stay_inside_the_pack_and_a_byte_order_mark_are_fine()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "ayo-pack-" + Guid.NewGuid().ToString("N"), "content");
-        Directory.CreateDirectory(Path.Combine(dir, "lessons"));
-        foreach (var json in Directory.GetFiles(Pack.Dir, "*.json", SearchOption.AllDirectories))
-            File.Copy(json, Path.Combine(dir, Path.GetRelativePath(Pack.Dir, json)));
-        foreach (var media in new[] { "images", "audio", "fonts" })
-            Directory.CreateSymbolicLink(Path.Combine(dir, media), Path.Combine(Pack.Dir, media));
-        return dir;
+        using var pack = new PackCopy();
+        File.Delete(pack.File("images/ui/btn_no.png"));
+        File.CreateSymbolicLink(pack.File("images/ui/btn_no.png"), "btn_yes.png");
+        File.WriteAllBytes(pack.File("sounds.json"), [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(pack.File("sounds.json"))]);
+        var linkedPack = Path.Combine(pack.Root, "linked");
+        Directory.CreateSymbolicLink(linkedPack, pack.Dir);
+
+        Assert.Equal(6, ContentPack.Load(pack.Dir).Lessons.Count);
+        Assert.Equal(6, ContentPack.Load(linkedPack).Lessons.Count);
     }
 
-    /// <summary>Applies "delete FILE", "text FILE CONTENT", "remove FILE PATH" or "set FILE PATH JSON".</summary>
-    private static void Break(string dir, string breakage)
+    /// <summary>
+    /// Applies one breakage to the copy. JSON edits: "delete FILE", "text FILE CONTENT", "hex FILE BYTES",
+    /// "remove FILE PATH", "set FILE PATH JSON", "raw FILE PATH TEXT" (JSON text
+    /// written as it stands, for what a JSON writer would refuse), "repeat FILE PATH N" (a text of N letters), "grow FILE PATH N"
+    /// (a list repeated to N entries), "name FILE PATH N" (the member renamed to N letters); several joined by " &amp;&amp; ". Files:
+    /// "png FILE W H" (a small PNG declaring W × H), "link FILE TARGET", "fifo FILE", "size FILE BYTES" (sparse).
+    /// Files are replaced, never written into: the copy's media are hard links to the shipped pack.
+    /// </summary>
+    private static void Break(PackCopy pack, string breakage)
+    {
+        foreach (var one in breakage.Split(" && "))
+            BreakOne(pack, one);
+    }
+
+    private static void BreakOne(PackCopy pack, string breakage)
     {
         var parts = breakage.Split(' ', 3);
-        var file = Path.Combine(dir, parts[1]);
+        var file = pack.File(parts[1]);
         switch (parts[0])
         {
             case "delete":
@@ -98,22 +137,94 @@ public class ValidationTests
             case "text":
                 File.WriteAllText(file, parts[2]);
                 return;
+            case "hex":
+                File.WriteAllBytes(file, Convert.FromHexString(parts[2]));
+                return;
+            case "png":
+                var wh = parts[2].Split(' ');
+                Replace(file, () => File.WriteAllBytes(file, CraftedPng.Declaring(uint.Parse(wh[0]), uint.Parse(wh[1]))));
+                return;
+            case "link":
+                var target = parts[2];
+                if (!Path.IsPathRooted(target)) MakeOutside(pack, parts[1]);
+                Replace(file, () =>
+                {
+                    if (Directory.Exists(file)) Directory.Delete(file, recursive: true);
+                    File.CreateSymbolicLink(file, target);
+                });
+                return;
+            case "fifo":
+                Replace(file, () => Fifo.Make(file));
+                return;
+            case "size":
+                Replace(file, () =>
+                {
+                    using var f = File.Create(file);
+                    f.SetLength(long.Parse(parts[2]));
+                });
+                return;
         }
         var rest = parts[2].Split(' ', 2);
         var root = JsonNode.Parse(File.ReadAllText(file))!;
         var (parent, key) = Locate(root, rest[0]);
-        if (parts[0] == "remove")
+        switch (parts[0])
         {
-            if (parent is JsonArray a) a.RemoveAt(int.Parse(key));
-            else parent.AsObject().Remove(key);
+            case "remove":
+                if (parent is JsonArray a) a.RemoveAt(int.Parse(key));
+                else parent.AsObject().Remove(key);
+                break;
+            case "set":
+                Put(parent, key, JsonNode.Parse(rest[1]));
+                break;
+            case "raw":
+                Put(parent, key, JsonValue.Create(RawMark));
+                File.WriteAllText(file, root.ToJsonString().Replace($"\"{RawMark}\"", rest[1]));
+                return;
+            case "repeat":
+                Put(parent, key, JsonValue.Create(new string('a', int.Parse(rest[1]))));
+                break;
+            case "grow":
+                var list = (JsonArray)parent[key]!;
+                var first = list.Count;
+                for (var i = first; i < int.Parse(rest[1]); i++) list.Add(list[i % first]!.DeepClone());
+                break;
+            case "name":
+                var value = parent[key]!.DeepClone();
+                parent.AsObject().Remove(key);
+                parent[new string('n', int.Parse(rest[1]))] = value;
+                break;
+        }
+        File.WriteAllText(file, root.ToJsonString());
+    }
+
+    private const string RawMark = "@@raw@@";
+
+    private static void Put(JsonNode parent, string key, JsonNode? value)
+    {
+        if (parent is JsonArray a) a[int.Parse(key)] = value;
+        else parent[key] = value;
+    }
+
+    private static void Replace(string file, Action make)
+    {
+        if (File.Exists(file)) File.Delete(file);
+        make();
+    }
+
+    /// <summary>A copy of <paramref name="relative"/> beside the pack, where a link can lead.</summary>
+    private static void MakeOutside(PackCopy pack, string relative)
+    {
+        var source = Path.Combine(Pack.Dir, relative);
+        if (Directory.Exists(source))
+        {
+            var dir = Path.Combine(pack.Root, "outside-" + Path.GetFileName(relative));
+            Directory.CreateDirectory(dir);
+            foreach (var f in Directory.GetFiles(source)) File.Copy(f, Path.Combine(dir, Path.GetFileName(f)));
         }
         else
         {
-            var value = JsonNode.Parse(rest[1]);
-            if (parent is JsonArray a) a[int.Parse(key)] = value;
-            else parent[key] = value;
+            File.Copy(source, Path.Combine(pack.Root, "outside" + Path.GetExtension(relative)));
         }
-        File.WriteAllText(file, root.ToJsonString());
     }
 
     /// <summary>The parent node of a path like "lists[0].pages[2].steps[3]" and the last key.</summary>

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace AyoSholat.Platform.Tests.Support;
+namespace AyoSholat.Tests.Support;
 
 /// <summary>Named pipes for tests: a file that blocks whoever opens it to read until a writer comes.</summary>
 public static class Fifo
