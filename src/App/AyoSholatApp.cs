@@ -24,6 +24,7 @@ public sealed class AyoSholatApp : IAppModule
     public void Register(AppHost host)
     {
         _host = host;
+        SettingsKeys.LimitReads(host.Settings);
         var scenes = host.Scenes;
         scenes.Register(SceneNames.Intro, () => PlaceholderScene.Build(SceneNames.Intro, "Ayo Sholat",
             "Belajar sholat dan adzan bersama.", SceneNames.Splash, SoundServiceNode.Build(host.Audio), writesFirstRun: true));

@@ -129,6 +129,26 @@ public class StartupTests
         Assert.Equal(stored, v.Host.Settings.GetFloat("bgMusic"));
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_stored_lesson_outside_0_to_5_opens_the_call_to_prayer_whole_and_is_reported_once(int stored)
+    {
+        var v = Start(idMenu: stored, idSyariat: 1);
+        var c = v.C;
+        v.Wait(3);
+        foreach (var button in new[] { "btn_latin_materi", "btn_arti_materi", "btn_suara_materi", "btn_gambar_materi", "btn_shubuh_materi" })
+            v.Tap(button);
+
+        Assert.Equal(0, v.Get<int>("id_menu"));
+        Assert.True(c.pnl_bacaan_adzan.ActiveSelf);
+        Assert.Equal(stored, v.Host.Settings.All().Single(kv => kv.Key == "idMenu").Value);
+        var line = Assert.Single(v.ErrorText.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"settings: \"idMenu\" is {stored}, outside 0 to 5; read as 0", line);
+        Assert.Equal(0, v.Host.Errors.Count);
+    }
+
     /// <summary>What start-up and the scene give every lesson before its opening moves anything.</summary>
     private static void AssertStartingLook(Viewer v)
     {
