@@ -56,12 +56,13 @@ internal readonly struct JsonCursor
         : throw Error($"text of {text.Length.ToString(CultureInfo.InvariantCulture)} characters is longer than the limit of {PackLimits.MaxTextLength}");
 
     /// <summary>A text that may be empty (e.g. a store address not yet known).</summary>
-    public string AnyText(string name)
+    public string AnyText(string name) => Field(name).AsAnyText();
+
+    public string AsAnyText()
     {
-        var f = Field(name);
-        if (f._value.ValueKind != JsonValueKind.String)
-            throw f.Error("expected a text");
-        return f.Limited(f._value.GetString()!);
+        if (_value.ValueKind != JsonValueKind.String)
+            throw Error("expected a text");
+        return Limited(_value.GetString()!);
     }
 
     public int Int(string name) => Field(name).AsInt();
@@ -116,17 +117,24 @@ internal readonly struct JsonCursor
     }
 
     /// <summary>The members of an object, in file order.</summary>
-    public IReadOnlyList<(string Name, JsonCursor Value)> Members(string name)
+    public IReadOnlyList<(string Name, JsonCursor Value)> Members(string name) => Field(name).AsMembers();
+
+    public IReadOnlyList<(string Name, JsonCursor Value)> AsMembers()
     {
-        var f = Field(name);
-        if (f._value.ValueKind != JsonValueKind.Object)
-            throw f.Error("expected an object");
+        if (_value.ValueKind != JsonValueKind.Object)
+            throw Error("expected an object");
         var count = 0;
-        foreach (var _ in f._value.EnumerateObject()) count++;
-        f.CheckLength(count);
+        foreach (var _ in _value.EnumerateObject()) count++;
+        CheckLength(count);
         var list = new List<(string, JsonCursor)>();
-        foreach (var p in f._value.EnumerateObject())
-            list.Add((p.Name, new JsonCursor(p.Value, File, $"{f.Place}.{p.Name}")));
+        foreach (var p in _value.EnumerateObject())
+            list.Add((p.Name, new JsonCursor(p.Value, File, Place.Length == 0 ? p.Name : $"{Place}.{p.Name}")));
         return list;
     }
+
+    public bool IsObject => _value.ValueKind == JsonValueKind.Object;
+    public bool IsNumber => _value.ValueKind == JsonValueKind.Number;
+
+    /// <summary>The number as written, which may be too large for a float (1e39) or for any number (1e999 reads as infinity).</summary>
+    public double AsDouble() => _value.ValueKind == JsonValueKind.Number ? _value.GetDouble() : throw Error("expected a number");
 }

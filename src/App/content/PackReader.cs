@@ -40,7 +40,9 @@ internal sealed partial class PackReader
         var maxPages = new[] { nu, md }.SelectMany(t => t.Lists).Max(l => l.Pages.Count);
         var pictures = ReadPictures(Open("pictures.json"), maxPages);
         var sounds = ReadSounds(Open("sounds.json"));
-        var tuning = ReadTuning(Open("tuning.json"));
+        var tuningFile = Open("tuning.json");
+        TuningChecks.Check(tuningFile);
+        var tuning = ReadTuning(tuningFile);
         return new ContentPack(_root, lessons, steps, nu, md, adzan, dalil, texts, pictures, sounds, tuning);
     }
 

@@ -72,9 +72,28 @@ public class ValidationTests
         { "set texts.json labels.ya \"\" && name texts.json labels.ya 100000", "content/texts.json: labels." + new string('n', 153) + "… (100007 characters): empty text" },
     };
 
+    /// <summary>The tuning file, which a school or distributor edits by hand.</summary>
+    public static TheoryData<string, string> Tuning => new()
+    {
+        { "set tuning.json scenes.dalil \"\"", "content/tuning.json: scenes.dalil: empty text" },
+        { "set tuning.json scenes.dalil \"Dalil Scene\"", "content/tuning.json: scenes.dalil: a scene name is a plain name of letters, digits and '_', not \"Dalil Scene\"" },
+        { "set tuning.json scenes.dalil \"../Dalil\"", "content/tuning.json: scenes.dalil: a scene name is a plain name of letters, digits and '_', not \"../Dalil\"" },
+        { "set tuning.json scenes.loading \"Syariat_Scene\"", "content/tuning.json: scenes.loading: \"Syariat_Scene\" already names the syariat scene" },
+        { "set tuning.json scenes.credits \"Credits_Scene\"", "content/tuning.json: scenes.credits: not a scene of the app (intro, splash, home, menu, syariat, loading, dalil, materi)" },
+        { "set tuning.json scenes.home \"Beranda_Scene\"", "content/tuning.json: scenes.home: must be \"Home_Scene\"" },
+        { "set tuning.json menu.scene_target \"Dalil_Scene\"", "content/tuning.json: menu.scene_target: must name the tradition chooser (Syariat_Scene) or the loading screen (Loading_Scene)" },
+        { "set tuning.json intro.switch_time -1", "content/tuning.json: intro.switch_time: must not be negative" },
+        { "raw tuning.json home.durasi_animasi 1e999", "content/tuning.json: home.durasi_animasi: must be a finite number" },
+        { "set tuning.json syariat.loader.fakeTiming 1e39", "content/tuning.json: syariat.loader.fakeTiming: must be a finite number" },
+        { "set tuning.json store.url_rate_android \"http://play.example.org/store\"", "content/tuning.json: store.url_rate_android: a store address is an https page with a host and no user information, not \"http://play.example.org/store\"" },
+        { "set tuning.json store.url_more_ios \"https://apps.example.org@evil.example/\"", "content/tuning.json: store.url_more_ios: a store address is an https page with a host and no user information, not \"https://apps.example.org@evil.example/\"" },
+        { "set tuning.json store.link_game_ios \"javascript:alert(1)\"", "content/tuning.json: store.link_game_ios: a store address is an https page with a host and no user information, not \"javascript:alert(1)\"" },
+    };
+
     [Theory]
     [MemberData(nameof(Cases))]
     [MemberData(nameof(Hostile))]
+    [MemberData(nameof(Tuning))]
     public void A_broken_pack_stops_with_one_line(string breakage, string expected)
     {
         using var pack = new PackCopy();
@@ -98,9 +117,10 @@ public class ValidationTests
     }
 
     [Fact]
-    public void Links_that_stay_inside_the_pack_and_a_byte_order_mark_are_fine()
+    public void Links_that_stay_inside_the_pack_a_byte_order_mark_and_a_store_address_not_known_yet_are_fine()
     {
         using var pack = new PackCopy();
+        Break(pack, "set tuning.json store.link_game_ios \"\"");
         File.Delete(pack.File("images/ui/btn_no.png"));
         File.CreateSymbolicLink(pack.File("images/ui/btn_no.png"), "btn_yes.png");
         File.WriteAllBytes(pack.File("sounds.json"), [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(pack.File("sounds.json"))]);
