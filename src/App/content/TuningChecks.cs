@@ -5,14 +5,11 @@ namespace AyoSholat.App.Content;
 
 /// <summary>
 /// Checks of content/tuning.json beyond its shape, which a school or distributor may edit: scene names are
-/// plain, distinct names of the app's own scenes; every number (a duration, a wait, a rate or a fill) is
-/// finite and not negative; store addresses are https pages, or empty while not known yet.
+/// plain names; every number (a duration, a wait, a rate or a fill) is finite and not negative; store
+/// addresses are https pages, or empty while not known yet.
 /// </summary>
 internal static partial class TuningChecks
 {
-    /// <summary>The scenes the app has, by their key in "scenes".</summary>
-    public static readonly string[] SceneKeys = ["intro", "splash", "home", "menu", "syariat", "loading", "dalil", "materi"];
-
     public static void Check(JsonCursor file)
     {
         if (file.Has("scenes")) Scenes(file.Field("scenes"));
@@ -21,19 +18,14 @@ internal static partial class TuningChecks
         if (file.Has("store")) Store(file.Field("store"));
     }
 
+    // Which names there must be, and that each is used once, is the scene reader's to say.
     private static void Scenes(JsonCursor scenes)
     {
-        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (key, value) in scenes.AsMembers())
+        foreach (var (_, value) in scenes.AsMembers())
         {
-            if (!SceneKeys.Contains(key))
-                throw value.Error($"not a scene of the app ({string.Join(", ", SceneKeys)})");
             var name = value.AsText();
             if (!PlainName().IsMatch(name))
                 throw value.Error($"a scene name is a plain name of letters, digits and '_', not \"{name}\"");
-            if (seen.TryGetValue(name, out var other))
-                throw value.Error($"\"{name}\" already names the {other} scene");
-            seen[name] = key;
         }
     }
 

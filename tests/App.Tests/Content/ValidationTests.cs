@@ -1,7 +1,4 @@
-using System.Text.Json.Nodes;
 using AyoSholat.App.Content;
-using AyoSholat.App.Tests.Support;
-using AyoSholat.Tests.Support;
 
 namespace AyoSholat.App.Tests.Content;
 
@@ -78,9 +75,6 @@ public class ValidationTests
         { "set tuning.json scenes.dalil \"\"", "content/tuning.json: scenes.dalil: empty text" },
         { "set tuning.json scenes.dalil \"Dalil Scene\"", "content/tuning.json: scenes.dalil: a scene name is a plain name of letters, digits and '_', not \"Dalil Scene\"" },
         { "set tuning.json scenes.dalil \"../Dalil\"", "content/tuning.json: scenes.dalil: a scene name is a plain name of letters, digits and '_', not \"../Dalil\"" },
-        { "set tuning.json scenes.loading \"Syariat_Scene\"", "content/tuning.json: scenes.loading: \"Syariat_Scene\" already names the syariat scene" },
-        { "set tuning.json scenes.credits \"Credits_Scene\"", "content/tuning.json: scenes.credits: not a scene of the app (intro, splash, home, menu, syariat, loading, dalil, materi)" },
-        { "set tuning.json scenes.home \"Beranda_Scene\"", "content/tuning.json: scenes.home: must be \"Home_Scene\"" },
         { "set tuning.json menu.scene_target \"Dalil_Scene\"", "content/tuning.json: menu.scene_target: must name the tradition chooser (Syariat_Scene) or the loading screen (Loading_Scene)" },
         { "set tuning.json intro.switch_time -1", "content/tuning.json: intro.switch_time: must not be negative" },
         { "raw tuning.json home.durasi_animasi 1e999", "content/tuning.json: home.durasi_animasi: must be a finite number" },
@@ -97,7 +91,7 @@ public class ValidationTests
     public void A_broken_pack_stops_with_one_line(string breakage, string expected)
     {
         using var pack = new PackCopy();
-        Break(pack, breakage);
+        pack.Break(breakage);
 
         var error = Assert.Throws<ContentError>(() => ContentPack.Load(pack.Dir));
 
@@ -120,7 +114,7 @@ public class ValidationTests
     public void Links_that_stay_inside_the_pack_a_byte_order_mark_and_a_store_address_not_known_yet_are_fine()
     {
         using var pack = new PackCopy();
-        Break(pack, "set tuning.json store.link_game_ios \"\"");
+        pack.Break("set tuning.json store.link_game_ios \"\"");
         File.Delete(pack.File("images/ui/btn_no.png"));
         File.CreateSymbolicLink(pack.File("images/ui/btn_no.png"), "btn_yes.png");
         File.WriteAllBytes(pack.File("sounds.json"), [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(pack.File("sounds.json"))]);
@@ -129,131 +123,5 @@ public class ValidationTests
 
         Assert.Equal(6, ContentPack.Load(pack.Dir).Lessons.Count);
         Assert.Equal(6, ContentPack.Load(linkedPack).Lessons.Count);
-    }
-
-    /// <summary>
-    /// Applies one breakage to the copy. JSON edits: "delete FILE", "text FILE CONTENT", "hex FILE BYTES",
-    /// "remove FILE PATH", "set FILE PATH JSON", "raw FILE PATH TEXT" (JSON text
-    /// written as it stands, for what a JSON writer would refuse), "repeat FILE PATH N" (a text of N letters), "grow FILE PATH N"
-    /// (a list repeated to N entries), "name FILE PATH N" (the member renamed to N letters); several joined by " &amp;&amp; ". Files:
-    /// "png FILE W H" (a small PNG declaring W × H), "link FILE TARGET", "fifo FILE", "size FILE BYTES" (sparse).
-    /// Files are replaced, never written into: the copy's media are hard links to the shipped pack.
-    /// </summary>
-    private static void Break(PackCopy pack, string breakage)
-    {
-        foreach (var one in breakage.Split(" && "))
-            BreakOne(pack, one);
-    }
-
-    private static void BreakOne(PackCopy pack, string breakage)
-    {
-        var parts = breakage.Split(' ', 3);
-        var file = pack.File(parts[1]);
-        switch (parts[0])
-        {
-            case "delete":
-                File.Delete(file);
-                return;
-            case "text":
-                File.WriteAllText(file, parts[2]);
-                return;
-            case "hex":
-                File.WriteAllBytes(file, Convert.FromHexString(parts[2]));
-                return;
-            case "png":
-                var wh = parts[2].Split(' ');
-                Replace(file, () => File.WriteAllBytes(file, CraftedPng.Declaring(uint.Parse(wh[0]), uint.Parse(wh[1]))));
-                return;
-            case "link":
-                var target = parts[2];
-                if (!Path.IsPathRooted(target)) MakeOutside(pack, parts[1]);
-                Replace(file, () =>
-                {
-                    if (Directory.Exists(file)) Directory.Delete(file, recursive: true);
-                    File.CreateSymbolicLink(file, target);
-                });
-                return;
-            case "fifo":
-                Replace(file, () => Fifo.Make(file));
-                return;
-            case "size":
-                Replace(file, () =>
-                {
-                    using var f = File.Create(file);
-                    f.SetLength(long.Parse(parts[2]));
-                });
-                return;
-        }
-        var rest = parts[2].Split(' ', 2);
-        var root = JsonNode.Parse(File.ReadAllText(file))!;
-        var (parent, key) = Locate(root, rest[0]);
-        switch (parts[0])
-        {
-            case "remove":
-                if (parent is JsonArray a) a.RemoveAt(int.Parse(key));
-                else parent.AsObject().Remove(key);
-                break;
-            case "set":
-                Put(parent, key, JsonNode.Parse(rest[1]));
-                break;
-            case "raw":
-                Put(parent, key, JsonValue.Create(RawMark));
-                File.WriteAllText(file, root.ToJsonString().Replace($"\"{RawMark}\"", rest[1]));
-                return;
-            case "repeat":
-                Put(parent, key, JsonValue.Create(new string('a', int.Parse(rest[1]))));
-                break;
-            case "grow":
-                var list = (JsonArray)parent[key]!;
-                var first = list.Count;
-                for (var i = first; i < int.Parse(rest[1]); i++) list.Add(list[i % first]!.DeepClone());
-                break;
-            case "name":
-                var value = parent[key]!.DeepClone();
-                parent.AsObject().Remove(key);
-                parent[new string('n', int.Parse(rest[1]))] = value;
-                break;
-        }
-        File.WriteAllText(file, root.ToJsonString());
-    }
-
-    private const string RawMark = "@@raw@@";
-
-    private static void Put(JsonNode parent, string key, JsonNode? value)
-    {
-        if (parent is JsonArray a) a[int.Parse(key)] = value;
-        else parent[key] = value;
-    }
-
-    private static void Replace(string file, Action make)
-    {
-        if (File.Exists(file)) File.Delete(file);
-        make();
-    }
-
-    /// <summary>A copy of <paramref name="relative"/> beside the pack, where a link can lead.</summary>
-    private static void MakeOutside(PackCopy pack, string relative)
-    {
-        var source = Path.Combine(Pack.Dir, relative);
-        if (Directory.Exists(source))
-        {
-            var dir = Path.Combine(pack.Root, "outside-" + Path.GetFileName(relative));
-            Directory.CreateDirectory(dir);
-            foreach (var f in Directory.GetFiles(source)) File.Copy(f, Path.Combine(dir, Path.GetFileName(f)));
-        }
-        else
-        {
-            File.Copy(source, Path.Combine(pack.Root, "outside" + Path.GetExtension(relative)));
-        }
-    }
-
-    /// <summary>The parent node of a path like "lists[0].pages[2].steps[3]" and the last key.</summary>
-    private static (JsonNode Parent, string Key) Locate(JsonNode root, string path)
-    {
-        var keys = path.Replace("[", ".").Replace("]", "").Split('.');
-        var node = root;
-        for (var i = 0; i < keys.Length - 1; i++)
-            node = int.TryParse(keys[i], out var n) ? node[n]! : node[keys[i]]!;
-        return (node, keys[^1]);
     }
 }
