@@ -19,7 +19,7 @@ public readonly record struct FileCheck(FileVerdict Verdict, string Path, string
 
 /// <summary>
 /// A folder from which only its own regular files are read: each file's real place, every link followed,
-/// must lie inside the folder's real place, and it must be a regular file within a size limit.
+/// must lie inside the folder's real place, and it must be a regular file within a size limit. One thread at a time.
 /// </summary>
 public sealed class ConfinedFolder
 {
@@ -35,6 +35,20 @@ public sealed class ConfinedFolder
     /// <summary>The folder's real place.</summary>
     public string Real { get; }
 
+    // A pack's files share a few folders: each folder's real place is found once.
+    private readonly Dictionary<string, string> _realFolders = new(StringComparer.Ordinal);
+
+    private string RealOf(string path)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        var parent = System.IO.Path.GetDirectoryName(full);
+        if (parent == null) return RealPath.Of(full);
+        if (!_realFolders.TryGetValue(parent, out var realParent))
+            _realFolders[parent] = realParent = RealPath.Of(parent);
+        var candidate = System.IO.Path.Join(realParent, System.IO.Path.GetFileName(full));
+        return new FileInfo(candidate).LinkTarget == null ? candidate : RealPath.Of(candidate);
+    }
+
     /// <summary>Checks the file at <paramref name="relative"/> (inside the folder) before anything reads it.</summary>
     public FileCheck Check(string relative, long maxBytes)
     {
@@ -42,7 +56,7 @@ public sealed class ConfinedFolder
         string real;
         try
         {
-            real = RealPath.Of(path);
+            real = RealOf(path);
         }
         catch (IOException)
         {
