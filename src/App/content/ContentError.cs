@@ -10,16 +10,11 @@ namespace AyoSholat.App.Content;
 public sealed class ContentError : Exception
 {
     public ContentError(string file, string place, string problem)
-        : this(ShownText.Of(file), ShownText.Of(place), ShownText.Of(problem, MaxProblem), shown: true)
+        : base($"{ShownText.Of(file)}: {ShownText.Of(place)}: {ShownText.Of(problem, MaxProblem)}")
     {
-    }
-
-    private ContentError(string file, string place, string problem, bool shown)
-        : base($"{file}: {place}: {problem}")
-    {
-        File = file;
-        Place = place;
-        Problem = problem;
+        File = ShownText.Of(file);
+        Place = ShownText.Of(place);
+        Problem = ShownText.Of(problem, MaxProblem);
     }
 
     // A problem may quote a value from the pack after its own words.

@@ -24,7 +24,7 @@ public static unsafe class RaylibLog
         {
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             var tag = level >= (int)TraceLogLevel.Error ? "error" : "warning";
-            Console.Error.WriteLine($"raylib {tag}: {message}");
+            Console.Error.WriteLine($"raylib {tag}: {ShownText.Of(message, 4 * ShownText.DefaultMax)}");
         }
         catch (Exception)
         {
