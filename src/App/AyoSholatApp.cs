@@ -2,6 +2,7 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using SceneNames = AyoSholat.App.Core.SceneNames;
 using AyoSholat.App.Scenes;
+using AyoSholat.App.Scenes.Intro;
 using AyoSholat.App.Scenes.Materi;
 using AyoSholat.Platform;
 
@@ -25,9 +26,8 @@ public sealed class AyoSholatApp : IAppModule
     {
         _host = host;
         var scenes = host.Scenes;
-        scenes.Register(SceneNames.Intro, () => PlaceholderScene.Build(SceneNames.Intro, "Ayo Sholat",
-            "Belajar sholat dan adzan bersama.", SceneNames.Splash, SoundServiceNode.Build(host.Audio), writesFirstRun: true));
-        scenes.Register(SceneNames.Splash, () => PlaceholderScene.Build(SceneNames.Splash, "Ayo Sholat", "Layar pembuka.", SceneNames.Home));
+        scenes.Register(SceneNames.Intro, () => TavenorScene.Build(Content, SoundServiceNode.Build(host.Audio)));
+        scenes.Register(SceneNames.Splash, () => SplashScene.Build(Content));
         scenes.Register(SceneNames.Home, () => StandInScenes.Home(Content));
         scenes.Register(SceneNames.Menu, () => StandInScenes.Menu(Content));
         scenes.Register(SceneNames.Syariat, () => StandInScenes.Syariat(Content));
