@@ -13,8 +13,6 @@ namespace AyoSholat.App.Scenes.Intro;
 /// </summary>
 public static class TavenorScene
 {
-    private static readonly Rgba Top = Rgba.Hex("#fffaf0"), Bottom = Rgba.Hex("#ffe8c2");
-
     public static Node Build(ContentPack pack, Node soundService)
     {
         var names = pack.Tuning.Scenes;
@@ -25,7 +23,7 @@ public static class TavenorScene
         };
         var root = Ui.Canvas(names.Intro);
         root.Controllers.Add(c);
-        root.Add(Ui.Stretch("img_background", Ui.RoundedRect("tavenor.bg", Ui.CanvasWidth, Ui.CanvasHeight, Top, 0, Bottom)));
+        root.Add(Ui.Stretch("img_background", Looks.RoundedRect("tavenor.bg", Ui.CanvasWidth, Ui.CanvasHeight, Looks.LogoPaper, 0, Looks.LogoPaperGlow)));
 
         c.img_logo = root.Add(Ui.Image("img_logo", PackAssets.Picture(pack, PictureSlots.LogoStudio), LogoSize.X, LogoSize.Y, Logo.X, Logo.Y));
         c.img_logo.Image!.Alpha = 0;

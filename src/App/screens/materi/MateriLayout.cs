@@ -71,6 +71,7 @@ public static class MateriLayout
     public static readonly Vector2 PopupSize = new(1000, 640);
     /// <summary>The tradition popup: above the screen until it drops to the middle.</summary>
     public static readonly PopupPlace TraditionPopup = new("pnl_syariat", OpenY: -540, ClosedY: 440);
+    public static readonly Vector2 PopupClose = new(440, 262);
 
     // ---- the tutorial: the hand's fingertip is its pivot, so its anchored position is where it points ----
     public static readonly Vector2 HandRest = new(1075, -120), HandSize = new(165, 180), HandPivot = new(0.44f, 0.95f);
