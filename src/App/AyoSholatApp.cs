@@ -2,6 +2,7 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using SceneNames = AyoSholat.App.Core.SceneNames;
 using AyoSholat.App.Scenes;
+using AyoSholat.App.Scenes.Home;
 using AyoSholat.App.Scenes.Intro;
 using AyoSholat.App.Scenes.Materi;
 using AyoSholat.Platform;
@@ -28,7 +29,7 @@ public sealed class AyoSholatApp : IAppModule
         var scenes = host.Scenes;
         scenes.Register(SceneNames.Intro, () => TavenorScene.Build(Content, SoundServiceNode.Build(host.Audio)));
         scenes.Register(SceneNames.Splash, () => SplashScene.Build(Content));
-        scenes.Register(SceneNames.Home, () => StandInScenes.Home(Content));
+        scenes.Register(SceneNames.Home, () => HomeScene.Build(Content));
         scenes.Register(SceneNames.Menu, () => StandInScenes.Menu(Content));
         scenes.Register(SceneNames.Syariat, () => StandInScenes.Syariat(Content));
         scenes.Register(SceneNames.Loading, () => PlaceholderScene.Build(SceneNames.Loading, "Memuat…", "Sebentar ya.", SceneNames.Materi));
