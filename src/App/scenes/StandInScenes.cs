@@ -1,7 +1,6 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
-using SceneNames = AyoSholat.App.Core.SceneNames;
 
 namespace AyoSholat.App.Scenes;
 
@@ -15,7 +14,7 @@ public static class StandInScenes
     public static Node Menu(ContentPack pack)
     {
         var c = new StandIn_Controller { next_scene = pack.Tuning.MenuSceneTarget };
-        var root = Frame(SceneNames.Menu, pack, PictureSlots.BgMenu, c, "Pilih Materi", "Ketuk pelajaran yang ingin kamu pelajari.");
+        var root = Frame(pack.Tuning.Scenes.Menu, pack, PictureSlots.BgMenu, c, "Pilih Materi", "Ketuk pelajaran yang ingin kamu pelajari.");
         const float w = 250, h = 303, gap = 26;
         for (var id = 0; id < pack.Lessons.Count; id++)
         {
@@ -29,8 +28,8 @@ public static class StandInScenes
 
     public static Node Syariat(ContentPack pack)
     {
-        var c = new StandIn_Controller { next_scene = SceneNames.Materi };
-        var root = Frame(SceneNames.Syariat, pack, PictureSlots.BgSyariat, c, "Pilih Syariat", "Ikuti cara sholat yang diajarkan di rumah dan sekolahmu.");
+        var c = new StandIn_Controller { next_scene = pack.Tuning.Scenes.Materi };
+        var root = Frame(pack.Tuning.Scenes.Syariat, pack, PictureSlots.BgSyariat, c, "Pilih Syariat", "Ikuti cara sholat yang diajarkan di rumah dan sekolahmu.");
         root.Add(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), 520, 160, -300, -120, Binding.Of(c.Klik_Syariat, 1)));
         root.Add(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), 520, 160, 300, -120, Binding.Of(c.Klik_Syariat, 2)));
         return root;
@@ -54,7 +53,7 @@ public sealed class StandIn_Controller : Controller
 {
     public string next_scene = "";
 
-    public void Klik_Back() => Scenes.Load(SceneNames.Home);
+    public void Klik_Back() => Scenes.Load(SceneNames.FixedHome);
 
     /// <summary>Stores the lesson (and the general call for lesson 0) and goes on.</summary>
     public void Klik_Menu(int idmenu)

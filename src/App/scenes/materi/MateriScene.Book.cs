@@ -74,10 +74,10 @@ public static partial class MateriScene
         /// <summary>The arrows and the "page / pages" number of a reading that runs over several pages.</summary>
         private void ReadingPager(Node book)
         {
-            _pager.btn_prev_bacaan = book.Add(Inactive(Square("", Slot(PictureSlots.BtnPrevList), 96, InBook(ReadingPrev),
+            _pager.btn_prev_bacaan = book.Add(Inactive(Square("btn_prev_bacaan", Slot(PictureSlots.BtnPrevList), 96, InBook(ReadingPrev),
                 Binding.Of(_pager.Klik_Prev_Bacaan))));
             _pager.img_halaman_bacaan = book.Add(Inactive(Picture("img_halaman_bacaan", null, new Vector2(90, 56), InBook(ReadingPageNumber))));
-            _pager.btn_next_bacaan = book.Add(Inactive(Square("", Slot(PictureSlots.BtnNextList), 96, InBook(ReadingNext),
+            _pager.btn_next_bacaan = book.Add(Inactive(Square("btn_next_bacaan", Slot(PictureSlots.BtnNextList), 96, InBook(ReadingNext),
                 Binding.Of(_pager.Klik_Next_Bacaan))));
         }
     }

@@ -50,7 +50,7 @@ public static partial class MateriScene
 
         public Node Build()
         {
-            var root = Ui.Canvas(Core.SceneNames.Materi);
+            var root = Ui.Canvas(_pack.Tuning.Scenes.Materi);
             root.Controllers.Add(_c);
             root.Controllers.Add(_lists);
             root.Controllers.Add(_pager);

@@ -61,9 +61,9 @@ public static class MateriLayout
     public const float ArabY = -325, LatinY = -200, ArtiY = -75;
     public const float UmumY = -325, ShubuhY = -200;
 
-    // ---- the corners ----
+    // ---- the corners (the hint sits a little below its tutorial place, clear of the tradition button) ----
     public static readonly Vector2 Back = new(-835, 330), Auto = new(-690, 330);
-    public static readonly Vector2 Home = new(530, 375), Hint = new(565, 230);
+    public static readonly Vector2 Home = new(530, 375), Hint = new(565, 226);
     public static readonly Vector2 TraditionButton = new(725, 330), TraditionSize = new(240, 102);
 
     // ---- in front ----
