@@ -44,7 +44,7 @@ public static class HomeLayout
     public const float CornerY = 440, CornerSide = 116;
     public static readonly Vector2 Rate = new(540, CornerY), More = new(690, CornerY), Share = new(840, CornerY);
     public const float TagBelowCorner = 96;
-    public static readonly Vector2 CornerTagSize = new(150, 44);
+    public static readonly Vector2 CornerTagSize = new(150, 42);
 
     // ---- the popups: each panel waits above the screen and slides down to the middle ----
     public const float PopupOpenY = -540, PopupClosedY = 350;
@@ -73,5 +73,5 @@ public static class HomeLayout
     public static readonly Vector2 AboutLicence = new(0, -195), AboutLicenceSize = new(1060, 110);
 
     // Exit popup: yes on the left, no on the right.
-    public static readonly Vector2 Yes = new(-170, -150), No = new(170, -150), AnswerSize = new(260, 110);
+    public static readonly Vector2 Yes = new(-170, -120), No = new(170, -120), AnswerSize = new(260, 110);
 }
