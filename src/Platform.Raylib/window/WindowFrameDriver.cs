@@ -54,26 +54,16 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
 
         RL.BeginDrawing();
         RL.ClearBackground(Letterbox);
-        BeginClip(viewport);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _drawClock.Restart();
-        _drawer.Draw(Host, viewport);
+        _drawer.Draw(Host, _window.Viewport);
         LastDrawMilliseconds = _drawClock.Elapsed.TotalMilliseconds;
         LastDrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        RL.EndScissorMode(); // hands the batch to the GPU
         RL.EndDrawing();
 
         _input.UpdateCursor(Host, _window.Viewport);
         return !Host.QuitRequested && !_window.CloseRequested;
     }
-
-    /// <summary>
-    /// Clips the drawing to the canvas inside its letterbox: what waits past the canvas's edges (a character before it
-    /// walks in, a drifting cloud) never shows in the bars of a window of another shape.
-    /// </summary>
-    private static void BeginClip(CanvasViewport viewport) =>
-        RL.BeginScissorMode((int)MathF.Floor(viewport.OffsetX), (int)MathF.Floor(viewport.OffsetY),
-            (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height));
 
     /// <summary>
     /// A scene that took over without an asynchronous load (the first one, ordinary loads) has its pictures
