@@ -6,7 +6,7 @@ namespace AyoSholat.App.Scenes;
 /// <summary>Small builders for scene layouts: the canvas, panels, pictures, text and buttons.</summary>
 public static class Ui
 {
-    public const float CanvasWidth = 1920, CanvasHeight = 1080;
+    public const float CanvasWidth = Platform.Canvas.Width, CanvasHeight = Platform.Canvas.Height;
 
     public static readonly Rgba Ink = Rgba.Hex("#27324a");
     public static readonly Rgba Paper = Rgba.Hex("#fff8ec");
