@@ -116,7 +116,7 @@ public static partial class HomeScene
         private void Corner(Node root, string slot, Vector2 at, Binding onTap, string label)
         {
             var button = root.Add(Ui.Button("", Slot(slot), CornerSide, CornerSide, at.X, at.Y, onTap));
-            button.Add(Tag(label, CornerTagSize, -TagBelowCorner, 24));
+            button.Add(Tag(label, CornerTagSize, -TagBelowCorner, 27));
         }
 
         // ---- small helpers ----

@@ -42,9 +42,9 @@ public static class HomeLayout
 
     // ---- store links and sharing, top right ----
     public const float CornerY = 440, CornerSide = 116;
-    public static readonly Vector2 Rate = new(540, CornerY), More = new(690, CornerY), Share = new(840, CornerY);
+    public static readonly Vector2 Rate = new(460, CornerY), More = new(650, CornerY), Share = new(840, CornerY);
     public const float TagBelowCorner = 96;
-    public static readonly Vector2 CornerTagSize = new(150, 42);
+    public static readonly Vector2 CornerTagSize = new(180, 44);
 
     // ---- the popups: each panel waits above the screen and slides down to the middle ----
     public const float PopupOpenY = -540, PopupClosedY = 350;
