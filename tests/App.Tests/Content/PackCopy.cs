@@ -1,17 +1,20 @@
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
+using AyoSholat.App.Content;
 using AyoSholat.Tests.Support;
 
 namespace AyoSholat.App.Tests.Content;
 
 /// <summary>
-/// A private copy of the shipped pack in a temporary folder named "content", to break one thing in. JSON
+/// A private copy of the shipped pack in a temporary folder named "content", to break or change. JSON
 /// files are copied; pictures, sounds and fonts are hard links (copies where links cannot be made), so the
-/// copy's files really are inside it and cost no disk.
+/// copy's files really are inside it and cost no disk. Disposing it deletes the folder.
 /// </summary>
 internal sealed class PackCopy : IDisposable
 {
-    public PackCopy()
+    public static PackCopy Make() => new();
+
+    private PackCopy()
     {
         Root = Path.Combine(Path.GetTempPath(), "ayo-pack-" + Guid.NewGuid().ToString("N"));
         Dir = Path.Combine(Root, "content");
@@ -30,6 +33,8 @@ internal sealed class PackCopy : IDisposable
     public string Dir { get; }
 
     public string File(string relative) => Path.Combine(Dir, relative);
+
+    public ContentPack Load() => ContentPack.Load(Dir);
 
     public void Dispose()
     {
@@ -59,10 +64,11 @@ internal sealed class PackCopy : IDisposable
     /// "png FILE W H" (a small PNG declaring W × H), "link FILE TARGET", "fifo FILE", "size FILE BYTES" (sparse).
     /// Files are replaced, never written into: the copy's media are hard links to the shipped pack.
     /// </summary>
-    public void Break(string breakage)
+    public PackCopy Break(string breakage)
     {
         foreach (var one in breakage.Split(" && "))
             BreakOne(one);
+        return this;
     }
 
     private void BreakOne(string breakage)

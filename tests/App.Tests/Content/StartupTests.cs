@@ -9,7 +9,7 @@ public class StartupTests
     [Fact]
     public void A_broken_pack_stops_the_app_with_one_line_and_exit_code_2()
     {
-        using var pack = new PackCopy();
+        using var pack = PackCopy.Make();
         File.WriteAllText(pack.File("tuning.json"), "{ \"intro\": ");
         var script = Path.Combine(pack.Root, "s.txt");
         File.WriteAllText(script, "wait 1\ndump\n");

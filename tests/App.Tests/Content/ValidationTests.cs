@@ -90,10 +90,9 @@ public class ValidationTests
     [MemberData(nameof(Tuning))]
     public void A_broken_pack_stops_with_one_line(string breakage, string expected)
     {
-        using var pack = new PackCopy();
-        pack.Break(breakage);
+        using var pack = PackCopy.Make().Break(breakage);
 
-        var error = Assert.Throws<ContentError>(() => ContentPack.Load(pack.Dir));
+        var error = Assert.Throws<ContentError>(pack.Load);
 
         Assert.Equal(expected, error.Message);
         Assert.Equal(expected, error.ToString());
@@ -105,23 +104,22 @@ public class ValidationTests
     [Fact]
     public void The_copy_itself_loads()
     {
-        using var pack = new PackCopy();
+        using var pack = PackCopy.Make();
 
-        Assert.Equal(6, ContentPack.Load(pack.Dir).Lessons.Count);
+        Assert.Equal(6, pack.Load().Lessons.Count);
     }
 
     [Fact]
     public void Links_that_stay_inside_the_pack_a_byte_order_mark_and_a_store_address_not_known_yet_are_fine()
     {
-        using var pack = new PackCopy();
-        pack.Break("set tuning.json store.link_game_ios \"\"");
+        using var pack = PackCopy.Make().Break("set tuning.json store.link_game_ios \"\"");
         File.Delete(pack.File("images/ui/btn_no.png"));
         File.CreateSymbolicLink(pack.File("images/ui/btn_no.png"), "btn_yes.png");
         File.WriteAllBytes(pack.File("sounds.json"), [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(pack.File("sounds.json"))]);
         var linkedPack = Path.Combine(pack.Root, "linked");
         Directory.CreateSymbolicLink(linkedPack, pack.Dir);
 
-        Assert.Equal(6, ContentPack.Load(pack.Dir).Lessons.Count);
+        Assert.Equal(6, pack.Load().Lessons.Count);
         Assert.Equal(6, ContentPack.Load(linkedPack).Lessons.Count);
     }
 }
