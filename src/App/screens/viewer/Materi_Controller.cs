@@ -137,7 +137,10 @@ public sealed class Materi_Controller : ScreenController
         Init_Start();
     }
 
-    /// <summary>The back key, on Android only and on every frame it is held: straight back to the lesson menu.</summary>
+    /// <summary>
+    /// Every frame: the back key, on Android only and on every frame it is held: straight back to the lesson
+    /// menu. Then the sound button follows the recitation channel.
+    /// </summary>
     public override void Update()
     {
         if (BackKeyHeld)
@@ -145,6 +148,18 @@ public sealed class Materi_Controller : ScreenController
             StopAllRoutines();
             Scenes.Load(scene_menu);
         }
+        Cek_Suara();
+    }
+
+    /// <summary>
+    /// A recitation that has ended by itself turns the sound button idle, so that its look tells the truth
+    /// and the next tap plays again instead of stopping a silent channel.
+    /// </summary>
+    private void Cek_Suara()
+    {
+        if (!isPlaySound || Sound_Controller.instance!.source_belajar.IsPlaying) return;
+        isPlaySound = false;
+        btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
     }
 
     private void Init_Start()
@@ -379,6 +394,8 @@ public sealed class Materi_Controller : ScreenController
 
     public void Klik_Suara()
     {
+        // A recitation may have ended since the last frame: the tap answers the channel, not a stale flag.
+        Cek_Suara();
         if (isPlaySound)
         {
             isPlaySound = false;
