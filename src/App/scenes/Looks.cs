@@ -44,6 +44,10 @@ public static class Looks
     public static readonly Rgba BookCover = Rgba.Hex("#8b5a3c"), BookCoverEdge = Rgba.Hex("#7a4c31"), BookSpine = Rgba.Hex("#6b432b");
     public static readonly Rgba BookPage = Rgba.Hex("#fff6e3"), BookPageEdge = Rgba.Hex("#f0e2c4");
     public static readonly Rgba StepFill = Rgba.Hex("#fffaf0"), StepBorder = Rgba.Hex("#ffc94d");
+    /// <summary>The step that is open: a fresh green card with a leaf-green border.</summary>
+    public static readonly Rgba OpenStepFill = Rgba.Hex("#e3f6ea");
+    /// <summary>The tutorial's light behind the control it points at.</summary>
+    public static readonly Rgba Spotlight = Rgba.Hex("#fff6d8");
 
     // ---- shapes ----
     public static SpriteRef RoundedRect(string key, float w, float h, Rgba fill, float radius = 36, Rgba? gradientTo = null,

@@ -51,7 +51,7 @@ public static partial class MateriScene
         /// <summary>A cover with two pages and a dark line at the spine, drawn to the book's size.</summary>
         private static SpriteRef BookLook()
         {
-            const float w = 1170, h = 970, margin = 20, gap = 10;
+            float w = BookSize.X, h = BookSize.Y, margin = BookMargin, gap = SpineGap;
             var spine = (SpineX - (BookX - w / 2)) / w;
             var top = margin / h;
             var pageH = (h - 2 * margin) / h;

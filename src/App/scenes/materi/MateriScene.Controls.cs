@@ -91,37 +91,76 @@ public static partial class MateriScene
             return popup;
         }
 
-        /// <summary>The tutorial's layer: ten captions (alpha 0), the pointing hand at rest and the skip button.</summary>
-        private Node Tutorial()
+        /// <summary>
+        /// The tutorial's layer: the light and the echoes of the spotlight, the ten captions and lesson 0's own
+        /// three (alpha 0, all on one card in one place), the pointing hand at rest and the skip button.
+        /// </summary>
+        private Node Tutorial(Node root)
         {
             var layer = Ui.Stretch("pnl_tutorial");
             layer.SetActive(false);
             _c.pnl_tutorial = layer;
 
+            Spotlight(root, layer);
+
             _c.img_keterangan = new List<Node>();
-            var panel = Slot(PictureSlots.CaptionPanel);
-            for (var k = 0; k < Captions.Length; k++)
-            {
-                var words = _pack.Texts.Tutorial[k].Text;
-                var look = SpriteRef.Layers($"materi.keterangan.{k}",
-                    new SpriteLayer(panel),
-                    new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 80, CaptionSize.Y - 56,
-                        FontFace.LatinBold, 30, Looks.Ink), 40 / CaptionSize.X, 28 / CaptionSize.Y, 1 - 80 / CaptionSize.X, 1 - 56 / CaptionSize.Y));
-                var caption = Picture($"img_keterangan[{k}]", look, CaptionSize, Captions[k]);
-                caption.Image!.Alpha = 0;
-                _c.img_keterangan.Add(layer.Add(caption));
-            }
+            var captions = _pack.Texts.Tutorial.Take(HandPlaces.Length).Concat(_pack.Texts.TutorialAdzan).ToList();
+            for (var k = 0; k < captions.Count; k++)
+                _c.img_keterangan.Add(layer.Add(CaptionCard(k, captions[k].Text)));
 
             var hand = Picture("img_hand", Slot(PictureSlots.Hand), HandSize, HandRest);
             hand.Pivot = HandPivot;
             _c.img_hand = layer.Add(hand);
 
-            var skip = Button("btn_skip", Slot(PictureSlots.BtnSkip), new Vector2(260, 100), Skip, Binding.Of(_c.Klik_Skip_Tutorial));
+            var skip = Button("btn_skip", Slot(PictureSlots.BtnSkip), SkipSize, Skip, Binding.Of(_c.Klik_Skip_Tutorial));
             _c.skip_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.2f, amount: 0.07f);
             skip.Animator = _c.skip_anim;
             skip.SetActive(false);
             _c.btn_skip = layer.Add(skip);
             return layer;
+        }
+
+        /// <summary>Caption k: its words on the opaque caption card, shown by its alpha alone.</summary>
+        private Node CaptionCard(int k, string words)
+        {
+            const float padX = 36, padY = 30;
+            var look = SpriteRef.Layers($"materi.keterangan.{k}",
+                new SpriteLayer(Slot(PictureSlots.CaptionPanel)),
+                new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 2 * padX, CaptionSize.Y - 2 * padY,
+                    FontFace.LatinBold, 32, Looks.Ink), padX / CaptionSize.X, padY / CaptionSize.Y,
+                    1 - 2 * padX / CaptionSize.X, 1 - 2 * padY / CaptionSize.Y));
+            var caption = Picture($"img_keterangan[{k}]", look, CaptionSize, Caption);
+            caption.Image!.Alpha = 0;
+            return caption;
+        }
+
+        /// <summary>
+        /// The spotlight: a light behind the controls of the place the hand rests on, and echoes that draw
+        /// them again above the backdrop. Each place lights the controls its caption names; lesson 0's own
+        /// places light what that lesson shows there.
+        /// </summary>
+        private void Spotlight(Node root, Node layer)
+        {
+            var light = Picture("img_cahaya", Looks.RoundedRect("materi.sorot", 64, 64, Looks.Spotlight, 30, null, Looks.Sun, 6), Vector2.Zero, Vector2.Zero);
+            light.SetActive(false);
+            _sorot.img_cahaya = layer.Add(light);
+            _sorot.pnl_tutorial = layer;
+
+            var places = HandPlaces.Zip(_pack.Texts.Tutorial, (at, caption) => (at, caption.Targets))
+                .Concat(AdzanOwnCaptions.Zip(_pack.Texts.TutorialAdzan, (k, caption) => (AdzanHandPlaces[k], caption.Targets)));
+            foreach (var (at, names) in places)
+            {
+                _sorot.tempat.Add(at);
+                _sorot.sasaran.Add(names.Select(name => root.Find(name)
+                    ?? throw new InvalidOperationException($"the tutorial lights '{name}', which the viewer does not have")).ToList());
+            }
+            var echoes = _sorot.sasaran.Max(t => t.Count);
+            for (var i = 0; i < echoes; i++)
+            {
+                var echo = new Node($"img_sorot[{i}]");
+                echo.SetActive(false);
+                _sorot.img_sorot.Add(layer.Add(echo));
+            }
         }
     }
 }

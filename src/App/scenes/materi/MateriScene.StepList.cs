@@ -87,8 +87,8 @@ public static partial class MateriScene
         {
             var info = _pack.Steps[step]!;
             var button = Button("", StepBackground, new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
-            button.Add(Picture("", PackFile(info.Illustration), new Vector2(64, 64), new Vector2(0, 28)));
-            button.Add(Picture("", StepLabel(step, info.Title), new Vector2(StepButtonW - 10, 58), new Vector2(0, -32)));
+            button.Add(Picture("", PackFile(info.Illustration), new Vector2(StepIconSize, StepIconSize), new Vector2(0, StepIconY)));
+            button.Add(Picture("", StepLabel(step, info.Title), new Vector2(StepButtonW - 10, StepLabelH), new Vector2(0, StepLabelY)));
             return button;
         }
 
@@ -103,7 +103,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = Looks.Text($"materi.langkah.{step}", title, StepButtonW - 10, 58, FontFace.LatinBold, 21, Looks.Ink);
+                s = Looks.Text($"materi.langkah.{step}", title, StepButtonW - 10, StepLabelH, FontFace.LatinBold, 21, Looks.Ink, lineSpacing: 1.1f);
                 _stepLabels[step] = s;
             }
             return s;
