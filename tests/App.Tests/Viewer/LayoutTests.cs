@@ -80,6 +80,65 @@ public class LayoutTests
         Assert.False(Overlap(c.btn_skip.World, c.pnl_buku_materi.World));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Home_hint_and_the_readings_pager_sit_inside_the_right_page_clear_of_its_edge(int lesson)
+    {
+        var v = Start(idMenu: lesson, idSyariat: 1);
+        var c = v.C;
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        if (lesson != 0) v.PickStep(14); // the final tasyahud, a reading of several pages
+        var book = c.pnl_buku_materi.World;
+        var pageMin = new Vector2(MateriLayout.SpineX + MateriLayout.SpineGap / 2, book.Min.Y + MateriLayout.BookMargin);
+        var pageMax = book.Max - new Vector2(MateriLayout.BookMargin);
+        const float clear = 8;
+
+        var inside = new[] { v.Find("Klik_Home"), c.btn_hint_materi, v.Find("Klik_Next_Bacaan"), v.Find("Klik_Prev_Bacaan"), c.btn_suara_materi };
+        foreach (var n in inside)
+        {
+            var w = n.World;
+            Assert.True(w.Min.X >= pageMin.X + clear && w.Max.X <= pageMax.X - clear && w.Min.Y >= pageMin.Y + clear && w.Max.Y <= pageMax.Y - clear,
+                $"{n.Name} ({w.Min}..{w.Max}) is not clear inside the right page ({pageMin}..{pageMax})");
+        }
+        // The tradition button stands outside the book, past its edge.
+        Assert.True(c.btn_syariat_materi.World.Min.X >= book.Max.X + clear, "the tradition button touches the book");
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(1, 4)]
+    [InlineData(2, 2)]
+    [InlineData(2, 4)]
+    public void Every_step_card_of_every_page_lies_inside_the_lists_frame_with_a_margin(int tradition, int rakaat)
+    {
+        var v = Start(idMenu: rakaat == 2 ? 1 : 2, idSyariat: tradition);
+        var c = v.C;
+        v.Wait(Opening);
+        var list = (tradition, rakaat) switch
+        {
+            (1, 2) => c.pnl_list_2_rakaat, (1, _) => c.pnl_list_4_rakaat,
+            (_, 2) => c.pnl_list_2_rakaat_MD, _ => c.pnl_list_4_rakaat_MD,
+        };
+        var inner = list.World; // the viewport is the frame's inside, within its orange border
+        const float margin = 6;
+        var pages = ((PagedScroll)list.Scroll!).PageCount;
+        Assert.True(pages > 1);
+        for (var page = 1; page <= pages; page++)
+        {
+            var cards = ScreenHarness.Shown(list).Where(n => n.Button != null).ToList();
+            Assert.NotEmpty(cards);
+            foreach (var card in cards)
+            {
+                var w = card.World;
+                Assert.True(w.Min.X >= inner.Min.X + margin && w.Max.X <= inner.Max.X - margin && w.Min.Y >= inner.Min.Y + margin,
+                    $"page {page}: {card.Name} ({w.Min}..{w.Max}) leaves the frame's inside ({inner.Min}..{inner.Max})");
+            }
+            v.Tap("btn_next_list");
+            v.Wait(0.5);
+        }
+    }
+
     private static bool Overlap(in WorldTransform a, in WorldTransform b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 

@@ -28,6 +28,7 @@ public static partial class MateriScene
         private readonly Materi_Controller _c;
         private readonly List_Halaman_Controller _lists = new() { pnl_list = new List<Node>() };
         private readonly Halaman_Bacaan_Controller _pager = new() { bacaan = new List<PagedReading>() };
+        private readonly Tanda_Langkah_Controller _tanda = new();
         private readonly Sorot_Tutorial_Controller _sorot = new() { tepi_cahaya = SpotlightMargin };
         private readonly Auto_Materi_Controller _auto = new() { pnl_list = new List<Node>(), urutan_langkah = new List<List<List<int>>>() };
 
@@ -57,7 +58,9 @@ public static partial class MateriScene
             root.Controllers.Add(_pager);
             root.Controllers.Add(_auto);
             root.Controllers.Add(_sorot);
+            root.Controllers.Add(_tanda);
             _auto.materi = _c;
+            _tanda.materi = _c;
 
             FillLists();
             root.Add(Background());

@@ -137,6 +137,9 @@ public sealed class Materi_Controller : ScreenController
         Init_Start();
     }
 
+    /// <summary>The step the book shows, for the mark in the step list; none in lesson 0, which has no list.</summary>
+    public int Langkah_Terbuka => id_menu == 0 ? 0 : id_materi;
+
     /// <summary>Every frame: the back-key rule, then the sound button follows the recitation channel.</summary>
     public override void Update()
     {
