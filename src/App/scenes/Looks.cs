@@ -1,3 +1,4 @@
+using System.Numerics;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Scenes;
@@ -66,6 +67,13 @@ public static class Looks
         SpriteRef.Layers(key,
             new SpriteLayer(RoundedRect(key + ".bg", w, h, fill, h / 2, fill, White, 6, Shadow)),
             new SpriteLayer(Text(key + ".label", label, w - 40, h - 16, FontFace.LatinBold, size, text ?? White)));
+
+    /// <summary>The label an icon-only button shows while the mouse rests on it: white words on a dark pill.</summary>
+    public static Tooltip Tooltip(string key, string text, Vector2 size) =>
+        new(SpriteRef.Layers(key,
+            new SpriteLayer(RoundedRect(key + ".bg", size.X, size.Y, Ink.WithAlpha(0.92f), size.Y / 2, null, null, 0, Shadow)),
+            new SpriteLayer(Text(key + ".teks", text, size.X - 28, size.Y - 12, FontFace.LatinBold, 26, White), 14 / size.X, 6 / size.Y,
+                1 - 28 / size.X, 1 - 12 / size.Y)), size);
 
     /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
     public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));

@@ -35,6 +35,7 @@ public sealed class SceneDrawer
         var kept = host.Scenes.PersistentRoots;
         for (var i = 0; i < kept.Count; i++) DrawTree(kept[i]);
         if (host.Overlay is { } overlay) DrawTree(overlay);
+        DrawTree(host.Pointer.Tooltips.Root);
     }
 
     private void DrawTree(Node root) => DrawNode(root, WorldTransform.Root(root), DrawAdjust.None);

@@ -23,6 +23,13 @@ public static partial class MateriScene
             _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh, 1, CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
         }
 
+        /// <summary>Gives an icon-only button its name label from the pack's labels.</summary>
+        private Node Tip(Node button, string labelKey)
+        {
+            button.Button!.Tooltip = Looks.Tooltip($"materi.{labelKey}", Label(labelKey), TooltipSize);
+            return button;
+        }
+
         private static Node SideButton(string name, List<SpriteRef> looks, int shown, float x, float y, Binding onTap)
         {
             var node = ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap);
@@ -37,6 +44,7 @@ public static partial class MateriScene
             _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), 130, Back, Binding.Of(_c.Klik_Back))));
 
             var auto = Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), 110, Auto, Binding.Of(_auto.Klik_Auto)));
+            Tip(auto, "tip_otomatis");
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
             auto.Animator = _c.auto_anim;
             _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], new Vector2(46, 46), new Vector2(40, 40)));
@@ -44,8 +52,8 @@ public static partial class MateriScene
             _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
 
-            root.Add(Square("", Slot(PictureSlots.BtnHome), 115, Home, Binding.Of(_c.Klik_Home)));
-            _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), 105, Hint, Binding.Of(_c.Klik_Hint))));
+            Tip(root.Add(Square("", Slot(PictureSlots.BtnHome), 115, Home, Binding.Of(_c.Klik_Home))), "tip_beranda");
+            _c.btn_hint_materi = root.Add(Tip(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), 105, Hint, Binding.Of(_c.Klik_Hint))), "tip_panduan"));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
             _c.btn_syariat_materi = root.Add(Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
                 TraditionButton, Binding.Of(_c.Klik_Syariat))));

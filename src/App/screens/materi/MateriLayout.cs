@@ -76,6 +76,9 @@ public static class MateriLayout
     /// <summary>Right of the book's edge; place 1 of the hand (725, 330) lies on its left part.</summary>
     public static readonly Vector2 TraditionButton = new(790, 330), TraditionSize = new(240, 102);
 
+    /// <summary>The name label of an icon-only button, shown under it while the mouse rests there.</summary>
+    public static readonly Vector2 TooltipSize = new(250, 56);
+
     // ---- in front ----
     public static readonly Vector2 ZoomFrameSize = new(900, 900), ZoomPictureSize = new(820, 820), ZoomBack = new(420, 400);
     public static readonly Vector2 PopupSize = new(1000, 640);
