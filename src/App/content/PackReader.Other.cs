@@ -96,7 +96,6 @@ internal sealed partial class PackReader
         if (headings.Count != 3)
             throw file.Field("reading_headings").Error($"needs 3 headings (Arabic, Latin, meaning), has {headings.Count}");
 
-        var share = file.Field("share");
         return new Texts(
             file.Text("app_title"),
             file.Text("studio_name"),
@@ -104,8 +103,7 @@ internal sealed partial class PackReader
             adzanCaptions,
             popups,
             labels,
-            headings.Select(h => h.AsText()).ToList(),
-            new ShareText(share.AnyText("before_title"), share.AnyText("after_title"), share.AnyText("between_links")));
+            headings.Select(h => h.AsText()).ToList());
     }
 
     private Pictures ReadPictures(JsonCursor file, int maxPages)

@@ -94,7 +94,7 @@ public class LayoutTests
         var pageMax = book.Max - new Vector2(MateriLayout.BookMargin);
         const float clear = 8;
 
-        var inside = new[] { v.Find("Klik_Home"), c.btn_hint_materi, v.Find("Klik_Next_Bacaan"), v.Find("Klik_Prev_Bacaan"), c.btn_suara_materi };
+        var inside = new[] { v.Find("Klik_Home"), c.btn_hint_materi, v.Find("btn_next_bacaan"), v.Find("btn_prev_bacaan"), c.btn_suara_materi };
         foreach (var n in inside)
         {
             var w = n.World;

@@ -2,6 +2,7 @@ using System.Numerics;
 using AyoSholat.Platform;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform.Raylib;
+using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
 
 namespace AyoSholat.App.Tests.Viewer;

@@ -24,8 +24,7 @@ public class StepPickTests
         v.Wait(Opening);
         var tanda = v.Root.Controllers.OfType<Tanda_Langkah_Controller>().Single();
         var open = tanda.dataimg_langkah[1];
-        List<int> Marked() => tanda.tombol_langkah.Select((b, i) => (b, i)).Where(x => x.b.Image!.Sprite == open)
-            .Select(x => tanda.nomor_langkah[x.i]).Distinct().ToList();
+        List<int> Marked() => tanda.tombol_langkah.Where(x => x.tombol.Image!.Sprite == open).Select(x => x.nomor).Distinct().ToList();
 
         Assert.Equal(new[] { 1 }, Marked()); // the intention opens the lesson
         Assert.Same(open, v.StepButton(1).Image!.Sprite);
@@ -35,7 +34,7 @@ public class StepPickTests
         Assert.Equal(new[] { step }, Marked());
         Assert.Same(open, v.StepButton(step).Image!.Sprite);
         // Every button of that step, in every list, carries the mark: a step shows in several rakaat.
-        Assert.All(tanda.tombol_langkah.Where((_, i) => tanda.nomor_langkah[i] == step), b => Assert.Same(open, b.Image!.Sprite));
+        Assert.All(tanda.tombol_langkah.Where(x => x.nomor == step), x => Assert.Same(open, x.tombol.Image!.Sprite));
     }
 
     [Theory]

@@ -10,10 +10,8 @@ namespace AyoSholat.App.Screens.Materi;
 public sealed class Tanda_Langkah_Controller : Controller
 {
     public Materi_Controller materi = null!;
-    /// <summary>Every step button of the six lists.</summary>
-    public List<Node> tombol_langkah = new();
-    /// <summary>The step number of each button of <see cref="tombol_langkah"/>.</summary>
-    public List<int> nomor_langkah = new();
+    /// <summary>Every step button of the six lists, with its step number (the buttons keep their operation's names).</summary>
+    public List<(Node tombol, int nomor)> tombol_langkah = new();
     /// <summary>[0] a step that is not open, [1] the open step.</summary>
     public List<SpriteRef> dataimg_langkah = null!;
 
@@ -25,6 +23,9 @@ public sealed class Tanda_Langkah_Controller : Controller
         if (open == _marked) return;
         _marked = open;
         for (var i = 0; i < tombol_langkah.Count; i++)
-            tombol_langkah[i].Image!.Sprite = dataimg_langkah[nomor_langkah[i] == open ? 1 : 0];
+        {
+            var (tombol, nomor) = tombol_langkah[i];
+            tombol.Image!.Sprite = dataimg_langkah[nomor == open ? 1 : 0];
+        }
     }
 }
