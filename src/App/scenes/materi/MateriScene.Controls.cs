@@ -158,8 +158,8 @@ public static partial class MateriScene
             foreach (var (at, names) in places)
             {
                 _sorot.tempat.Add(at);
-                _sorot.sasaran.Add(names.Select(name => root.Find(name)
-                    ?? throw new InvalidOperationException($"the tutorial lights '{name}', which the viewer does not have")).ToList());
+                // A name the viewer does not have (a slip in an edited pack) lights nothing; the caption still shows.
+                _sorot.sasaran.Add(names.Select(root.Find).OfType<Node>().ToList());
             }
             var echoes = _sorot.sasaran.Max(t => t.Count);
             for (var i = 0; i < echoes; i++)
