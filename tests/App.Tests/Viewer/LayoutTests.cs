@@ -121,7 +121,8 @@ public class LayoutTests
             (_, 2) => c.pnl_list_2_rakaat_MD, _ => c.pnl_list_4_rakaat_MD,
         };
         var inner = list.World; // the viewport is the frame's inside, within its orange border
-        const float margin = 6;
+        var frame = c.pnl_list_materi.World;
+        const float margin = 6, aboveFrameBottom = 48; // the frame's thick bottom border, and air above it
         var pages = ((PagedScroll)list.Scroll!).PageCount;
         Assert.True(pages > 1);
         for (var page = 1; page <= pages; page++)
@@ -133,6 +134,7 @@ public class LayoutTests
                 var w = card.World;
                 Assert.True(w.Min.X >= inner.Min.X + margin && w.Max.X <= inner.Max.X - margin && w.Min.Y >= inner.Min.Y + margin,
                     $"page {page}: {card.Name} ({w.Min}..{w.Max}) leaves the frame's inside ({inner.Min}..{inner.Max})");
+                Assert.True(w.Min.Y >= frame.Min.Y + aboveFrameBottom, $"page {page}: {card.Name} sits on the frame's bottom edge");
             }
             v.Tap("btn_next_list");
             v.Wait(0.5);

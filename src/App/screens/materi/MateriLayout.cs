@@ -60,12 +60,12 @@ public static class MateriLayout
     public static readonly Vector2 ListViewportSize = new(340, 630);
     public const float ListViewportY = -8;
     /// <summary>Two columns of step cards, inside the frame's border with a margin, four rows clear of its bottom.</summary>
-    public const float StepButtonW = 154, StepButtonH = 128;
+    public const float StepButtonW = 154, StepButtonH = 122;
     /// <summary>Inside a step button: the picture of the position over the step's name (up to three lines).</summary>
-    public static readonly Vector2 StepPicture = new(0, 31), StepPictureSize = new(56, 56);
-    public static readonly Vector2 StepLabel = new(0, -29), StepLabelSize = new(StepButtonW - 10, 66);
+    public static readonly Vector2 StepPicture = new(0, 30), StepPictureSize = new(52, 52);
+    public static readonly Vector2 StepLabel = new(0, -27), StepLabelSize = new(StepButtonW - 10, 64);
     public static readonly float[] StepColumns = { -81, 81 };
-    public static readonly float[] StepRows = { 180, 44, -92, -228 };
+    public static readonly float[] StepRows = { 184, 54, -76, -206 };
     public const float PageLabelY = 285;
     public static readonly Vector2 PageLabelSize = new(320, 56);
     public static readonly Vector2 PrevList = new(-25, -488), PageNumber = new(75, -488), NextList = new(175, -488);
