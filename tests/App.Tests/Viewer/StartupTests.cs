@@ -168,7 +168,9 @@ public class StartupTests
         Assert.Equal(c.dataimg_btn_umum[0], c.btn_umum_materi.Image!.Sprite);
         Assert.Equal(c.dataimg_btn_shubuh[1], c.btn_shubuh_materi.Image!.Sprite);
         Assert.Equal(c.dataimg_btn_suara[0], c.btn_suara_materi.Image!.Sprite);
-        Assert.Equal(c.dataimg_title_bacaan[0], c.img_title_bacaan.Image!.Sprite);
+        // Lesson 0 shows its calls in all three layers at once, and its heading says so.
+        var heading = v.Get<int>("id_menu") == 0 ? c.dataimg_title_bacaan_adzan : c.dataimg_title_bacaan[0];
+        Assert.Equal(heading, c.img_title_bacaan.Image!.Sprite);
         foreach (var caption in c.img_keterangan) Assert.Equal(0, caption.Image!.Alpha);
         Assert.Equal(new Vector2(1075, -120), c.img_hand.AnchoredPosition);
         Assert.Equal("", v.ErrorText.ToString());
