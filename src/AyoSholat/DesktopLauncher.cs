@@ -14,12 +14,8 @@ public static class DesktopLauncher
 
     public static int Run(IAppModule app, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
-        using var window = DesktopWindow.Open(out var problem);
-        if (window == null)
-        {
-            errors.WriteLine($"Ayo Sholat needs a display: {problem}; use --headless --script FILE to run without one");
-            return ExitNoDisplay;
-        }
+        using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason));
+        if (window == null) return NoDisplay(errors, problem!);
 
         var contentDir = Path.GetFullPath(o.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
         using var fonts = FontSet.Load(FontsDir(contentDir), errors);
@@ -43,31 +39,27 @@ public static class DesktopLauncher
         using var driver = new WindowFrameDriver(host, window, textures, preparer);
         var stats = new FrameStats();
 
-        try
+        // A script error or an unknown start scene ends the run through the launcher's one line.
+        var start = script?.ApplyLeadingSettings(host.Settings) ?? 0;
+        AppRun.Start(host, app, o.StartScene);
+        if (script != null)
         {
-            var start = script?.ApplyLeadingSettings(host.Settings) ?? 0;
-            AppRun.Start(host, app, o.StartScene);
-            if (script != null)
-            {
-                script.Run(new CountingDriver(driver, stats), start);
-                errors.WriteLine(stats.Summary(textures));
-            }
-            else
-            {
-                while (driver.RunFrame()) { }
-            }
-            return 0;
+            script.Run(new CountingDriver(driver, stats), start);
+            errors.WriteLine(stats.Summary(textures));
         }
-        catch (ScriptError e)
+        else
         {
-            errors.WriteLine($"script {e.Message}");
-            return Launcher.ExitUsage;
+            while (driver.RunFrame()) { }
         }
-        catch (ArgumentException e)
-        {
-            errors.WriteLine(e.Message);
-            return Launcher.ExitUsage;
-        }
+        return 0;
+    }
+
+    /// <summary>The one line of a run that cannot have its window.</summary>
+    private static int NoDisplay(TextWriter errors, string problem)
+    {
+        errors.WriteLine($"Ayo Sholat needs a display: {problem}; use --headless --script FILE to run without one");
+        errors.Flush();
+        return ExitNoDisplay;
     }
 
     /// <summary>The content's font folder, else the one shipped next to the executable.</summary>

@@ -32,12 +32,7 @@ public static class MonkeyLaunch
             report.Write(output);
             return report.Fault == null ? 0 : ExitFault;
         }
-        catch (ArgumentException e)
-        {
-            // A start scene that the app does not have.
-            errors.WriteLine(e.Message);
-            return Launcher.ExitUsage;
-        }
+        // A start scene that the app does not have is said by the launcher.
         finally
         {
             if (folder != null)

@@ -11,6 +11,8 @@ public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position)
 /// A press goes to the topmost visible node whose image catches taps. Releasing on the same node is a tap:
 /// a button acts when it is interactable and its image still catches taps; any other catcher swallows it.
 /// Moving far enough inside a scroll control turns the press into a drag of that control instead.
+/// Only the canvas is hit: a press in the letterbox bars of a window of another shape reaches nothing,
+/// even where a node lies beyond the canvas's edge (a panel parked off-screen).
 /// </summary>
 public sealed class PointerRouter
 {
@@ -26,6 +28,9 @@ public sealed class PointerRouter
 
     /// <summary>The node under the pointer that would take a tap (for the hand cursor).</summary>
     public Node? Hover { get; private set; }
+
+    /// <summary>The label of the button the mouse rests on.</summary>
+    public TooltipLayer Tooltips { get; } = new();
 
     public void Enqueue(PointerPhase phase, Vector2 position) => _queue.Enqueue(new PointerEvent(phase, position));
 
@@ -44,15 +49,24 @@ public sealed class PointerRouter
         }
     }
 
-    /// <summary>Updates <see cref="Hover"/> for a pointer resting at <paramref name="position"/>.</summary>
+    /// <summary>Updates <see cref="Hover"/> (and the tooltip) for a mouse resting at <paramref name="position"/>; after each frame.</summary>
     public void UpdateHover(Vector2 position)
     {
         var hit = HitTest(position);
-        Hover = hit?.Button is { Interactable: true, OnTap: not null } ? hit : null;
+        Hover = hit?.Button is { Interactable: true, OnTap: not null } && hit.Image is { CatchesTaps: true } ? hit : null;
+        Tooltips.Follow(_pressed == null ? Hover : null, _host.Clock.Time);
+    }
+
+    /// <summary>The mouse has left the window: no button is hovered.</summary>
+    public void ClearHover()
+    {
+        Hover = null;
+        Tooltips.Follow(null, _host.Clock.Time);
     }
 
     private void Press(Vector2 p)
     {
+        Tooltips.Press(_host.Clock.Time);
         _pressed = HitTest(p);
         _scroll = _pressed == null ? null : ScrollAbove(_pressed);
         _pressAt = p;
@@ -110,9 +124,10 @@ public sealed class PointerRouter
         _dragging = false;
     }
 
-    /// <summary>The topmost active node at <paramref name="p"/> whose image catches taps.</summary>
+    /// <summary>The topmost active node at canvas point <paramref name="p"/> whose image catches taps.</summary>
     public Node? HitTest(Vector2 p)
     {
+        if (!Canvas.Contains(p)) return null;
         Node? hit = null;
         // Later roots and later children draw on top, so the last match wins.
         if (_host.Scenes.ActiveRoot is { } root) Walk(root, WorldTransform.Root(root), p, ref hit);

@@ -18,9 +18,11 @@ public class SceneNameTests
             .Break("set tuning.json menu.scene_target \"Pilih_Syariat\"");
         var pack = copy.Load();
         var s = ScreenHarness.Start(SceneNames.FixedHome, pack: pack);
-        s.Frames(1);
-
+        s.Wait(4); // home's opening
+        s.Tap("btn_play");
+        s.Wait(1); // the play popup slides in
         s.Tap("Klik_Belajar");
+        s.Wait(3); // home's leaving animation
         Assert.Equal("Pilih_Pelajaran", s.Scene);
         s.Tap("Klik_Menu(3)");
         Assert.Equal("Pilih_Syariat", s.Scene);
