@@ -13,7 +13,8 @@ public sealed record LaunchOptions(
     bool Android,
     bool Bench,
     long? Monkey = null,
-    ulong? Seed = null);
+    ulong? Seed = null,
+    string? MonkeyLog = null);
 
 public static class CommandLine
 {
@@ -43,13 +44,14 @@ public static class CommandLine
         var bench = new Option<bool>("--bench") { Description = "Measure frame cost and allocations headless and print the figures." };
         var monkey = new Option<long?>("--monkey") { Description = "Play N random events headless, as on Android, checking the app after each one." };
         var seed = new Option<ulong?>("--seed") { Description = "The monkey's seed: the same seed plays the same events (default: drawn and printed)." };
+        var monkeyLog = new Option<string?>("--monkey-log") { Description = "Write every event the monkey plays to this file." };
         var root = new RootCommand("Ayo Sholat: belajar sholat dan adzan untuk anak-anak dan orang tua.")
         {
-            headless, script, settings, content, startScene, android, bench, monkey, seed,
+            headless, script, settings, content, startScene, android, bench, monkey, seed, monkeyLog,
         };
         root.SetAction(r => run(new LaunchOptions(
             r.GetValue(headless), r.GetValue(script), r.GetValue(settings), r.GetValue(content),
-            r.GetValue(startScene), r.GetValue(android), r.GetValue(bench), r.GetValue(monkey), r.GetValue(seed))));
+            r.GetValue(startScene), r.GetValue(android), r.GetValue(bench), r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog))));
         return root;
     }
 }

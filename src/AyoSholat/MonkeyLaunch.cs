@@ -28,7 +28,8 @@ public static class MonkeyLaunch
         var settingsPath = o.Settings ?? Path.Combine(folder!, SettingsLocation.FileName);
         try
         {
-            var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { StartScene = o.StartScene }).Run(o.Monkey.Value);
+            using var log = o.MonkeyLog == null ? null : new StreamWriter(o.MonkeyLog);
+            var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
             report.Write(output);
             return report.Fault == null ? 0 : ExitFault;
         }

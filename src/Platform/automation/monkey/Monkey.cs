@@ -8,8 +8,8 @@ namespace AyoSholat.Platform;
 /// nodes, drags on the strips, the back key and waits, drawn from a seed so that a run can be played again
 /// event for event. After every event it checks that nothing went wrong (see <see cref="MonkeyChecks"/>).
 /// Now and then the monkey closes the app; when the app quits (the exit popup's yes) or is closed, it is
-/// started again with the same settings file, from its first scene or from a scene drawn by the dice, so
-/// that every registered scene is met.
+/// started again with the same settings file, from its first scene or from the scene it has played least,
+/// so that every registered scene is met.
 /// </summary>
 public sealed class Monkey
 {
@@ -20,6 +20,8 @@ public sealed class Monkey
     private readonly MonkeyChecks _checks;
     private readonly MonkeyReport _report;
     private readonly MonkeyEvent[] _recent = new MonkeyEvent[16];
+    /// <summary>Taps on each node so far, by name, over the whole run.</summary>
+    private readonly Dictionary<string, int> _tapsOn = new(StringComparer.Ordinal);
     private AppHost _host = null!;
     private HeadlessDriver _driver = null!;
     private Node? _sceneSeen;
@@ -44,6 +46,7 @@ public sealed class Monkey
             var e = Choose();
             _recent[i % _recent.Length] = e;
             _report.EventIn(_host.Scenes.ActiveSceneName);
+            _setup.Log?.WriteLine($"{i} {_host.Scenes.ActiveSceneName} frame {_host.Clock.Frame}: {e}");
             string? fault;
             try
             {
@@ -77,11 +80,9 @@ public sealed class Monkey
             ErrorOutput = recorder,
         });
         _driver = new HeadlessDriver(_host);
-        if (_report.Runs > 0 && scene == null && _dice.Chance(0.5f))
-        {
-            // Runs after the first start half the time in a scene of the dice's choosing.
-            scene = _report.Registered[_dice.Below(_report.Registered.Count)];
-        }
+        // Later starts go three times in four to the scene where the fewest events have started so far: a
+        // child that keeps quitting from home would otherwise leave the deeper screens nearly untouched.
+        if (_report.Runs > 0 && scene == null && _dice.Chance(0.75f)) scene = _report.LeastPlayed();
         AppRun.Start(_host, _app, scene);
         if (_report.Runs == 0) _report.Registered = _host.Scenes.RegisteredNames.Order(StringComparer.Ordinal).ToArray();
         _report.Runs++;
@@ -94,9 +95,9 @@ public sealed class Monkey
         var roll = _dice.Below(1000);
         if (roll < 2)
             return new MonkeyEvent(MonkeyAction.Close, default, default, 0, 0, null);
-        if (roll < 450 && _targets.Tappables.Count > 0)
+        if (roll < 450 && PickTappable() is { } t)
         {
-            var t = _targets.Tappables[_dice.Below(_targets.Tappables.Count)];
+            _tapsOn[t.Node.Name] = _tapsOn.GetValueOrDefault(t.Node.Name) + 1;
             return new MonkeyEvent(MonkeyAction.TapNode, Inside(t.Min, t.Max), default, HoldFrames(), 0, t.Node.Name);
         }
         if (roll < 650)
@@ -115,6 +116,30 @@ public sealed class Monkey
             return new MonkeyEvent(MonkeyAction.Back, default, default, _dice.Between(1, 8), 0, null);
         return new MonkeyEvent(MonkeyAction.Wait, default, default, WaitFrames(), 0, null);
     }
+
+    /// <summary>
+    /// A curious child: a node it has tapped n times before is picked with weight 1 / (1 + n), and with
+    /// weight <see cref="Elsewhere"/> it taps somewhere else instead (null). So a screen whose only
+    /// button on show during its opening leads away (the viewer's home button) is not left at once every
+    /// time, and buttons met rarely get their turn.
+    /// </summary>
+    private MonkeyTargets.Target? PickTappable()
+    {
+        var tappables = _targets.Tappables;
+        var total = Elsewhere;
+        for (var i = 0; i < tappables.Count; i++) total += Weight(tappables[i].Node);
+        var roll = _dice.Between(0f, total);
+        for (var i = 0; i < tappables.Count; i++)
+        {
+            roll -= Weight(tappables[i].Node);
+            if (roll < 0) return tappables[i];
+        }
+        return null;
+    }
+
+    private const float Elsewhere = 0.25f;
+
+    private float Weight(Node node) => 1f / (1 + _tapsOn.GetValueOrDefault(node.Name));
 
     /// <summary>Mostly a quick tap, now and then a long press.</summary>
     private int HoldFrames()
@@ -204,4 +229,6 @@ public sealed record MonkeySetup(ulong Seed, string SettingsPath)
     public MonkeyLimits Limits { get; init; } = new();
     /// <summary>The scene of the first start; null for the app's first scene.</summary>
     public string? StartScene { get; init; }
+    /// <summary>Where every event is written as it is played, with its number, scene and frame; null for nowhere.</summary>
+    public TextWriter? Log { get; init; }
 }

@@ -61,6 +61,15 @@ public sealed class MonkeyReport
     /// <summary>Every scene the app registers, sorted.</summary>
     public IReadOnlyList<string> Registered { get; set; } = [];
 
+    /// <summary>The registered scene where the fewest events have started (the first by name among equals).</summary>
+    public string LeastPlayed()
+    {
+        var least = Registered[0];
+        foreach (var scene in Registered)
+            if (_eventsIn.GetValueOrDefault(scene) < _eventsIn.GetValueOrDefault(least)) least = scene;
+        return least;
+    }
+
     /// <summary>Registered scenes that no run ever loaded.</summary>
     public IEnumerable<string> Unvisited => Registered.Where(s => !_visits.ContainsKey(s));
 
