@@ -113,8 +113,8 @@ def main():
     left_mid_write = 0
     states = set()
     started = time.monotonic()
+    before = {}
     for round_no in range(1, args.kills + 1):
-        before = read_settings(settings) if os.path.exists(settings) else {}
         first = stamp(settings)
         err_path = os.path.join(work, "stderr.txt")
         with open(err_path, "wb") as err:
@@ -142,11 +142,12 @@ def main():
             values = read_settings(settings)
             problem = check_values(values, before)
             states.add(tuple(sorted(values.items())))
+            before = values
         except (OSError, ValueError) as e:
             problem = str(e)
         if problem:
             failures.append(f"round {round_no}: settings file: {problem}")
-        if len(failures) >= 5:
+        if failures:
             break
 
     if not failures:
