@@ -58,6 +58,7 @@ public class MonkeyTests : IDisposable
         { "memory", "live after a full collection, more than 1.0 MiB past the first sample" },
         { "settings", "settings file" },
         { "leftover", "settings.json.corrupt-1 was left beside the settings file" },
+        { "lock", "nothing on screen has taken a tap (every button locked, or none shown)" },
     };
 
     [Theory]
@@ -150,6 +151,10 @@ public class MonkeyTests : IDisposable
                     break;
                 case "settings":
                     File.WriteAllText(SettingsPath!, "{\"ints\": {\"taps\": -1}}");
+                    break;
+                case "lock":
+                    foreach (var button in new[] { "btn_two", "btn_write", "btn_fault" })
+                        host.Scenes.ActiveRoot!.Find(button)!.Image!.CatchesTaps = false;
                     break;
                 case "leftover":
                     File.WriteAllText(SettingsPath! + ".corrupt-1", "");

@@ -42,7 +42,6 @@ public sealed class Monkey
         StartApp(_setup.StartScene);
         for (long i = 1; i <= events; i++)
         {
-            _targets.Gather(_host);
             var e = Choose();
             _recent[i % _recent.Length] = e;
             _report.EventIn(_host.Scenes.ActiveSceneName);
@@ -51,7 +50,8 @@ public sealed class Monkey
             try
             {
                 var goesOn = Perform(e);
-                fault = _checks.After(_host, i, _report);
+                _targets.Gather(_host);
+                fault = _checks.After(_host, i, _report, _targets);
                 if (fault == null && !goesOn) StartApp(null);
             }
             catch (Exception ex)
@@ -88,6 +88,7 @@ public sealed class Monkey
         _report.Runs++;
         _sceneSeen = null;
         NoteScene();
+        _targets.Gather(_host);
     }
 
     private MonkeyEvent Choose()

@@ -9,6 +9,15 @@ public sealed record MonkeyLimits
 {
     public int Tweens { get; init; } = 400;
     public int Routines { get; init; } = 64;
+    /// <summary>The sound service's three channels, and a duplicate's while it is about to go.</summary>
+    public int AudioChannels { get; init; } = 8;
+    /// <summary>Objects kept alive across scenes: the sound service, and a duplicate about to go.</summary>
+    public int KeptAlive { get; init; } = 4;
+    /// <summary>
+    /// Simulated seconds a screen may stay with nothing on it that takes a tap (every button locked or
+    /// none shown): an opening or a loading bar takes a few; a lock never lifted leaves a child stuck.
+    /// </summary>
+    public double UntappableSeconds { get; init; } = 60;
     /// <summary>The managed heap, as the runtime counts it without a collection.</summary>
     public long ManagedBytes { get; init; } = 384L << 20;
     /// <summary>The process's resident memory, read every <see cref="ProcessEvery"/> events.</summary>
