@@ -20,6 +20,7 @@ public sealed class Monkey
     private readonly MonkeyChecks _checks;
     private readonly MonkeyReport _report;
     private readonly MonkeyEvent[] _recent = new MonkeyEvent[16];
+    private readonly string[] _recentScenes = new string[16];
     /// <summary>Taps on each node so far, by name, over the whole run.</summary>
     private readonly Dictionary<string, int> _tapsOn = new(StringComparer.Ordinal);
     private AppHost _host = null!;
@@ -44,6 +45,7 @@ public sealed class Monkey
         {
             var e = Choose();
             _recent[i % _recent.Length] = e;
+            _recentScenes[i % _recent.Length] = _host.Scenes.ActiveSceneName;
             _report.EventIn(_host.Scenes.ActiveSceneName);
             _setup.Log?.WriteLine($"{i} {_host.Scenes.ActiveSceneName} frame {_host.Clock.Frame}: {e}");
             string? fault;
@@ -216,10 +218,11 @@ public sealed class Monkey
     }
 
     /// <summary>The events up to and including event <paramref name="last"/>, oldest first.</summary>
-    private List<(long Index, MonkeyEvent Event)> RecentEvents(long last)
+    private List<(long Index, string Scene, MonkeyEvent Event)> RecentEvents(long last)
     {
-        var list = new List<(long, MonkeyEvent)>();
-        for (var i = Math.Max(1, last - _recent.Length + 1); i <= last; i++) list.Add((i, _recent[i % _recent.Length]));
+        var list = new List<(long, string, MonkeyEvent)>();
+        for (var i = Math.Max(1, last - _recent.Length + 1); i <= last; i++)
+            list.Add((i, _recentScenes[i % _recent.Length], _recent[i % _recent.Length]));
         return list;
     }
 }

@@ -33,7 +33,8 @@ public sealed class MonkeyReport
     public string? Fault { get; private set; }
     public string? FaultScene { get; private set; }
     public long FaultFrame { get; private set; }
-    public IReadOnlyList<(long Index, MonkeyEvent Event)> LastEvents { get; private set; } = [];
+    /// <summary>The last events before the fault, each with the scene it started in.</summary>
+    public IReadOnlyList<(long Index, string Scene, MonkeyEvent Event)> LastEvents { get; private set; } = [];
 
     /// <summary>Scenes by the number of events that started in them.</summary>
     public IReadOnlyDictionary<string, long> EventsIn => _eventsIn;
@@ -50,7 +51,7 @@ public sealed class MonkeyReport
         LastLiveBytes = bytes;
     }
 
-    public void Fail(string fault, string scene, long frame, IReadOnlyList<(long, MonkeyEvent)> lastEvents)
+    public void Fail(string fault, string scene, long frame, IReadOnlyList<(long, string, MonkeyEvent)> lastEvents)
     {
         Fault = fault;
         FaultScene = scene;
@@ -82,11 +83,11 @@ public sealed class MonkeyReport
         {
             o.WriteLine(string.Create(inv, $"monkey: FAULT at event {Events} (seed {Seed}) in {FaultScene}, frame {FaultFrame}: {Fault}"));
             o.WriteLine("  the events that led there:");
-            foreach (var (index, e) in LastEvents) o.WriteLine(string.Create(inv, $"    {index}: {e}"));
+            foreach (var (index, scene, e) in LastEvents) o.WriteLine(string.Create(inv, $"    {index} in {scene}: {e}"));
             o.WriteLine(string.Create(inv, $"  again: --monkey {Events} --seed {Seed}"));
         }
-        var simulated = TimeSpan.FromSeconds(Frames / 60.0);
-        o.WriteLine(string.Create(inv, $"  frames: {Frames} ({simulated.TotalHours:F1} h of use), starts of the app: {Runs}"));
+        var simulated = TimeSpan.FromSeconds(Math.Round(Frames / 60.0));
+        o.WriteLine(string.Create(inv, $"  frames: {Frames} ({(int)simulated.TotalHours}:{simulated:mm\\:ss} of use), starts of the app: {Runs}"));
         o.WriteLine("  scenes (loads, events):");
         foreach (var scene in Registered)
             o.WriteLine(string.Create(inv, $"    {scene}: {_visits.GetValueOrDefault(scene)}, {_eventsIn.GetValueOrDefault(scene)}"));
