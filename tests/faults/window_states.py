@@ -5,8 +5,10 @@ Starts its own Xvfb and a window manager (openbox, so that minimising means some
 on home and, while it runs, changes the window with xdotool and captures it with ImageMagick's import.
 In every state the window must show the canvas letterboxed exactly as the window's shape asks: the
 bars outside the canvas one flat colour, nothing of the screen drawn into them, the canvas itself a
-real picture. After the window is restored a real click on the play button must open its popup. The
-app must then end by itself with exit code 0 and say nothing but its usual lines.
+real picture. After the window is restored a real click on the play button must open its popup. Then
+the lesson menu, the tradition chooser, the dalil screen and the lesson viewer are each caught in a
+wide, a tall and a 320 x 240 window while their openings play. Every run must end by itself with exit
+code 0 and say nothing but its usual lines.
 
     window_states.py APP_DLL [--out DIR]
 
@@ -76,6 +78,109 @@ def changed_share(a, b, below=0.0):
     return differ / n
 
 
+class Session:
+    """One run of the app in the shared display: its window, captures of it and its end."""
+
+    def __init__(self, app_dll, env, work, out, problems, scene, script):
+        self.env, self.out, self.problems = env, out, problems
+        path = os.path.join(work, f"{scene}.script")
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(script)
+        self.err_path = os.path.join(work, f"{scene}.stderr.txt")
+        self.err = open(self.err_path, "w", encoding="utf-8")
+        self.app = subprocess.Popen(["dotnet", app_dll, "--script", path, "--settings", os.path.join(work, "settings.json"),
+                                     "--start-scene", scene], env=env, stdout=subprocess.DEVNULL, stderr=self.err, stdin=subprocess.DEVNULL)
+        self.window = subprocess.check_output(["xdotool", "search", "--sync", "--onlyvisible", "--pid", str(self.app.pid),
+                                               "--name", "^Ayo Sholat$"], env=env, timeout=60).split()[0].decode()
+
+    def x(self, *command):
+        subprocess.run(["xdotool", *command], env=self.env, check=True, timeout=20, capture_output=True)
+
+    def size(self, w, h):
+        self.x("windowsize", self.window, str(w), str(h))
+        time.sleep(1.5)
+
+    def capture(self, name, w, h):
+        path = os.path.join(self.out, name)
+        subprocess.run(["import", "-window", self.window, path], env=self.env, check=True, timeout=20)
+        self.problems.extend(check_frame(path, w, h))
+        return path
+
+    def finish(self):
+        """Waits for the run's script to end it: exit code 0 and nothing said beyond the usual lines."""
+        code = self.app.wait(timeout=90)
+        self.err.close()
+        with open(self.err_path, encoding="utf-8", errors="replace") as f:
+            said = [line.rstrip() for line in f if line.strip() and not line.startswith(USUAL)]
+        if code != 0:
+            self.problems.append(f"the app ended with exit code {code}")
+        if said:
+            self.problems.append(f"the app said: {said[:3]}")
+
+    def kill(self):
+        if self.app.poll() is None:
+            self.app.kill()
+            self.app.wait()
+
+
+def home_states(s, problems):
+    """Home through every shape, minimised and restored, then a real click."""
+    time.sleep(4)  # home's opening has played
+    s.size(1600, 900)
+    before = s.capture("home-1-start-1600x900.png", 1600, 900)
+    s.size(320, 240)
+    s.capture("home-2-small-320x240.png", 320, 240)
+    s.size(1900, 600)
+    s.capture("home-3-wide-1900x600.png", 1900, 600)
+    s.size(900, 1000)
+    s.capture("home-4-tall-900x1000.png", 900, 1000)
+    s.size(1600, 900)
+    s.x("windowminimize", s.window)
+    time.sleep(2)
+    state = subprocess.run(["xprop", "-id", s.window, "WM_STATE"], env=s.env, capture_output=True, text=True).stdout
+    if "Iconic" not in state:
+        problems.append(f"the window was not minimised: {state.strip()}")
+    if s.app.poll() is not None:
+        problems.append(f"the app ended while minimised (exit {s.app.returncode})")
+    s.x("windowactivate", "--sync", s.window)
+    time.sleep(2)
+    restored = s.capture("home-5-restored-1600x900.png", 1600, 900)
+    # Below the drifting clouds home stands still.
+    if changed_share(before, restored, below=0.4) > 0.02:
+        problems.append("the restored window does not show what it showed before it was minimised")
+
+    # A real click on the play button opens its popup. The button is held a tenth of a second, as a
+    # hand holds it: a press and a release that both fall between two frames are not seen (the window
+    # reads the button's state once a frame).
+    scale, left, top = fit(1600, 900)
+    px, py = left + (PLAY[0] + CANVAS_W / 2) * scale, top + (CANVAS_H / 2 - PLAY[1]) * scale
+    s.x("mousemove", "--window", s.window, str(round(px)), str(round(py)))
+    s.x("mousedown", "1")
+    time.sleep(0.1)
+    s.x("mouseup", "1")
+    time.sleep(2)
+    popup = s.capture("home-6-play-popup-1600x900.png", 1600, 900)
+    if changed_share(restored, popup) < 0.05:
+        problems.append("a click on the play button after the window came back changed nothing")
+
+
+# The other screens, each caught in three shapes while its opening slides and pops its pieces in from
+# outside the canvas. Leading lines choose the lesson the viewer opens.
+SCENES = [
+    ("Menu_Scene", ""),
+    ("Syariat_Scene", ""),
+    ("Dalil_Scene", ""),
+    ("Materi_Scene", "setint idMenu 2\nsetint idSyariat 1\n"),
+]
+
+
+def scene_states(s, scene):
+    time.sleep(0.5)
+    for name, w, h in (("wide", 1900, 600), ("tall", 900, 1000), ("small", 320, 240)):
+        s.size(w, h)
+        s.capture(f"{scene}-{name}-{w}x{h}.png", w, h)
+
+
 def main():
     ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     ap.add_argument("app_dll")
@@ -86,6 +191,7 @@ def main():
     os.makedirs(out, exist_ok=True)
     procs = []
     problems = []
+    session = None
     try:
         read_fd, write_fd = os.pipe()
         xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_fd), "-screen", "0", f"{SCREEN[0]}x{SCREEN[1]}x24", "-nolisten", "tcp"],
@@ -98,78 +204,19 @@ def main():
         procs.append(subprocess.Popen(["openbox"], env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL))
         time.sleep(1)
 
-        script = os.path.join(work, "run.script")
-        with open(script, "w", encoding="utf-8") as f:
-            f.write("wait 40\nquit\n")
-        err_path = os.path.join(work, "stderr.txt")
-        err = open(err_path, "w", encoding="utf-8")
-        app = subprocess.Popen(["dotnet", args.app_dll, "--script", script, "--settings", os.path.join(work, "settings.json"),
-                                "--start-scene", "Home_Scene"], env=env, stdout=subprocess.DEVNULL, stderr=err, stdin=subprocess.DEVNULL)
-        procs.append(app)
-        window = subprocess.check_output(["xdotool", "search", "--sync", "--name", "^Ayo Sholat$"], env=env, timeout=60).split()[0].decode()
-
-        def x(*command):
-            subprocess.run(["xdotool", *command], env=env, check=True, timeout=20, capture_output=True)
-
-        def capture(name, w, h):
-            path = os.path.join(out, name)
-            subprocess.run(["import", "-window", window, path], env=env, check=True, timeout=20)
-            problems.extend(check_frame(path, w, h))
-            return path
-
-        def size(w, h):
-            x("windowsize", window, str(w), str(h))
-            time.sleep(1.5)
-
-        time.sleep(4)  # home's opening has played
-        size(1600, 900)
-        before = capture("1-start-1600x900.png", 1600, 900)
-        size(320, 240)
-        capture("2-small-320x240.png", 320, 240)
-        size(1900, 600)
-        capture("3-wide-1900x600.png", 1900, 600)
-        size(900, 1000)
-        capture("4-tall-900x1000.png", 900, 1000)
-        size(1600, 900)
-        x("windowminimize", window)
-        time.sleep(2)
-        state = subprocess.run(["xprop", "-id", window, "WM_STATE"], env=env, capture_output=True, text=True).stdout
-        if "Iconic" not in state:
-            problems.append(f"the window was not minimised: {state.strip()}")
-        if app.poll() is not None:
-            problems.append(f"the app ended while minimised (exit {app.returncode})")
-        x("windowactivate", "--sync", window)
-        time.sleep(2)
-        restored = capture("5-restored-1600x900.png", 1600, 900)
-        # Below the drifting clouds home stands still.
-        if changed_share(before, restored, below=0.4) > 0.02:
-            problems.append("the restored window does not show what it showed before it was minimised")
-
-        # A real click on the play button opens its popup. The button is held a tenth of a second, as a
-        # hand holds it: a press and a release that both fall between two frames are not seen (the window
-        # reads the button's state once a frame).
-        scale, left, top = fit(1600, 900)
-        px, py = left + (PLAY[0] + CANVAS_W / 2) * scale, top + (CANVAS_H / 2 - PLAY[1]) * scale
-        x("mousemove", "--window", window, str(round(px)), str(round(py)))
-        x("mousedown", "1")
-        time.sleep(0.1)
-        x("mouseup", "1")
-        time.sleep(2)
-        popup = capture("6-play-popup-1600x900.png", 1600, 900)
-        if changed_share(restored, popup) < 0.05:
-            problems.append("a click on the play button after the window came back changed nothing")
-
-        code = app.wait(timeout=90)
-        err.close()
-        with open(err_path, encoding="utf-8", errors="replace") as f:
-            said = [line.rstrip() for line in f if line.strip() and not line.startswith(USUAL)]
-        if code != 0:
-            problems.append(f"the app ended with exit code {code}")
-        if said:
-            problems.append(f"the app said: {said[:3]}")
+        session = Session(args.app_dll, env, work, out, problems, "Home_Scene", "wait 40\nquit\n")
+        home_states(session, problems)
+        session.finish()
+        for scene, leading in SCENES:
+            session = Session(args.app_dll, env, work, out, problems, scene, leading + "wait 10\nquit\n")
+            scene_states(session, scene)
+            session.finish()
+        session = None
     except (subprocess.SubprocessError, OSError, IndexError) as e:
         problems.append(f"the run could not be carried out: {e}")
     finally:
+        if session is not None:
+            session.kill()
         for p in reversed(procs):
             p.terminate()
         for p in procs:
