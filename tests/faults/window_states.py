@@ -181,34 +181,34 @@ def scene_states(s, scene):
         s.capture(f"{scene}-{name}-{w}x{h}.png", w, h)
 
 
-def main():
-    ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
-    ap.add_argument("app_dll")
-    ap.add_argument("--out", help="keep the captures in this folder")
-    args = ap.parse_args()
-    work = tempfile.mkdtemp(prefix="ayo-sholat-window-")
-    out = args.out or work
-    os.makedirs(out, exist_ok=True)
-    procs = []
-    problems = []
-    session = None
-    try:
-        read_fd, write_fd = os.pipe()
-        xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_fd), "-screen", "0", f"{SCREEN[0]}x{SCREEN[1]}x24", "-nolisten", "tcp"],
-                                pass_fds=(write_fd,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        procs.append(xvfb)
-        os.close(write_fd)
-        display = ":" + os.read(read_fd, 16).decode().strip()
-        os.close(read_fd)
-        env = {**os.environ, "DISPLAY": display}
-        procs.append(subprocess.Popen(["openbox"], env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL))
-        time.sleep(1)
+def start_display(procs):
+    """An Xvfb of our own, on the first free display, with openbox on it; returns the display's name."""
+    read_fd, write_fd = os.pipe()
+    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_fd), "-screen", "0", f"{SCREEN[0]}x{SCREEN[1]}x24", "-nolisten", "tcp"],
+                            pass_fds=(write_fd,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    procs.append(xvfb)
+    os.close(write_fd)
+    number = os.read(read_fd, 16).decode().strip()
+    os.close(read_fd)
+    if not number:
+        raise OSError("Xvfb did not start")
+    display = ":" + number
+    env = {**os.environ, "DISPLAY": display}
+    procs.append(subprocess.Popen(["openbox"], env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL))
+    time.sleep(1)
+    return env
 
-        session = Session(args.app_dll, env, work, out, problems, "Home_Scene", "wait 40\nquit\n")
+
+def run_all(app_dll, work, out):
+    """Every state of every screen; the problems found, and whether the X server itself went away."""
+    procs, problems, session = [], [], None
+    try:
+        env = start_display(procs)
+        session = Session(app_dll, env, work, out, problems, "Home_Scene", "wait 40\nquit\n")
         home_states(session, problems)
         session.finish()
         for scene, leading in SCENES:
-            session = Session(args.app_dll, env, work, out, problems, scene, leading + "wait 10\nquit\n")
+            session = Session(app_dll, env, work, out, problems, scene, leading + "wait 10\nquit\n")
             scene_states(session, scene)
             session.finish()
         session = None
@@ -217,6 +217,7 @@ def main():
     finally:
         if session is not None:
             session.kill()
+        server_gone = bool(procs) and procs[0].poll() is not None
         for p in reversed(procs):
             p.terminate()
         for p in procs:
@@ -224,6 +225,26 @@ def main():
                 p.wait(timeout=10)
             except subprocess.TimeoutExpired:
                 p.kill()
+    return problems, server_gone
+
+
+def main():
+    ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
+    ap.add_argument("app_dll")
+    ap.add_argument("--out", help="keep the captures in this folder")
+    args = ap.parse_args()
+    work = tempfile.mkdtemp(prefix="ayo-sholat-window-")
+    out = args.out or work
+    os.makedirs(out, exist_ok=True)
+    try:
+        problems, server_gone = run_all(args.app_dll, work, out)
+        if server_gone:
+            # Nothing of the app's: the display it ran on ended under it. Once more, on a new one.
+            print("the X server ended during the run; running again on a new one")
+            problems, server_gone = run_all(args.app_dll, work, out)
+            if server_gone:
+                problems.append("the X server ended during the run, twice")
+    finally:
         if args.out is None:
             shutil.rmtree(work, ignore_errors=True)
     for p in problems:
