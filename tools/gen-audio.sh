@@ -5,12 +5,21 @@
 #   - the music loops of home, dalil and viewer, and the three interface sounds (sox).
 # Everything is written as mono OGG Vorbis (oggenc). A path listed in content/handmade.txt
 # (e.g. a real recording dropped in under the generated name) is never overwritten.
-# Usage: tools/gen-audio.sh [CONTENT_DIR] [clips|music|fx|all]
-# Needs: espeak-ng, sox, vorbis-tools (oggenc), jq.
+# Usage: tools/gen-audio.sh [CONTENT_DIR] [clips|music|fx|all] [OUT_DIR]
+# (OUT_DIR, default CONTENT_DIR: where the sounds are written, e.g. a folder to compare with the pack.)
+# Needs: espeak-ng, sox, vorbis-tools (oggenc), jq, bc.
+# Two runs give identical files: sox runs repeatably (fixed seed for its noise and dither) and
+# every Ogg stream gets the same serial number.
 set -euo pipefail
+for tool in espeak-ng sox soxi oggenc jq bc; do
+  command -v "$tool" >/dev/null || { echo "$0: needs $tool (Debian: espeak-ng sox vorbis-tools jq bc)" >&2; exit 2; }
+done
+export SOX_OPTS="-R"
+OGG_SERIAL=1
 
 CONTENT="${1:-content}"
 ONLY="${2:-all}"
+OUT="${3:-$CONTENT}"
 RATE=22050
 TMP="$(mktemp -d)"
 trap 'rm -rf "$TMP"' EXIT
@@ -21,14 +30,16 @@ keep() { [[ -f "$CONTENT/handmade.txt" ]] && grep -qxF "$1" "$CONTENT/handmade.t
 # encode WAV OUT_RELATIVE: mono OGG at modest quality.
 encode() {
   local wav="$1" rel="$2"
-  mkdir -p "$(dirname "$CONTENT/$rel")"
+  mkdir -p "$(dirname "$OUT/$rel")"
   sox "$wav" -b 16 -r "$RATE" -c 1 "$TMP/enc.wav"
-  oggenc -Q -q 1 -o "$CONTENT/$rel" "$TMP/enc.wav"
+  oggenc -Q -q 1 -s "$OGG_SERIAL" -o "$OUT/$rel" "$TMP/enc.wav"
 }
 
 # speak REL VOICE SPEED PITCH TEXT [EFFECTS...]
 speak() {
   local rel="$1" voice="$2" speed="$3" pitch="$4" text="$5"; shift 5
+  # Clip paths come from the pack's JSON: they stay inside the output folder.
+  if [[ "$rel" == /* || "/$rel/" == */../* ]]; then echo "$0: clip path leaves the pack: $rel" >&2; exit 2; fi
   [[ -n "${DONE[$rel]:-}" ]] && return 0
   DONE[$rel]=1
   if keep "$rel"; then echo "keep  $rel"; return 0; fi
@@ -145,5 +156,5 @@ case "$ONLY" in
   music) music ;;
   fx) fx ;;
   all) clips; music; fx ;;
-  *) echo "usage: $0 [CONTENT_DIR] [clips|music|fx|all]" >&2; exit 2 ;;
+  *) echo "usage: $0 [CONTENT_DIR] [clips|music|fx|all] [OUT_DIR]" >&2; exit 2 ;;
 esac
