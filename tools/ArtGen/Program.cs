@@ -1,7 +1,8 @@
 using System.CommandLine;
+using AyoSholat.App.Content;
 using AyoSholat.ArtGen;
 
-// Draws every picture of the content pack. The pack folder is read (fonts, hand-made list) and,
+// Draws every picture of the content pack. The pack is read (its texts, fonts and hand-made list) and,
 // unless --out names another folder, written; CI draws into a temporary folder and compares.
 var contentArg = new Argument<string>("content") { Description = "The content pack folder.", DefaultValueFactory = _ => "content" };
 var groupArg = new Argument<string>("group")
@@ -15,7 +16,17 @@ var root = new RootCommand("Draws the pictures of the Ayo Sholat content pack.")
 root.SetAction(r =>
 {
     var only = r.GetValue(groupArg)!;
-    Png.Open(r.GetValue(contentArg)!, r.GetValue(outOption));
+    var packDir = r.GetValue(contentArg)!;
+    try
+    {
+        PackArt.Use(ContentPack.Load(packDir));
+    }
+    catch (ContentError e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 2;
+    }
+    Png.Open(packDir, r.GetValue(outOption));
     if (only is "all" or "steps") PackArt.Steps();
     if (only is "all" or "adzan") PackArt.Adzan();
     if (only is "all" or "backgrounds") PackArt.Backgrounds();
