@@ -60,8 +60,6 @@ public sealed record Tradition(
     IReadOnlyList<Reading?> Intentions,
     IReadOnlyList<StepList> Lists)
 {
-    public bool IsNu => Id == "nu";
-
     /// <summary>The step list for a prayer of 2, 3 or 4 rakaat.</summary>
     public StepList ListFor(int rakaat) =>
         Lists.FirstOrDefault(l => l.Rakaat == rakaat)
