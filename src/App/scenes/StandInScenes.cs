@@ -55,9 +55,9 @@ public static class StandInScenes
         var root = Ui.Canvas(sceneName);
         root.Controllers.Add(controller);
         root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, background)));
-        root.Add(Ui.Image("img_card", Ui.RoundedRect($"{sceneName}.card", 1760, 520, Ui.Paper.WithAlpha(0.92f), 60, null, Rgba.Hex("#f3d9a4"), 8, Rgba.Hex("#00000030")), 1760, 520, 0, -20));
-        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1400, 130, 0, 330, FontFace.LatinBold, 96, Ui.Leaf));
-        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1500, 80, 0, 175, FontFace.Latin, 44, Ui.Ink));
+        root.Add(Ui.Image("img_card", Looks.Card($"{sceneName}.card", 1760, 520, opacity: 0.92f), 1760, 520, 0, -20));
+        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1400, 130, 0, 330, FontFace.LatinBold, 96, Looks.Leaf));
+        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1500, 80, 0, 175, FontFace.Latin, 44, Looks.Ink));
         return root;
     }
 

@@ -1,4 +1,4 @@
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Viewer.Viewer;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Reflection;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Viewer.Viewer;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Viewer.Viewer;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using AyoSholat.App.Core;
 using AyoSholat.App.Scenes.Materi;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
 
