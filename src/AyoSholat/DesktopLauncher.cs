@@ -12,7 +12,7 @@ public static class DesktopLauncher
 {
     public const int ExitNoDisplay = 1;
 
-    public static int Run(IAppModule app, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
+    public static int Run(IAppModule app, AppText text, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
         using var window = DesktopWindow.Open(out var problem);
         if (window == null)
@@ -22,8 +22,7 @@ public static class DesktopLauncher
         }
 
         var contentDir = Path.GetFullPath(o.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
-        using var fonts = FontSet.Load(FontsDir(contentDir), errors);
-        var rasterizer = new SpriteRasterizer(new TextRenderer(fonts), contentDir, errors);
+        var rasterizer = new SpriteRasterizer(new TextRenderer(text.Layout), contentDir, errors);
         using var textures = new TextureCache(rasterizer, window.Quality);
         using var audio = RaylibAudioBackend.Open(contentDir, errors);
 
@@ -37,6 +36,7 @@ public static class DesktopLauncher
             ReportAndroid = o.Android,
             PrepareScenesOnWorkers = true,
             ErrorOutput = errors,
+            Text = text.Layout,
         });
         var preparer = new RaylibScenePreparer(textures);
         host.Scenes.Preparer = preparer;
@@ -68,12 +68,5 @@ public static class DesktopLauncher
             errors.WriteLine(e.Message);
             return Launcher.ExitUsage;
         }
-    }
-
-    /// <summary>The content's font folder, else the one shipped next to the executable.</summary>
-    private static string FontsDir(string contentDir)
-    {
-        var fonts = Path.Combine(contentDir, "fonts");
-        return Directory.Exists(fonts) ? fonts : Path.Combine(AppContext.BaseDirectory, "content", "fonts");
     }
 }

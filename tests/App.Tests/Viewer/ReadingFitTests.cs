@@ -132,8 +132,8 @@ public class ReadingFitTests
 /// <summary>The same cards laid out by the window's own text layout.</summary>
 public class ReadingLayoutTests
 {
-    private static readonly Lazy<Platform.Raylib.TextLayout> Layout =
-        new(() => new Platform.Raylib.TextLayout(Platform.Raylib.FontSet.Load(Path.Combine(Pack.Dir, "fonts"))));
+    private static readonly Lazy<Platform.Text.TextLayout> Layout =
+        new(() => new Platform.Text.TextLayout(Platform.Text.FontSet.Load(Path.Combine(Pack.Dir, "fonts"))));
 
     [Fact]
     public void The_window_lays_out_every_reading_page_at_its_own_size()
