@@ -122,7 +122,8 @@ public class ReadingFitTests
                  })
         {
             Assert.True(panels.Children.Count > 1);
-            var joined = string.Join("\n", panels.Children.Select(p => ((TextSprite)p.Image!.Sprite!.Source).Card.Text));
+            // The reading's own pages are one card each; the pages of its notes, groups of cards, follow them.
+            var joined = string.Join("\n", panels.Children.Where(p => p.Image != null).Select(p => ((TextSprite)p.Image!.Sprite!.Source).Card.Text));
             // Lines end at spaces, or after a hyphen inside a long word.
             Assert.Equal(string.Join(" ", text.Split(' ', StringSplitOptions.RemoveEmptyEntries)), joined.Replace("-\n", "-").Replace('\n', ' '));
         }

@@ -37,13 +37,13 @@ public static partial class MateriScene
             string Niat(string layer) => isNu ? $"pnl_niat_{layer}" : $"pnl_niat_{layer}_MD";
 
             var niat = Panels(area, isNu ? "pnl_niat_NU" : "pnl_niat_MD", tradition.Intentions, (r, n) => Note(r, $"{id}.niat.{n}"));
-            var niatLafadz = Panels(area, Niat("lafadz"), tradition.Intentions, (r, n) => Layer(r?.Arabic, Lafadz, $"{id}.niat.lafadz.{n}"));
-            var niatLatin = Panels(area, Niat("latin"), tradition.Intentions, (r, n) => Layer(r?.Latin, Latin, $"{id}.niat.latin.{n}"));
-            var niatArti = Panels(area, Niat("arti"), tradition.Intentions, (r, n) => Layer(r?.Meaning, Arti, $"{id}.niat.arti.{n}"));
+            var niatLafadz = Panels(area, Niat("lafadz"), tradition.Intentions, (r, n) => WithNotes(Layer(r?.Arabic, Lafadz, $"{id}.niat.lafadz.{n}"), r, x => x.Arabic, Lafadz, $"{id}.niat{n}"));
+            var niatLatin = Panels(area, Niat("latin"), tradition.Intentions, (r, n) => WithNotes(Layer(r?.Latin, Latin, $"{id}.niat.latin.{n}"), r, x => x.Latin, Latin, $"{id}.niat{n}"));
+            var niatArti = Panels(area, Niat("arti"), tradition.Intentions, (r, n) => WithNotes(Layer(r?.Meaning, Arti, $"{id}.niat.arti.{n}"), r, x => x.Meaning, Arti, $"{id}.niat{n}"));
             var sub = Panels(area, $"pnl_sub_bacaan_{suffix}", tradition.Readings, (r, n) => Note(r, $"{id}.bacaan.{n}"));
-            var lafadz = Panels(area, $"pnl_lafadz_{suffix}", tradition.Readings, (r, n) => Layer(r?.Arabic, Lafadz, $"{id}.lafadz.{n}"));
-            var latin = Panels(area, $"pnl_latin_{suffix}", tradition.Readings, (r, n) => Layer(r?.Latin, Latin, $"{id}.latin.{n}"));
-            var arti = Panels(area, $"pnl_arti_{suffix}", tradition.Readings, (r, n) => Layer(r?.Meaning, Arti, $"{id}.arti.{n}"));
+            var lafadz = Panels(area, $"pnl_lafadz_{suffix}", tradition.Readings, (r, n) => WithNotes(Layer(r?.Arabic, Lafadz, $"{id}.lafadz.{n}"), r, x => x.Arabic, Lafadz, $"{id}.bacaan{n}"));
+            var latin = Panels(area, $"pnl_latin_{suffix}", tradition.Readings, (r, n) => WithNotes(Layer(r?.Latin, Latin, $"{id}.latin.{n}"), r, x => x.Latin, Latin, $"{id}.bacaan{n}"));
+            var arti = Panels(area, $"pnl_arti_{suffix}", tradition.Readings, (r, n) => WithNotes(Layer(r?.Meaning, Arti, $"{id}.arti.{n}"), r, x => x.Meaning, Arti, $"{id}.bacaan{n}"));
 
             if (isNu)
             {
@@ -79,7 +79,7 @@ public static partial class MateriScene
                 var panel = Ui.Group($"{listName}[{i}]", ReadingSize.X, ReadingSize.Y);
                 var pages = content(readings[i], i);
                 foreach (var page in pages) panel.Add(page);
-                if (pages.Count > 1) _pager.bacaan.Add(new PagedReading(panel, pages, PageNumbers(pages.Count)));
+                if (pages.Count > 1) _pager.bacaan.Add(Paged(panel, pages));
                 panel.SetActive(false);
                 area.Add(panel);
                 panels.Add(panel);
@@ -121,9 +121,9 @@ public static partial class MateriScene
             foreach (var call in _pack.Adzan.Calls)
             {
                 var panel = Ui.Group($"pnl_lafadz_adzan[{call.Id}]", ReadingSize.X, ReadingSize.Y);
-                var pages = PhrasePages(call);
+                var pages = WithAfterCall(PhrasePages(call), call.Id);
                 foreach (var page in pages) panel.Add(page);
-                if (pages.Count > 1) _pager.bacaan.Add(new PagedReading(panel, pages, PageNumbers(pages.Count)));
+                if (pages.Count > 1) _pager.bacaan.Add(Paged(panel, pages));
                 panel.SetActive(false);
                 area.Add(panel);
                 _c.pnl_lafadz_adzan.Add(panel);

@@ -56,6 +56,8 @@ public static partial class MateriScene
             root.Controllers.Add(_pager);
             root.Controllers.Add(_auto);
             _auto.materi = _c;
+            _c.halaman_bacaan = _pager;
+            _c.audio_catatan = _noteClips;
 
             FillLists();
             root.Add(Background());

@@ -54,6 +54,23 @@ public sealed class Halaman_Bacaan_Controller : Controller
         if (shown != null) Show(shown, shown.Page);
     }
 
+    /// <summary>
+    /// The recitation of the page showing now when it is a note with its own (an index into the viewer's
+    /// <c>audio_catatan</c>), else -1: the reading's own pages play the reading's clip. A reading that has just
+    /// come into view counts as on its first page, as it will be from the next frame.
+    /// </summary>
+    public int Klip_Halaman()
+    {
+        var clip = -1;
+        for (var i = 0; i < bacaan.Count; i++)
+        {
+            var r = bacaan[i];
+            if (!r.Panel.ActiveInHierarchy) continue;
+            clip = r.Clips is { } clips ? clips[r.WasVisible ? r.Page : 0] : -1;
+        }
+        return clip;
+    }
+
     private void Show(PagedReading r, int page)
     {
         r.Page = page;
@@ -75,6 +92,10 @@ public sealed class PagedReading
     public Node Panel { get; }
     public List<Node> Pages { get; }
     public List<SpriteRef> Numbers { get; }
+
+    /// <summary>Per page, the note recitation it plays (an index into the viewer's <c>audio_catatan</c>), or -1; null when no page has one.</summary>
+    public IReadOnlyList<int>? Clips { get; init; }
+
     public int Page { get; set; }
     internal bool WasVisible { get; set; }
 }
