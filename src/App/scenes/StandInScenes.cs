@@ -5,27 +5,12 @@ using AyoSholat.Platform;
 namespace AyoSholat.App.Scenes;
 
 /// <summary>
-/// Plain versions of the home screen, the lesson menu and the tradition chooser, until their animated
+/// Plain versions of the lesson menu and the tradition chooser, until their animated
 /// screens are built: the same choices, stored in the same settings, so that every lesson of both
 /// traditions can be reached from the app itself.
 /// </summary>
 public static class StandInScenes
 {
-    public static Node Home(ContentPack pack)
-    {
-        var home = pack.Sounds.MusicHome;
-        var c = new StandIn_Controller
-        {
-            next_scene = pack.Tuning.Scenes.Menu,
-            dalil_scene = pack.Tuning.Scenes.Dalil,
-            backsound_clip = PackAssets.Clip(pack, home),
-        };
-        var root = Frame(pack.Tuning.Scenes.Home, pack, PictureSlots.BgHome, c, pack.Texts.AppTitle, "Belajar sholat dan adzan bersama.");
-        root.Add(Ui.Button("", PackAssets.Picture(pack, PictureSlots.BtnBelajar), 480, 130, -270, -120, Binding.Of(c.Klik_Belajar)));
-        root.Add(Ui.Button("", PackAssets.Picture(pack, PictureSlots.BtnDalil), 480, 130, 270, -120, Binding.Of(c.Klik_Dalil)));
-        return root;
-    }
-
     public static Node Menu(ContentPack pack)
     {
         var c = new StandIn_Controller { next_scene = pack.Tuning.MenuSceneTarget };
@@ -67,18 +52,6 @@ public static class StandInScenes
 public sealed class StandIn_Controller : Controller
 {
     public string next_scene = "";
-    public string dalil_scene = "";
-    /// <summary>The screen's music (home only); the menu and the chooser keep whatever plays.</summary>
-    public ClipRef? backsound_clip;
-
-    public override void Awake()
-    {
-        if (backsound_clip != null) Sound_Controller.instance?.play_backsound(backsound_clip);
-    }
-
-    public void Klik_Belajar() => Scenes.Load(next_scene);
-
-    public void Klik_Dalil() => Scenes.Load(dalil_scene);
 
     public void Klik_Back() => Scenes.Load(SceneNames.FixedHome);
 

@@ -6,7 +6,7 @@ using AyoSholat.Platform;
 
 namespace AyoSholat.App.Tests.Scenes;
 
-/// <summary>From home to a lesson through the plain menu and chooser: the choices reach the viewer through the settings.</summary>
+/// <summary>From the plain menu and chooser to a lesson: the choices reach the viewer through the settings.</summary>
 public class StandInTests
 {
     private static readonly SceneNames Names = Pack.Shipped.Tuning.Scenes;
@@ -34,9 +34,8 @@ public class StandInTests
     [InlineData(5, "btn_md", 2)]
     public void Choosing_a_lesson_and_a_tradition_opens_that_lesson(int lesson, string tradition, int idSyariat)
     {
-        var host = StartAt(Names.Home);
+        var host = StartAt(Names.Menu);
 
-        Tap(host, "Klik_Belajar");
         Tap(host, $"Klik_Menu({lesson})");
         Assert.Equal(Names.Syariat, host.Scenes.ActiveSceneName);
         Tap(host, tradition);

@@ -44,7 +44,7 @@ public static partial class MateriScene
             _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
 
-            root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, Home, Binding.Of(_c.Klik_Home)));
+            root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home)));
             _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
             _c.btn_syariat_materi = root.Add(Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
