@@ -33,7 +33,7 @@ public sealed class AyoSholatApp : IAppModule
         scenes.Register(SceneNames.Syariat, () => StandInScenes.Syariat(Content));
         scenes.Register(SceneNames.Loading, () => PlaceholderScene.Build(SceneNames.Loading, "Memuat…", "Sebentar ya.", SceneNames.Materi));
         scenes.Register(SceneNames.Dalil, () => DalilStandIn.Build(Content));
-        scenes.Register(SceneNames.Materi, () => MateriScene.Build(Content));
+        scenes.Register(SceneNames.Materi, () => MateriScene.Build(Content, host.Text));
     }
 
     public Node? BuildKeptAliveObjects() => _host == null ? null : SoundServiceNode.Build(_host.Audio);

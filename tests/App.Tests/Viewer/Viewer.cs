@@ -41,7 +41,7 @@ internal sealed class Viewer
         float bgMusic = 1f, Action<Materi_Controller>? adjust = null)
     {
         var errors = new StringWriter();
-        var host = new AppHost(new HostOptions { ReportAndroid = android, ErrorOutput = errors });
+        var host = new AppHost(new HostOptions { ReportAndroid = android, ErrorOutput = errors, Text = Pack.Text });
         var s = host.Settings;
         s.SetFloat(SettingsKeys.BgMusic, bgMusic);
         s.SetFloat(SettingsKeys.FxMusic, 1f);
@@ -59,7 +59,7 @@ internal sealed class Viewer
             app.Register(host);
             host.Scenes.Register(SceneNames.Materi, () =>
             {
-                var root = MateriScene.Build(Pack.Shipped);
+                var root = MateriScene.Build(Pack.Shipped, Pack.Text);
                 adjust(root.Controllers.OfType<Materi_Controller>().Single());
                 return root;
             });
