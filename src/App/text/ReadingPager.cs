@@ -8,24 +8,11 @@ namespace AyoSholat.App.Text;
 /// as the text needs, and within them line and page breaks where the text pauses (<see cref="BreakPlace"/>):
 /// a Qur'an verse is broken only when it is longer than a line, a page ends at the end of a verse or a clause
 /// wherever the page count allows it, a verse number or "(2×)" never starts a line, and the lines of a
-/// paragraph are kept even. The lines are written out with line breaks, so a card lays out exactly them.
+/// paragraph are kept even (<see cref="BreakCosts"/>). The lines are written out with line breaks, so a card
+/// lays out exactly them.
 /// </summary>
 public sealed class ReadingPager
 {
-    // What a layout costs. A page costs more than any break inside it, so breaks never add a page; a line
-    // costs less than a break inside a verse, so a short verse takes a line of its own rather than being cut.
-    private const float PageCost = 1000, LineCost = 1;
-    private static readonly float[] LineBreakCost = { 0, 4, 12, 60 }; // by BreakPlace
-    private static readonly float[] PageBreakCost = { 0, 60, 300, 600 };
-    /// <summary>Uneven lines: a line broken inside a verse or clause that leaves this much of its room empty, squared.</summary>
-    private const float Ragged = 8;
-    /// <summary>The end of a verse or sentence (or a clause) inside a line that then breaks in the middle of the next one: a verse too long for a line starts a line of its own.</summary>
-    private static readonly float[] Straddle = { 8, 3 };
-    /// <summary>The last line of a verse, clause or paragraph filled less than <see cref="ShortLine"/>: one or two words left alone.</summary>
-    private const float Widow = 6, ShortLine = 0.4f;
-    /// <summary>A word wider than a whole line: it is set alone and its card will shrink; only when nothing else can be done.</summary>
-    private const float Overfull = 100_000;
-
     private readonly ITextMeasurer _measure;
 
     public ReadingPager(ITextMeasurer measure) => _measure = measure;
@@ -88,7 +75,7 @@ public sealed class ReadingPager
             {
                 for (var c = 1; c <= perPage; c++)
                 {
-                    var cost = best[i, c] + PageCost + PageBreakCost[(int)points[i].Place];
+                    var cost = best[i, c] + BreakCosts.PageEndingAt(points[i].Place);
                     if (cost < best[i, 0])
                     {
                         best[i, 0] = cost;
@@ -110,7 +97,7 @@ public sealed class ReadingPager
                 var width = para.Width(points[i].Word, lastWord, size);
                 if (width > room && j > i + 1) break;
                 var end = endsParagraph ? BreakPlace.End : points[j].Place;
-                var line = LineCost + (width > room ? Overfull : 0) + LineBreakCost[(int)end] + Unevenness(width / room, end, startsUnit, inside);
+                var line = BreakCosts.LineOf(width / room, end, startsUnit, endsParagraph, inside);
                 for (var c = 0; c < perPage; c++)
                 {
                     var cost = best[i, c] + line;
@@ -128,18 +115,6 @@ public sealed class ReadingPager
         for (var c = 2; c <= perPage; c++)
             if (best[n, c] < best[n, lines]) lines = c;
         return Trace(points, measured, from, n, lines);
-    }
-
-    /// <summary>
-    /// What a line's shape costs: a line that ends where the text pauses may be short, unless it is the tail of a
-    /// verse or clause cut before it; a line cut inside one should be full, and should not hold the end of another.
-    /// </summary>
-    private static float Unevenness(float fill, BreakPlace end, bool startsUnit, BreakPlace inside)
-    {
-        if (end <= BreakPlace.Clause) return !startsUnit && fill < ShortLine ? Widow : 0;
-        var cost = Ragged * (1 - fill) * (1 - fill);
-        if (inside <= BreakPlace.Clause) cost += Straddle[(int)inside];
-        return cost;
     }
 
     /// <summary>Walks the choices back from the end of the text: the pages, each a list of lines.</summary>

@@ -135,7 +135,7 @@ public class ReadingLineTests
     public void Every_layer_of_every_reading_is_centred_and_the_Arabic_is_set_right_to_left()
     {
         var faults = new List<string>();
-        foreach (var (key, card) in ReadingCards.All().Where(c => !c.Key.Contains(".catatan")))
+        foreach (var (key, card) in ReadingCards.All())
         {
             if (card.Align != TextAlign.Center) faults.Add($"{key}: aligned {card.Align}");
             if (card.Font is FontFace.Arabic or FontFace.ArabicBold && card.Direction != TextDirection.RightToLeft) faults.Add($"{key}: direction {card.Direction}");

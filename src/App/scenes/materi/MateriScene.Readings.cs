@@ -109,13 +109,14 @@ public static partial class MateriScene
         }
 
         /// <summary>A step's or an intention's own line under the reading ("Dibaca 3 kali"), if it has one.</summary>
-        private static List<Node> Note(Reading? reading, string key)
+        private List<Node> Note(Reading? reading, string key)
         {
             var nodes = new List<Node>();
             if (reading?.Note is not { } note) return nodes;
-            var card = Looks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28,
-                Looks.NoteInk);
-            nodes.Add(Picture("", card, NoteSize, MateriLayout.Note - ReadingArea));
+            var card = ((TextSprite)Looks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28, Looks.NoteInk).Source).Card;
+            // Its lines even, so a short last word is not left alone under the reading.
+            var lines = string.Join("\n", _pages.Lines(note, card));
+            nodes.Add(Picture("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), NoteSize, MateriLayout.Note - ReadingArea));
             return nodes;
         }
 
