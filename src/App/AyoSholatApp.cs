@@ -41,7 +41,7 @@ public sealed class AyoSholatApp : IAppModule
             (names.Syariat, () => StandInScenes.Syariat(Content)),
             (names.Loading, () => PlaceholderScene.Build(names.Loading, "Memuat…", "Sebentar ya.", names.Materi)),
             (names.Dalil, () => DalilStandIn.Build(Content)),
-            (names.Materi, () => MateriScene.Build(Content)),
+            (names.Materi, () => MateriScene.Build(Content, host.Text)),
         ];
     }
 

@@ -7,9 +7,13 @@ public sealed partial class TextLayout
     /// <summary>Size that words are measured at; widths scale linearly from it (no hinting, linear metrics).</summary>
     private const float MeasureSize = 64f;
 
-    /// <summary>Words measured so far, by face, direction and text: the texts a screen pages are drawn later with the same words.</summary>
+    /// <summary>
+    /// Words and paragraphs measured so far, by face, direction and text: a screen built again measures the same
+    /// texts, and the pages it cuts are drawn later with the same words.
+    /// </summary>
     private readonly Dictionary<(FontFace, bool, string), float> _words = new();
-    private const int MaxCachedWords = 50_000;
+    private readonly Dictionary<(FontFace, bool, string), MeasuredParagraph> _paragraphs = new();
+    private const int MaxCached = 50_000;
 
     /// <summary>
     /// The words of a paragraph, split at spaces and after the hyphens inside a word, each shaped on its own at
@@ -24,6 +28,8 @@ public sealed partial class TextLayout
             TextDirection.LeftToRight => false,
             _ => BidiRuns.IsRtlParagraph(paragraph, card.Font),
         };
+        var key = (card.Font, rtl, paragraph);
+        if (_paragraphs.TryGetValue(key, out var known)) return known;
         var words = new List<MeasuredWord>();
         var i = 0;
         while (i < paragraph.Length)
@@ -44,7 +50,10 @@ public sealed partial class TextLayout
             words.Add(new MeasuredWord(pieceStart, i, WordWidth(paragraph, pieceStart, i, card.Font, rtl), before));
         }
         var space = WordWidth(" ", 0, 1, card.Font, rtl);
-        return new MeasuredParagraph(paragraph, rtl, MeasureSize, space, words.ToArray());
+        var measured = new MeasuredParagraph(paragraph, rtl, MeasureSize, space, words.ToArray());
+        if (_paragraphs.Count >= MaxCached) _paragraphs.Clear();
+        _paragraphs[key] = measured;
+        return measured;
     }
 
     private float WordWidth(string text, int start, int end, FontFace face, bool rtl)
@@ -52,7 +61,7 @@ public sealed partial class TextLayout
         var key = (face, rtl, text.Substring(start, end - start));
         if (_words.TryGetValue(key, out var width)) return width;
         Shape(key.Item3, face, rtl, MeasureSize, out width);
-        if (_words.Count >= MaxCachedWords) _words.Clear();
+        if (_words.Count >= MaxCached) _words.Clear();
         _words[key] = width;
         return width;
     }

@@ -13,7 +13,7 @@ public class StandInTests
 
     private static AppHost StartAt(string scene, Action<SettingsStore>? before = null)
     {
-        var host = new AppHost(new HostOptions { ErrorOutput = TextWriter.Null });
+        var host = new AppHost(new HostOptions { ErrorOutput = TextWriter.Null, Text = Pack.Text });
         before?.Invoke(host.Settings);
         AppRun.Start(host, new AyoSholatApp(Pack.Shipped), scene);
         host.Frame(FrameClock.HeadlessStep);

@@ -36,13 +36,24 @@ public class NoteTests
         var pages = panel.Children;
         var own = pages.TakeWhile(p => p.Image != null).Count();
         Assert.True(own >= 1);
-        var expected = notes.Select(n => string.Join(" ", new[]
+        // Every page of a note starts with its caption; a note longer than a page goes on over the next ones,
+        // and together they say the note, word for word.
+        var rest = pages.Skip(own).Select(TextOf).ToList();
+        var i = 0;
+        foreach (var n in notes)
         {
-            n.Caption,
-            layer switch { "lafadz" => n.Arabic, "latin" => n.Latin, _ => n.Meaning },
-        }.OfType<string>())).ToList();
-        // A note longer than a page goes on over the next ones; together they say the note, word for word.
-        Assert.Equal(string.Join(" ", expected), string.Join(" ", pages.Skip(own).Select(TextOf)));
+            var text = layer switch { "lafadz" => n.Arabic, "latin" => n.Latin, _ => n.Meaning } ?? "";
+            var said = "";
+            do
+            {
+                Assert.StartsWith(n.Caption, rest[i], StringComparison.Ordinal);
+                said = $"{said} {rest[i][n.Caption.Length..].Trim()}".Trim();
+                i++;
+            }
+            while (said.Length < text.Length && i < rest.Count);
+            Assert.Equal(string.Join(" ", text.Split(' ', StringSplitOptions.RemoveEmptyEntries)), said);
+        }
+        Assert.Equal(rest.Count, i);
         Assert.Equal(pages.Count, c.halaman_bacaan.bacaan.Single(r => r.Panel == panel).Pages.Count);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
 
@@ -11,8 +11,8 @@ public static partial class MateriScene
     private sealed partial class Builder
     {
         // A note's caption says when or why, above the note's own text; a caption alone is set a little larger.
-        private static readonly LayerStyle NoteCaption = new(FontFace.LatinBold, 28, 1.2f, TextAlign.Center, Looks.NoteInk);
-        private static readonly LayerStyle NoteAlone = new(FontFace.LatinBold, 34, 1.3f, TextAlign.Center, Looks.NoteInk);
+        private static readonly LayerStyle NoteCaption = new(FontFace.LatinBold, 28, 1.2f, Looks.NoteInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle NoteAlone = new(FontFace.LatinBold, 34, 1.3f, Looks.NoteInk, TextDirection.LeftToRight);
         private const float NoteGap = 18;
 
         /// <summary>The notes' recitations, each clip once; a note page's clip is its index here.</summary>
@@ -32,32 +32,80 @@ public static partial class MateriScene
             for (var k = 0; k < reading.Notes.Count; k++)
             {
                 var note = reading.Notes[k];
-                var parts = layer(note) is { } text
-                    ? new[] { (note.Caption, NoteCaption, "judul", 0f), (text, style with { Align = TextAlign.Center }, KindOf(style), NoteGap) }
-                    : new[] { (note.Caption, NoteAlone, "judul", 0f) };
-                AddNotePages(pages, note, Column($"{owner}.catatan.{k}", parts));
+                var key = $"{owner}.catatan.{k}";
+                var notePages = layer(note) is { } text
+                    ? NotePages(key, note.Caption, [(text, style, KindOf(style))])
+                    : [Stack(key, 1, [(note.Caption, NoteAlone, "judul", Lines(note.Caption, NoteAlone))])];
+                AddNotePages(pages, note, notePages);
             }
             return pages;
         }
 
-        /// <summary>A call's phrase pages followed by what the listener says after it, each with its three layers stacked.</summary>
+        /// <summary>A call's phrase pages followed by what the listener says after it, its three layers together where they fit.</summary>
         private List<Node> WithAfterCall(List<Node> pages, int call)
         {
             var notes = _pack.Adzan.AfterCall;
             for (var k = 0; k < notes.Count; k++)
             {
                 var note = notes[k];
-                // Set as the call's phrases are: the three layers close together under the caption.
-                var parts = new List<(string, LayerStyle, string, float)> { (note.Caption, NoteCaption, "judul", 0f) };
-                if (note.IsRecited)
-                {
-                    parts.Add((note.Arabic!, PhraseArabic, "lafadz", NoteGap));
-                    parts.Add((note.Latin!, PhraseLatin, "latin", 0f));
-                    parts.Add((note.Meaning!, PhraseArti, "arti", 0f));
-                }
-                AddNotePages(pages, note, Column($"adzan.{call}.catatan.{k}", parts));
+                var key = $"adzan.{call}.catatan.{k}";
+                var notePages = note.IsRecited
+                    ? NotePages(key, note.Caption, [(note.Arabic!, PhraseArabic, "lafadz"), (note.Latin!, PhraseLatin, "latin"), (note.Meaning!, PhraseArti, "arti")])
+                    : [Stack(key, 1, [(note.Caption, NoteAlone, "judul", Lines(note.Caption, NoteAlone))])];
+                AddNotePages(pages, note, notePages);
             }
             return pages;
+        }
+
+        /// <summary>
+        /// The pages of a note: its caption over its texts, all on one page where they fit. Else each text is cut
+        /// into pages by the readings' own pager, in the room the caption leaves, and every page keeps the caption,
+        /// so a page always says what it shows.
+        /// </summary>
+        private List<Node> NotePages(string key, string caption, IReadOnlyList<(string Text, LayerStyle Style, string Kind)> texts)
+        {
+            var heading = (caption, NoteCaption, "judul", Lines(caption, NoteCaption));
+            var whole = new List<(string, LayerStyle, string, List<string>)> { heading };
+            foreach (var (text, style, kind) in texts) whole.Add((text, style, kind, Lines(text, style)));
+            if (HeightOf(whole) <= ReadingSize.Y + 0.01f) return [Stack(key, 1, whole)];
+
+            var room = ReadingSize.Y - HeightOf([heading]) - NoteGap;
+            var pages = new List<Node>();
+            foreach (var (text, style, kind) in texts)
+                foreach (var page in _pages.Pages(text, style.Card(ReadingSize.X, room)))
+                    pages.Add(Stack(key, pages.Count + 1, [heading, (page, style, kind, [.. page.Split('\n')])]));
+            return pages;
+        }
+
+        private List<string> Lines(string text, LayerStyle style) => _pages.Lines(text, style.Card(ReadingSize.X, ReadingSize.Y));
+
+        private float HeightOf(IReadOnlyList<(string Text, LayerStyle Style, string Kind, List<string> Lines)> parts)
+        {
+            var h = 0f;
+            for (var i = 0; i < parts.Count; i++)
+                h += (i == 0 ? 0 : GapBefore(parts[i].Kind)) + parts[i].Lines.Count * _pages.LineHeight(parts[i].Style.Card(ReadingSize.X, ReadingSize.Y));
+            return h;
+        }
+
+        /// <summary>Under the caption a little room; the layers of a call's note close together, as the call's phrases are.</summary>
+        private static float GapBefore(string kind) => kind is "latin" or "arti" ? 0 : NoteGap;
+
+        /// <summary>One page: its texts one under the other, the stack centred in the reading area.</summary>
+        private Node Stack(string key, int number, IReadOnlyList<(string Text, LayerStyle Style, string Kind, List<string> Lines)> parts)
+        {
+            var node = Ui.Group("", ReadingSize.X, ReadingSize.Y);
+            var y = (ReadingSize.Y - HeightOf(parts)) / 2;
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var (_, style, kind, lines) = parts[i];
+                if (i > 0) y += GapBefore(kind);
+                var height = lines.Count * _pages.LineHeight(style.Card(ReadingSize.X, ReadingSize.Y));
+                var h = MathF.Ceiling(height + 0.5f);
+                var card = SpriteRef.Text($"{key}.{kind}.{number}", style.Card(ReadingSize.X, h) with { Text = string.Join("\n", lines) });
+                node.Add(Picture("", card, new Vector2(ReadingSize.X, h), new Vector2(0, ReadingSize.Y / 2 - y - h / 2)));
+                y += height;
+            }
+            return node;
         }
 
         private void AddNotePages(List<Node> pages, ReadingNote note, List<Node> notePages)
@@ -84,65 +132,5 @@ public static partial class MateriScene
         }
 
         private static string KindOf(LayerStyle style) => style == Lafadz ? "lafadz" : style == Latin ? "latin" : "arti";
-
-        /// <summary>
-        /// Texts stacked in the reading area, each wrapped by the same measure as the readings and kept at its size.
-        /// A text that does not fit what is left of a page starts the next one; only a text longer than a whole page
-        /// is cut, between its lines. Each page's stack is centred. <c>Gap</c> is the space above a text on its page.
-        /// </summary>
-        private static List<Node> Column(string key, IReadOnlyList<(string Text, LayerStyle Style, string Kind, float Gap)> parts)
-        {
-            var pages = new List<List<(string Kind, List<string> Lines, LayerStyle Style, float Gap, float Height)>>();
-            var page = new List<(string, List<string>, LayerStyle, float, float)>();
-            var top = 0f;
-            void NextPage()
-            {
-                pages.Add(page);
-                page = new();
-                top = 0;
-            }
-            foreach (var (text, style, kind, gap) in parts)
-            {
-                var lines = TextPages.Wrap(text, style.Face, style.Size, ReadingSize.X);
-                var lineHeight = TextMeasure.LineHeight(style.Face, style.Size, style.LineSpacing);
-                var whole = lines.Count * lineHeight;
-                if (page.Count > 0 && top + gap + whole > ReadingSize.Y + 0.01f && whole <= ReadingSize.Y + 0.01f) NextPage();
-                for (var i = 0; i < lines.Count;)
-                {
-                    var before = page.Count > 0 ? gap : 0;
-                    var room = (int)MathF.Floor((ReadingSize.Y - top - before) / lineHeight + 0.001f);
-                    if (room <= 0 && page.Count > 0)
-                    {
-                        NextPage();
-                        continue;
-                    }
-                    var take = Math.Clamp(room, 1, lines.Count - i);
-                    page.Add((kind, lines.GetRange(i, take), style, before, take * lineHeight));
-                    top += before + take * lineHeight;
-                    i += take;
-                }
-            }
-            if (page.Count > 0) pages.Add(page);
-
-            var nodes = new List<Node>();
-            for (var p = 0; p < pages.Count; p++)
-            {
-                var stack = pages[p];
-                var y = (ReadingSize.Y - stack.Sum(s => s.Gap + s.Height)) / 2;
-                var node = Ui.Group("", ReadingSize.X, ReadingSize.Y);
-                for (var s = 0; s < stack.Count; s++)
-                {
-                    var (kind, lines, style, gap, height) = stack[s];
-                    y += gap;
-                    var h = MathF.Ceiling(height + 0.5f);
-                    var card = Looks.Text($"{key}.{kind}.{p + 1}.{s}", string.Join("\n", lines), ReadingSize.X, h, style.Face, style.Size,
-                        style.Color, style.Align, TextAlign.Center, style.LineSpacing);
-                    node.Add(Picture("", card, new Vector2(ReadingSize.X, h), new Vector2(0, ReadingSize.Y / 2 - y - height / 2)));
-                    y += height;
-                }
-                nodes.Add(node);
-            }
-            return nodes;
-        }
     }
 }

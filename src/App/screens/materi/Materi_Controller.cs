@@ -1,6 +1,5 @@
 using System.Numerics;
 using AyoSholat.App.Core;
-using AyoSholat.App.Screens.Viewer;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
 
