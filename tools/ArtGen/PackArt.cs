@@ -1,5 +1,7 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Home;
+using AyoSholat.App.Screens.Intro;
 using AyoSholat.App.Screens.Materi;
 using SkiaSharp;
 
@@ -184,10 +186,11 @@ internal static class PackArt
 
         void LabelButton(string name, string text, SKColor face, SKColor edge, int w = 380, int h = 120) =>
             Png.Save(ui + name + ".png", w, h, c => Ui.Pill(c, w, h, text, face, edge, white));
-        LabelButton("btn_belajar", Label("belajar"), Palette.Green, Palette.GreenDark, 480, 130);
-        LabelButton("btn_dalil", Label("dalil"), Palette.Purple, Palette.PurpleDark, 480, 130);
-        LabelButton("btn_yes", Label("ya"), Palette.Green, Palette.GreenDark, 260, 110);
-        LabelButton("btn_no", Label("tidak"), Palette.Red, Palette.RedDark, 260, 110);
+        // Home: the two ways of the play popup and the exit popup's answers.
+        Save(ui + "btn_belajar.png", HomeLayout.WaySize, (c, w, h) => Ui.Pill(c, w, h, Label("belajar"), Palette.Green, Palette.GreenDark, white));
+        Save(ui + "btn_dalil.png", HomeLayout.WaySize, (c, w, h) => Ui.Pill(c, w, h, Label("dalil"), Palette.Purple, Palette.PurpleDark, white));
+        Save(ui + "btn_yes.png", HomeLayout.AnswerSize, (c, w, h) => Ui.Pill(c, w, h, Label("ya"), Palette.Green, Palette.GreenDark, white));
+        Save(ui + "btn_no.png", HomeLayout.AnswerSize, (c, w, h) => Ui.Pill(c, w, h, Label("tidak"), Palette.Red, Palette.RedDark, white));
         LabelButton("btn_skip", Label("lewati"), Palette.Orange, Palette.OrangeDark, 260, 100);
         LabelButton("btn_ganti_syariat", "Ganti Tuntunan", Palette.Teal, Palette.TealDark, 420, 120);
         Save(ui + "btn_syariat_nu.png", MateriLayout.TraditionSize, (c, w, h) => Ui.Pill(c, w, h, Label("nu"), Palette.Green, Palette.GreenDark, white));
@@ -226,18 +229,19 @@ internal static class PackArt
         Png.Save(ui + "bar_back.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Cream, Palette.Grey, 24));
         Png.Save(ui + "bar_fill.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Green, Palette.GreenDark, 24));
 
-        Png.Save(ui + "awan_pagi.png", 420, 200, c => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), 420, 200));
-        Png.Save(ui + "awan_siang.png", 420, 200, c => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), 420, 200));
-        Png.Save(ui + "awan_malam.png", 420, 200, c => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), 420, 200));
+        Save(ui + "awan_pagi.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), w, h));
+        Save(ui + "awan_siang.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), w, h));
+        Save(ui + "awan_malam.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), w, h));
         Png.Save(ui + "bintang.png", 64, 64, c => Sky.Star(c, new SKPoint(32, 33), 28, new SKColor(0xFF, 0xF3, 0xB0), 4, 0.35f));
         Png.Save(ui + "star_dalil.png", 130, 130, c => Sky.Star(c, new SKPoint(65, 68), 56, Palette.Gold));
         Png.Save(ui + "bulan.png", 200, 200, c => Sky.Moon(c, new SKPoint(100, 100), 80, new SKColor(0xFF, 0xF3, 0xC4)));
         Png.Save(ui + "matahari.png", 300, 300, c => Sky.Sun(c, new SKPoint(150, 150), 60, Palette.Gold));
 
-        Png.Save(ui + "logo_studio.png", 420, 420, c => Ui.Lantern(c, 210, 220, 1.3f));
-        Png.Save(ui + "logo_text.png", 800, 140, c => Ui.Text(c, _pack.Texts.StudioName, 400, 100, Ui.Fit(_pack.Texts.StudioName, 92, 760), Palette.TealDark));
-        Png.Save(ui + "title_app.png", 1100, 320, TitleApp);
-        Png.Save(ui + "karakter.png", 520, 600, c =>
+        Save(ui + "logo_studio.png", IntroLayout.LogoSize, (c, w, h) => Ui.Lantern(c, w / 2f, h / 2f + 10, 1.3f));
+        Save(ui + "logo_text.png", IntroLayout.LogoTextSize, (c, w, h) =>
+            Ui.Text(c, _pack.Texts.StudioName, w / 2f, h - 40, Ui.Fit(_pack.Texts.StudioName, 92, w - 40), Palette.TealDark));
+        Save(ui + "title_app.png", HomeLayout.TitleSize, (c, _, _) => TitleApp(c));
+        Save(ui + "karakter.png", HomeLayout.KarakterSize, (c, _, _) =>
         {
             c.Translate(-40, -20);
             Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child);
