@@ -45,7 +45,11 @@ public sealed class Scroll_Menu_Controller : Controller
         pnl_menu.AnchoredPosition = new Vector2(Step - Step * startButton_menu, 0);
     }
 
-    public override void Update() => Drag_Scroll_Menu();
+    /// <summary>
+    /// Every frame, late: the pass measures the cards where this frame's drag, glide and tweens left them,
+    /// and the scale tweens it plays each get one frame to move before the next pass replaces them.
+    /// </summary>
+    public override void LateUpdate() => Drag_Scroll_Menu();
 
     /// <summary>One measure, wrap and snap pass over every card.</summary>
     public void Drag_Scroll_Menu()
