@@ -13,15 +13,15 @@ public static class PlaceholderScene
     {
         var root = Ui.Canvas(sceneName);
         root.Add(Ui.Stretch("img_background",
-            Ui.RoundedRect($"{sceneName}.bg", Ui.CanvasWidth, Ui.CanvasHeight, Rgba.Hex("#bfe8ff"), 0, Rgba.Hex("#fff3d6"))));
+            Looks.RoundedRect($"{sceneName}.bg", Ui.CanvasWidth, Ui.CanvasHeight, Looks.MorningSky, 0, Looks.MorningHaze)));
         var controller = new Placeholder_Controller { next_scene = next ?? "", writes_first_run = writesFirstRun };
         root.Controllers.Add(controller);
-        root.Add(Ui.Image("img_card", Ui.RoundedRect($"{sceneName}.card", 1200, 620, Ui.Paper, 60, null, Rgba.Hex("#f3d9a4"), 8, Rgba.Hex("#00000030")), 1200, 620));
-        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1100, 160, 0, 170, FontFace.LatinBold, 96, Ui.Leaf));
-        root.Add(Ui.Text("txt_arabic", $"{sceneName}.arabic", "بِسْمِ ٱللَّٰهِ ٱلرَّحْمَٰنِ ٱلرَّحِيمِ", 1100, 150, 0, 20, FontFace.Arabic, 72, Ui.Ink));
-        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1100, 100, 0, -80, FontFace.Latin, 40, Ui.Ink));
+        root.Add(Ui.Image("img_card", Looks.Card($"{sceneName}.card", 1200, 620), 1200, 620));
+        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1100, 160, 0, 170, FontFace.LatinBold, 96, Looks.Leaf));
+        root.Add(Ui.Text("txt_arabic", $"{sceneName}.arabic", "بِسْمِ ٱللَّٰهِ ٱلرَّحْمَٰنِ ٱلرَّحِيمِ", 1100, 150, 0, 20, FontFace.Arabic, 72, Looks.Ink));
+        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1100, 100, 0, -80, FontFace.Latin, 40, Looks.Ink));
         if (next != null)
-            root.Add(Ui.Button("", Ui.LabelledButton($"{sceneName}.next", "Lanjut", 360, 120, Ui.Leaf), 360, 120, 0, -200,
+            root.Add(Ui.Button("", Looks.LabelledButton($"{sceneName}.next", "Lanjut", 360, 120, Looks.Leaf), 360, 120, 0, -200,
                 Binding.Of(controller.Klik_Lanjut)));
         if (soundService != null) root.Add(soundService);
         return root;

@@ -1,7 +1,6 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
-using SceneNames = AyoSholat.App.Core.SceneNames;
 
 namespace AyoSholat.App.Scenes;
 
@@ -17,10 +16,11 @@ public static class StandInScenes
         var home = pack.Sounds.MusicHome;
         var c = new StandIn_Controller
         {
-            next_scene = SceneNames.Menu,
+            next_scene = pack.Tuning.Scenes.Menu,
+            dalil_scene = pack.Tuning.Scenes.Dalil,
             backsound_clip = PackAssets.Clip(pack, home),
         };
-        var root = Frame(SceneNames.Home, pack, PictureSlots.BgHome, c, pack.Texts.AppTitle, "Belajar sholat dan adzan bersama.");
+        var root = Frame(pack.Tuning.Scenes.Home, pack, PictureSlots.BgHome, c, pack.Texts.AppTitle, "Belajar sholat dan adzan bersama.");
         root.Add(Ui.Button("", PackAssets.Picture(pack, PictureSlots.BtnBelajar), 480, 130, -270, -120, Binding.Of(c.Klik_Belajar)));
         root.Add(Ui.Button("", PackAssets.Picture(pack, PictureSlots.BtnDalil), 480, 130, 270, -120, Binding.Of(c.Klik_Dalil)));
         return root;
@@ -29,7 +29,7 @@ public static class StandInScenes
     public static Node Menu(ContentPack pack)
     {
         var c = new StandIn_Controller { next_scene = pack.Tuning.MenuSceneTarget };
-        var root = Frame(SceneNames.Menu, pack, PictureSlots.BgMenu, c, "Pilih Materi", "Ketuk pelajaran yang ingin kamu pelajari.");
+        var root = Frame(pack.Tuning.Scenes.Menu, pack, PictureSlots.BgMenu, c, "Pilih Materi", "Ketuk pelajaran yang ingin kamu pelajari.");
         const float w = 250, h = 303, gap = 26;
         for (var id = 0; id < pack.Lessons.Count; id++)
         {
@@ -43,8 +43,8 @@ public static class StandInScenes
 
     public static Node Syariat(ContentPack pack)
     {
-        var c = new StandIn_Controller { next_scene = SceneNames.Materi };
-        var root = Frame(SceneNames.Syariat, pack, PictureSlots.BgSyariat, c, "Pilih Syariat", "Ikuti cara sholat yang diajarkan di rumah dan sekolahmu.");
+        var c = new StandIn_Controller { next_scene = pack.Tuning.Scenes.Materi };
+        var root = Frame(pack.Tuning.Scenes.Syariat, pack, PictureSlots.BgSyariat, c, "Pilih Syariat", "Ikuti cara sholat yang diajarkan di rumah dan sekolahmu.");
         root.Add(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), 520, 160, -300, -120, Binding.Of(c.Klik_Syariat, 1)));
         root.Add(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), 520, 160, 300, -120, Binding.Of(c.Klik_Syariat, 2)));
         return root;
@@ -55,9 +55,9 @@ public static class StandInScenes
         var root = Ui.Canvas(sceneName);
         root.Controllers.Add(controller);
         root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, background)));
-        root.Add(Ui.Image("img_card", Ui.RoundedRect($"{sceneName}.card", 1760, 520, Ui.Paper.WithAlpha(0.92f), 60, null, Rgba.Hex("#f3d9a4"), 8, Rgba.Hex("#00000030")), 1760, 520, 0, -20));
-        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1400, 130, 0, 330, FontFace.LatinBold, 96, Ui.Leaf));
-        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1500, 80, 0, 175, FontFace.Latin, 44, Ui.Ink));
+        root.Add(Ui.Image("img_card", Looks.Card($"{sceneName}.card", 1760, 520, opacity: 0.92f), 1760, 520, 0, -20));
+        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1400, 130, 0, 330, FontFace.LatinBold, 96, Looks.Leaf));
+        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1500, 80, 0, 175, FontFace.Latin, 44, Looks.Ink));
         return root;
     }
 
@@ -67,6 +67,7 @@ public static class StandInScenes
 public sealed class StandIn_Controller : Controller
 {
     public string next_scene = "";
+    public string dalil_scene = "";
     /// <summary>The screen's music (home only); the menu and the chooser keep whatever plays.</summary>
     public ClipRef? backsound_clip;
 
@@ -77,9 +78,9 @@ public sealed class StandIn_Controller : Controller
 
     public void Klik_Belajar() => Scenes.Load(next_scene);
 
-    public void Klik_Dalil() => Scenes.Load(SceneNames.Dalil);
+    public void Klik_Dalil() => Scenes.Load(dalil_scene);
 
-    public void Klik_Back() => Scenes.Load(SceneNames.Home);
+    public void Klik_Back() => Scenes.Load(SceneNames.FixedHome);
 
     /// <summary>Stores the lesson (and the general call for lesson 0) and goes on.</summary>
     public void Klik_Menu(int idmenu)

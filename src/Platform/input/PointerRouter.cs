@@ -14,8 +14,6 @@ public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position)
 /// </summary>
 public sealed class PointerRouter
 {
-    public const float DragThreshold = 12f;
-
     private readonly Queue<PointerEvent> _queue = new();
     private readonly AppHost _host;
     private Node? _pressed;
@@ -66,21 +64,31 @@ public sealed class PointerRouter
     private void Move(Vector2 p, float dt)
     {
         if (_pressed == null && _scroll == null) return;
-        if (!_dragging && _scroll != null && MathF.Abs(p.X - _pressAt.X) >= DragThreshold)
+        if (!_dragging && _scroll != null && MathF.Abs(p.X - _pressAt.X) >= ScrollControl.DragStart)
         {
             _dragging = true;
             if (_pressed?.Button != null) _pressed.Button.Pressed = false;
-            var s = _scroll;
-            _host.Errors.Guard(s.BeginDrag, "drag start");
-            _host.Errors.Guard(() => s.DragBy(p.X - _pressAt.X, dt), "drag");
+            _host.Errors.Guard(_scroll.BeginDrag, "drag start");
+            DragBy(_scroll, p.X - _pressAt.X, dt);
         }
         else if (_dragging && _scroll != null)
         {
-            var s = _scroll;
-            var dx = p.X - _last.X;
-            _host.Errors.Guard(() => s.DragBy(dx, dt), "drag");
+            DragBy(_scroll, p.X - _last.X, dt);
         }
         _last = p;
+    }
+
+    // Every frame of a drag passes here, so no closure is made for the guard.
+    private void DragBy(ScrollControl scroll, float dx, float dt)
+    {
+        try
+        {
+            scroll.DragBy(dx, dt);
+        }
+        catch (Exception e)
+        {
+            _host.Errors.Report("drag", e);
+        }
     }
 
     private void Release(Vector2 p)

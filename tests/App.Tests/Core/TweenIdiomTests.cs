@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
@@ -13,13 +14,13 @@ public class TweenIdiomTests
     {
         var t = new AppTestHost();
         Node title = null!, character = null!;
-        t.Scene(SceneNames.Home, root =>
+        t.Scene(SceneNames.FixedHome, root =>
         {
             title = root.Add(new Node("img_title", 600, 200) { Scale = Vector3.Zero });
             character = root.Add(new Node("img_karakter", 300, 500) { AnchoredPosition = new Vector2(-1400.3f, 0) });
         });
         t.Start();
-        t.Load(SceneNames.Home);
+        t.Load(SceneNames.FixedHome);
         var sounds = new List<(string, long)>();
 
         t.Host.Tweens.Sequence()
@@ -39,9 +40,9 @@ public class TweenIdiomTests
     {
         var t = new AppTestHost();
         Node panel = null!;
-        t.Scene(SceneNames.Home, root => panel = root.Add(new Node("pnl_about", 600, 400)));
+        t.Scene(SceneNames.FixedHome, root => panel = root.Add(new Node("pnl_about", 600, 400)));
         t.Start();
-        t.Load(SceneNames.Home);
+        t.Load(SceneNames.FixedHome);
 
         t.Host.Tweens.Play(TweenIdioms.ScaleNow(panel, Vector3.Zero));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 
-namespace AyoSholat.App.Scenes.Materi;
+namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>
 /// Where everything of the lesson viewer sits, in canvas units (1920 × 1080, origin at the centre, Y up),
@@ -60,18 +61,26 @@ public static class MateriLayout
     public const float ArabY = -325, LatinY = -200, ArtiY = -75;
     public const float UmumY = -325, ShubuhY = -200;
 
-    // ---- the corners ----
+    // ---- the corners (the hint sits a little below its tutorial place, clear of the tradition button) ----
     public static readonly Vector2 Back = new(-835, 330), Auto = new(-690, 330);
-    public static readonly Vector2 Home = new(530, 375), Hint = new(565, 230);
+    public static readonly Vector2 Home = new(530, 375), Hint = new(565, 226);
     public static readonly Vector2 TraditionButton = new(725, 330), TraditionSize = new(240, 102);
 
     // ---- in front ----
     public static readonly Vector2 ZoomFrameSize = new(900, 900), ZoomPictureSize = new(820, 820), ZoomBack = new(420, 400);
     public static readonly Vector2 PopupSize = new(1000, 640);
-    public const float PopupClosedY = 440;
+    /// <summary>The tradition popup: above the screen until it drops to the middle.</summary>
+    public static readonly PopupPlace TraditionPopup = new("pnl_syariat", OpenY: -540, ClosedY: 440);
+    public static readonly Vector2 PopupClose = new(440, 262);
 
     // ---- the tutorial: the hand's fingertip is its pivot, so its anchored position is where it points ----
     public static readonly Vector2 HandRest = new(1075, -120), HandSize = new(165, 180), HandPivot = new(0.44f, 0.95f);
+    /// <summary>The hand's ten places, in the order it visits them (place k + 1 is entry k).</summary>
+    public static readonly Vector2[] HandPlaces =
+    {
+        new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
+        new(-355, -255), new(-750, -335), new(175, -490), new(-835, 330), new(750, -325),
+    };
     public static readonly Vector2 CaptionSize = new(760, 220);
     /// <summary>Caption k beside place k + 1, clear of the hand and of what it points at.</summary>
     public static readonly Vector2[] Captions =
