@@ -23,8 +23,8 @@ internal sealed class Strip
             var strip = viewport.Add(new Node("strip", 100, 600));
             C = new Scroll_Menu_Controller
             {
-                pnl_menu = strip,
-                center_menu = viewport.Add(new Node("center_menu")),
+                pnl_menu = new RectRef(strip),
+                center_menu = new RectRef(viewport.Add(new Node("center_menu"))),
                 startButton_menu = startButton,
                 dispost_axis = wrapAt,
                 distReposition = new List<float> { 9, 9, 9, 9, 9, 9, 9, 9, 9 },
@@ -52,7 +52,7 @@ internal sealed class Strip
     public AppTestHost T { get; }
     public Scroll_Menu_Controller C { get; private set; } = null!;
     public List<int> Tapped { get; } = new();
-    public Node StripNode => C.pnl_menu;
+    public Node StripNode => C.pnl_menu.Node;
     public Node Card(int i) => C.btn_menu[i];
 
     public int Nearest => Field<int>("minButtonNum");

@@ -11,8 +11,8 @@ namespace AyoSholat.App.Screens.Dalil;
 /// </summary>
 public sealed class Dalil_Controller : ScreenController
 {
-    // button_clip, menu_clip, panel_clip: the clips of the sound trio, declared by ScreenController.
-    public ClipRef backsound_clip = null!;
+    // button_clip, menu_clip, panel_clip (the sound trio) and backsound_clip (the screen's music, started
+    // when the controller is created): declared by ScreenController.
     public Node img_background = null!;
     public Node img_title = null!;
     public Node pnl_materi = null!;
@@ -33,15 +33,10 @@ public sealed class Dalil_Controller : ScreenController
         RegisterRoutine("IE_back_anim", IE_back_anim);
     }
 
-    public override void Awake() => StartMusic(backsound_clip);
-
     public override void Start() => StartRoutine("IE_dalil_anim");
 
     /// <summary>The back key, on Android only and on every frame it is held: the leaving routine, once a frame.</summary>
-    public override void Update()
-    {
-        if (BackKeyHeld) StartRoutine("IE_back_anim");
-    }
+    protected override void OnBackKey() => StartRoutine("IE_back_anim");
 
     public void Klik_Back_Materi() => StartRoutine("IE_back_anim");
 

@@ -1,3 +1,4 @@
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
 using static AyoSholat.App.Core.TweenIdioms;
@@ -49,13 +50,10 @@ public sealed class Menu_Controller : ScreenController
     }
 
     /// <summary>The back key, on Android only and on every frame it is held: the leaving routine, once a frame.</summary>
-    public override void Update()
-    {
-        if (BackKeyHeld) StartRoutine("IE_back_anim");
-    }
+    protected override void OnBackKey() => StartRoutine("IE_back_anim");
 
     /// <summary>The tap lock over the sign, back, next and previous; the strip's cards are never locked.</summary>
-    private void Set_Button(bool statusnya) => SetTapCatching(statusnya, btn_adzan, btn_back, btn_next, btn_prev);
+    protected override Node[] TapLockButtons() => [btn_adzan, btn_back, btn_next, btn_prev];
 
     /// <summary>A lesson is chosen: it is stored (lesson 0 also resets the call to the general one) and the next scene loads at once.</summary>
     public void Klik_Menu(int idmenu)
@@ -87,7 +85,7 @@ public sealed class Menu_Controller : ScreenController
         Set_Button(false);
         Back_Anim();
         yield return switch_animasi;
-        Scenes.Load(SceneNames.Home);
+        Scenes.Load(SceneNames.FixedHome);
     }
 
     private void Menu_Anim()

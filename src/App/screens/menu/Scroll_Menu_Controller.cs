@@ -20,10 +20,10 @@ public sealed class Scroll_Menu_Controller : Controller
 
     private int btnLength;
     /// <summary>The strip: the rectangle holding the cards, whose anchored X moves.</summary>
-    public Node pnl_menu = null!;
+    public RectRef pnl_menu = null!;
     public List<Node> btn_menu = new();
     /// <summary>The marker the nearest card comes to rest on.</summary>
-    public Node center_menu = null!;
+    public RectRef center_menu = null!;
     public int startButton_menu;
     private List<float> distance_button = new();
     /// <summary>Per card: marker X minus card X, between world positions; filled every frame.</summary>
@@ -54,7 +54,7 @@ public sealed class Scroll_Menu_Controller : Controller
     /// <summary>One measure, wrap and snap pass over every card.</summary>
     public void Drag_Scroll_Menu()
     {
-        var markerX = center_menu.World.PivotPoint.X;
+        var markerX = center_menu.WorldPosition.X;
         var rowLength = (float)(btnLength * btnDistance_menu);
         for (var i = 0; i < btn_menu.Count; i++)
         {
@@ -92,14 +92,14 @@ public sealed class Scroll_Menu_Controller : Controller
     public void Klik_Next_Menu()
     {
         moveX_button -= Step;
-        Tweens.Play(TweenSpec.AnchorX(pnl_menu, moveX_button, TweenTime));
+        Tweens.Play(TweenSpec.AnchorX(pnl_menu.Node, moveX_button, TweenTime));
         Drag_Scroll_Menu();
     }
 
     public void Klik_Prev_Menu()
     {
         moveX_button += Step;
-        Tweens.Play(TweenSpec.AnchorX(pnl_menu, moveX_button, TweenTime));
+        Tweens.Play(TweenSpec.AnchorX(pnl_menu.Node, moveX_button, TweenTime));
         Drag_Scroll_Menu();
     }
 
