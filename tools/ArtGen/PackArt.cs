@@ -106,9 +106,12 @@ internal static class PackArt
         c.Restore();
         using var frame = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 8 };
         c.DrawRoundRect(new SKRect(40, 36, 340, 276), 34, 34, frame);
-        var size = Ui.Fit(LessonNames[i], 48, 320);
-        Ui.Text(c, LessonNames[i], 190, 340, size, SKColors.White, edge);
-        Ui.Text(c, Rakaat[i], 190, 400, Ui.Fit(Rakaat[i], 34, 300), Palette.Cream);
+        // The name and the rakaat stand on a plate dark enough for white text to read (4.5 : 1 at least).
+        using var plate = new SKPaint { IsAntialias = true, Color = NavArt.PlateFor(face) };
+        c.DrawRoundRect(new SKRect(30, 292, 350, 426), 30, 30, plate);
+        var size = Ui.Fit(LessonNames[i], 48, 300);
+        Ui.Text(c, LessonNames[i], 190, 346, size, SKColors.White);
+        Ui.Text(c, Rakaat[i], 190, 402, Ui.Fit(Rakaat[i], 34, 290), SKColors.White);
     }
 
     public static void Interface()
@@ -218,6 +221,7 @@ internal static class PackArt
             c.Translate(-40, -20);
             Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child);
         });
+        NavArt.Interface();
     }
 
     private static void Tradition(string name, string abbr, string full, SKColor face, SKColor edge) =>
