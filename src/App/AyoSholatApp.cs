@@ -1,7 +1,11 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Scenes;
+using AyoSholat.App.Scenes.Dalil;
+using AyoSholat.App.Scenes.Loading;
 using AyoSholat.App.Scenes.Materi;
+using AyoSholat.App.Scenes.Menu;
+using AyoSholat.App.Scenes.Syariat;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App;
@@ -36,10 +40,10 @@ public sealed class AyoSholatApp : IAppModule
                 SoundServiceNode.Build(host.Audio), writesFirstRun: true)),
             (names.Splash, () => PlaceholderScene.Build(names.Splash, "Ayo Sholat", "Layar pembuka.", names.Home)),
             (names.Home, () => StandInScenes.Home(Content)),
-            (names.Menu, () => StandInScenes.Menu(Content)),
-            (names.Syariat, () => StandInScenes.Syariat(Content)),
-            (names.Loading, () => PlaceholderScene.Build(names.Loading, "Memuat…", "Sebentar ya.", names.Materi)),
-            (names.Dalil, () => DalilStandIn.Build(Content)),
+            (names.Menu, () => MenuScene.Build(Content)),
+            (names.Syariat, () => SyariatScene.Build(Content)),
+            (names.Loading, () => LoadingScene.Build(Content)),
+            (names.Dalil, () => DalilScene.Build(Content)),
             (names.Materi, () => MateriScene.Build(Content)),
         ];
     }

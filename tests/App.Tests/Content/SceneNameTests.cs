@@ -23,9 +23,12 @@ public class SceneNameTests
 
             s.Tap("Klik_Belajar");
             Assert.Equal("Pilih_Pelajaran", s.Scene);
-            s.Tap("Klik_Menu(3)");
+            s.Wait(1);
+            s.Tap("btn_menu[2]"); // the lesson on the strip's marker
             Assert.Equal("Pilih_Syariat", s.Scene);
+            s.Wait(3); // the buttons pop in
             s.Tap("btn_nu");
+            s.Wait(3); // the bar fills
             Assert.Equal(SceneNames.FixedMateri, s.Scene);
             Assert.DoesNotContain("Menu_Scene", ScreenHarness.RegisteredScenes(ContentPack.Load(dir)));
         }

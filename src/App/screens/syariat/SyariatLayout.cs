@@ -11,7 +11,7 @@ public static class SyariatLayout
 {
     public static readonly Vector2 Back = new(-830, 425);
     public const float BackSide = 140;
-    public static readonly Vector2 Lesson = new(0, 440), LessonSize = new(684, 152);
+    public static readonly Vector2 LessonBanner = new(0, 440), LessonSize = new(684, 152);
     public static readonly Vector2 Title = new(0, 300), TitleSize = new(560, 136);
 
     /// <summary>
