@@ -65,10 +65,6 @@ public static class MenuScene
             ShowOnlyContentInView = true,
         };
 
-        var arrow = new Vector2(ArrowSide, ArrowSide);
-        c.btn_prev = root.Add(Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
-        c.btn_next = root.Add(Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
-
         c.img_karakter = root.Add(new Node("img_karakter", KarakterSize.X, KarakterSize.Y)
         {
             AnchorMin = new Vector2(1, 0.5f),
@@ -76,6 +72,10 @@ public static class MenuScene
             AnchoredPosition = new Vector2(KarakterOutX, KarakterY),
             Image = new ImageRef(PackAssets.Picture(pack, PictureSlots.Karakter)) { PreserveAspect = true },
         });
+
+        var arrow = new Vector2(ArrowSide, ArrowSide);
+        c.btn_prev = root.Add(Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
+        c.btn_next = root.Add(Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
 
         c.btn_adzan = root.Add(new Node("btn_adzan", AdzanSize.X, AdzanSize.Y)
         {

@@ -18,9 +18,9 @@ public static class MenuLayout
     public const float BackSide = 140;
 
     // ---- the strip panel (pops in by scale) and the strip inside it ----
-    public static readonly Vector2 Panel = new(-110, -20), PanelSize = new(1360, 640);
+    public static readonly Vector2 Panel = new(-110, -20), PanelSize = new(1400, 640);
     /// <summary>The viewport that clips the strip; its centre is the marker the cards snap to.</summary>
-    public static readonly Vector2 ViewportSize = new(1300, 620);
+    public static readonly Vector2 ViewportSize = new(1360, 620);
     public static readonly Vector2 CardSize = new(340, 412);
     /// <summary>Distance between two cards on the strip; next and previous move the strip this far.</summary>
     public const float CardSpacing = 500;
@@ -41,7 +41,7 @@ public static class MenuLayout
     public const float PanelStartScale = 0.001f;
 
     // ---- next and previous, either side of the panel ----
-    public static readonly Vector2 Prev = new(-875, -20), Next = new(655, -20);
+    public static readonly Vector2 Prev = new(-880, -20), Next = new(660, -20);
     public const float ArrowSide = 140;
 
     // ---- the call-to-prayer sign, anchored to the top edge: it drops to AdzanInY and rises to AdzanOutY ----
@@ -50,9 +50,10 @@ public static class MenuLayout
     public const float AdzanX = 700, AdzanInY = -120, AdzanOutY = 150;
 
     // ---- the character, anchored to the right edge: it slides in to KarakterInX and out to KarakterOutX ----
-    // It starts where it leaves to: 370 wide, at 185 it lies just beyond the edge.
-    public static readonly Vector2 KarakterSize = new(370, 428);
-    public const float KarakterY = -325, KarakterInX = -185, KarakterOutX = 185;
+    // It starts where it leaves to. The child stands in the middle fifth of the picture, so at 185 it is
+    // beyond the edge, and at -185 clear of the next button.
+    public static readonly Vector2 KarakterSize = new(624, 720);
+    public const float KarakterY = -255, KarakterInX = -185, KarakterOutX = 185;
 
     // ---- the sky ----
     public static readonly Vector2 CloudSize = new(420, 200);
