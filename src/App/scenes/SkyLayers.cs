@@ -30,8 +30,7 @@ public static class SkyLayers
     public static Sky StarField(ContentPack pack)
     {
         var anim = new AnimatorRef(AnimationKind.Twinkle, period: 3f, amount: 0.6f) { HiddenWhileOff = true };
-        var layer = Ui.Stretch("bintang");
-        layer.Animator = anim;
+        var layer = Layer("bintang", anim);
         var star = PackAssets.Picture(pack, PictureSlots.Bintang);
         for (var i = 0; i < Stars.Length; i++)
         {
@@ -41,11 +40,19 @@ public static class SkyLayers
         return new Sky(layer, anim);
     }
 
+    /// <summary>A layer over the whole canvas; what drifts past its edge stays out of the window's side bars.</summary>
+    private static Node Layer(string name, AnimatorRef anim)
+    {
+        var layer = Ui.Stretch(name);
+        layer.Animator = anim;
+        layer.ClipsChildren = true;
+        return layer;
+    }
+
     private static Sky CloudLayer(ContentPack pack, string name, string slot, float period)
     {
         var anim = new AnimatorRef(AnimationKind.Drift, period, amount: Tile) { HiddenWhileOff = true };
-        var layer = Ui.Stretch(name);
-        layer.Animator = anim;
+        var layer = Layer(name, anim);
         var cloud = PackAssets.Picture(pack, slot);
         foreach (var copy in new[] { -Tile, 0, Tile })
             foreach (var at in Clouds)
