@@ -23,6 +23,17 @@ public static class SkyLayers
 
     public sealed record Sky(Node Layer, AnimatorRef Anim);
 
+    /// <summary>The four skies' animators, as a screen's fields hold them.</summary>
+    public sealed record Animators(AnimatorRef Pagi, AnimatorRef Siang, AnimatorRef Malam, AnimatorRef Bintang);
+
+    /// <summary>Adds all four skies to <paramref name="root"/>, each switched off, and returns their animators.</summary>
+    public static Animators AddAll(Node root, ContentPack pack)
+    {
+        var skies = new[] { MorningClouds(pack), DaytimeClouds(pack), NightClouds(pack), StarField(pack) };
+        foreach (var sky in skies) root.Add(sky.Layer);
+        return new Animators(skies[0].Anim, skies[1].Anim, skies[2].Anim, skies[3].Anim);
+    }
+
     public static Sky MorningClouds(ContentPack pack) => CloudLayer(pack, "awan_pagi", PictureSlots.AwanPagi, period: 90);
     public static Sky DaytimeClouds(ContentPack pack) => CloudLayer(pack, "awan_siang", PictureSlots.AwanSiang, period: 120);
     public static Sky NightClouds(ContentPack pack) => CloudLayer(pack, "awan_malam", PictureSlots.AwanMalam, period: 150);

@@ -56,19 +56,19 @@ public static class DalilScene
         c.img_title.Image!.PreserveAspect = true;
 
         var arrow = new Vector2(ArrowSide, ArrowSide);
-        c.btn_prev = pager.btn_prev = root.Add(Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev,
+        c.btn_prev = pager.btn_prev = root.Add(Ui.Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev,
             Binding.Of(pager.Klik_Prev_Halaman))));
-        c.btn_next = pager.btn_next = root.Add(Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next,
+        c.btn_next = pager.btn_next = root.Add(Ui.Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next,
             Binding.Of(pager.Klik_Next_Halaman))));
         var star = PackAssets.Picture(pack, PictureSlots.StarDalil);
         for (var i = 0; i < pages.Count; i++)
         {
-            var s = root.Add(Hidden(Button($"img_star[{i}]", star, new Vector2(StarSide, StarSide), new Vector2(StarX(i, pages.Count), StarsY),
+            var s = root.Add(Ui.Hidden(Button($"img_star[{i}]", star, new Vector2(StarSide, StarSide), new Vector2(StarX(i, pages.Count), StarsY),
                 Binding.Of(pager.Klik_Star, i + 1))));
             c.img_star.Add(s);
         }
         pager.img_star = c.img_star;
-        c.btn_close = root.Add(Hidden(Button("btn_close", PackAssets.Picture(pack, PictureSlots.BtnClose), new Vector2(CloseSide, CloseSide), Close,
+        c.btn_close = root.Add(Ui.Hidden(Button("btn_close", PackAssets.Picture(pack, PictureSlots.BtnClose), new Vector2(CloseSide, CloseSide), Close,
             Binding.Of(c.Klik_Back_Materi))));
         return root;
     }
@@ -103,10 +103,4 @@ public static class DalilScene
 
     private static Node Button(string name, SpriteRef look, Vector2 size, Vector2 at, Binding onTap) =>
         Ui.Button(name, look, size.X, size.Y, at.X, at.Y, onTap);
-
-    private static Node Hidden(Node node)
-    {
-        node.Scale = Vector3.Zero;
-        return node;
-    }
 }

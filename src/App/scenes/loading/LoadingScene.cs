@@ -27,9 +27,7 @@ public static class LoadingScene
         var root = Ui.Canvas(names.Loading);
         root.Controllers.Add(c);
         c.img_background = root.Add(Ui.Stretch("img_background", c.dataimg_background[0]));
-        var skies = new[] { SkyLayers.MorningClouds(pack), SkyLayers.DaytimeClouds(pack), SkyLayers.NightClouds(pack), SkyLayers.StarField(pack) };
-        foreach (var sky in skies) root.Add(sky.Layer);
-        (c.awan_pagi_anim, c.awan_siang_anim, c.awan_malam_anim, c.bintang_anim) = (skies[0].Anim, skies[1].Anim, skies[2].Anim, skies[3].Anim);
+        (c.awan_pagi_anim, c.awan_siang_anim, c.awan_malam_anim, c.bintang_anim) = SkyLayers.AddAll(root, pack);
 
         c.img_title = root.Add(Ui.Image("img_title", c.dataimg_title[0], TitleSize.X, TitleSize.Y, Title.X, Title.Y));
         c.img_title.Image!.PreserveAspect = true;

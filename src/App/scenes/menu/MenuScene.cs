@@ -34,11 +34,9 @@ public static class MenuScene
         root.Controllers.Add(strip);
 
         c.img_background = root.Add(Ui.Stretch("img_background", c.dataimg_background_menu[0]));
-        var skies = new[] { SkyLayers.MorningClouds(pack), SkyLayers.DaytimeClouds(pack), SkyLayers.NightClouds(pack), SkyLayers.StarField(pack) };
-        foreach (var sky in skies) root.Add(sky.Layer);
-        (c.awan_pagi_anim, c.awan_siang_anim, c.awan_malam_anim, c.bintang_anim) = (skies[0].Anim, skies[1].Anim, skies[2].Anim, skies[3].Anim);
+        (c.awan_pagi_anim, c.awan_siang_anim, c.awan_malam_anim, c.bintang_anim) = SkyLayers.AddAll(root, pack);
 
-        c.img_title = root.Add(Hidden(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleMenu), TitleSize.X, TitleSize.Y, Title.X, Title.Y)));
+        c.img_title = root.Add(Ui.Hidden(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleMenu), TitleSize.X, TitleSize.Y, Title.X, Title.Y)));
         c.img_title.Image!.PreserveAspect = true;
 
         c.pnl_menu = root.Add(Ui.Image("pnl_menu", Looks.Card("menu.panel", PanelSize.X, PanelSize.Y, 0.55f), PanelSize.X, PanelSize.Y, Panel.X, Panel.Y));
@@ -74,8 +72,8 @@ public static class MenuScene
         });
 
         var arrow = new Vector2(ArrowSide, ArrowSide);
-        c.btn_prev = root.Add(Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
-        c.btn_next = root.Add(Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
+        c.btn_prev = root.Add(Ui.Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
+        c.btn_next = root.Add(Ui.Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
 
         c.btn_adzan = root.Add(new Node("btn_adzan", AdzanSize.X, AdzanSize.Y)
         {
@@ -86,18 +84,11 @@ public static class MenuScene
             Button = new ButtonRef(Binding.Of(c.Klik_Menu, 0)),
         });
 
-        c.btn_back = root.Add(Hidden(Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
+        c.btn_back = root.Add(Ui.Hidden(Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
             Binding.Of(c.Klik_Back))));
         return root;
     }
 
     private static Node Button(string name, SpriteRef look, Vector2 size, Vector2 at, Binding onTap) =>
         Ui.Button(name, look, size.X, size.Y, at.X, at.Y, onTap);
-
-    /// <summary>Starts at scale 0; the opening pops it in.</summary>
-    private static Node Hidden(Node node)
-    {
-        node.Scale = Vector3.Zero;
-        return node;
-    }
 }

@@ -44,9 +44,9 @@ public static class SyariatScene
         c.img_nu = stage.Add(Picture("img_nu", PackAssets.Picture(pack, PictureSlots.ImgNu), -ColumnX));
         c.img_md = stage.Add(Picture("img_md", PackAssets.Picture(pack, PictureSlots.ImgMd), ColumnX));
 
-        c.btn_nu = root.Add(Hidden(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), ButtonSize.X, ButtonSize.Y, -ColumnX, ButtonY,
+        c.btn_nu = root.Add(Ui.Hidden(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), ButtonSize.X, ButtonSize.Y, -ColumnX, ButtonY,
             Binding.Of(c.Klik_Syariat, 1))));
-        c.btn_md = root.Add(Hidden(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), ButtonSize.X, ButtonSize.Y, ColumnX, ButtonY,
+        c.btn_md = root.Add(Ui.Hidden(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), ButtonSize.X, ButtonSize.Y, ColumnX, ButtonY,
             Binding.Of(c.Klik_Syariat, 2))));
 
         c.img_loadingbar = root.Add(ProgressBar.Build("img_loadingbar", "img_progressbar", PackAssets.Picture(pack, PictureSlots.BarBack),
@@ -68,10 +68,4 @@ public static class SyariatScene
         AnchoredPosition = new Vector2(x, PictureStartY),
         Image = new ImageRef(look) { Alpha = 0, PreserveAspect = true },
     };
-
-    private static Node Hidden(Node node)
-    {
-        node.Scale = Vector3.Zero;
-        return node;
-    }
 }
