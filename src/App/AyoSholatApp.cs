@@ -2,6 +2,8 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Scenes;
 using AyoSholat.App.Scenes.Dalil;
+using AyoSholat.App.Scenes.Home;
+using AyoSholat.App.Scenes.Intro;
 using AyoSholat.App.Scenes.Loading;
 using AyoSholat.App.Scenes.Materi;
 using AyoSholat.App.Scenes.Menu;
@@ -36,10 +38,9 @@ public sealed class AyoSholatApp : IAppModule
         var names = Content.Tuning.Scenes;
         return
         [
-            (names.Intro, () => PlaceholderScene.Build(names.Intro, "Ayo Sholat", "Belajar sholat dan adzan bersama.", names.Splash,
-                SoundServiceNode.Build(host.Audio), writesFirstRun: true)),
-            (names.Splash, () => PlaceholderScene.Build(names.Splash, "Ayo Sholat", "Layar pembuka.", names.Home)),
-            (names.Home, () => StandInScenes.Home(Content)),
+            (names.Intro, () => TavenorScene.Build(Content, SoundServiceNode.Build(host.Audio))),
+            (names.Splash, () => SplashScene.Build(Content)),
+            (names.Home, () => HomeScene.Build(Content)),
             (names.Menu, () => MenuScene.Build(Content)),
             (names.Syariat, () => SyariatScene.Build(Content)),
             (names.Loading, () => LoadingScene.Build(Content)),

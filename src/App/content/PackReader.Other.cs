@@ -71,15 +71,13 @@ internal sealed partial class PackReader
         if (headings.Count != 3)
             throw file.Field("reading_headings").Error($"needs 3 headings (Arabic, Latin, meaning), has {headings.Count}");
 
-        var share = file.Field("share");
         return new Texts(
             file.Text("app_title"),
             file.Text("studio_name"),
             captions,
             popups,
             labels,
-            headings.Select(h => h.AsText()).ToList(),
-            new ShareText(share.AnyText("before_title"), share.AnyText("after_title"), share.AnyText("between_links")));
+            headings.Select(h => h.AsText()).ToList());
     }
 
     private Pictures ReadPictures(JsonCursor file, int maxPages)

@@ -21,6 +21,8 @@ public sealed class SceneDrawer
     /// <summary>The scissor rectangles of the clipping nodes being drawn, innermost last (window pixels).</summary>
     private readonly PixelRect[] _clips = new PixelRect[16];
     private int _clipDepth;
+    /// <summary>Whether this draw set a scissor of its own, which it then lifts once everything is drawn.</summary>
+    private bool _clipped;
 
     public SceneDrawer(TextureCache textures) => _textures = textures;
 
@@ -39,6 +41,12 @@ public sealed class SceneDrawer
         for (var i = 0; i < kept.Count; i++) DrawTree(kept[i]);
         if (host.Overlay is { } overlay) DrawTree(overlay);
         _clipDepth = 0;
+        if (_clipped)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Raylib.EndScissorMode();
+            _clipped = false;
+        }
     }
 
     private void DrawTree(Node root) => DrawNode(root, WorldTransform.Root(root), DrawAdjust.None);
@@ -88,13 +96,9 @@ public sealed class SceneDrawer
     private void PopClip()
     {
         _clipDepth--;
-        // Back to the enclosing clip, or to the canvas, which is what the window shows of the scene anyway.
+        // Back to the enclosing clip, or to the canvas, which is all the window shows of the scene anyway.
         Apply(_clipDepth > 0 ? _clips[_clipDepth - 1] : CanvasRect());
-        if (_clipDepth == 0)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib_cs.Raylib.EndScissorMode();
-        }
+        _clipped = true;
     }
 
     private PixelRect CanvasRect() =>

@@ -11,6 +11,8 @@ public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position)
 /// A press goes to the topmost visible node whose image catches taps. Releasing on the same node is a tap:
 /// a button acts when it is interactable and its image still catches taps; any other catcher swallows it.
 /// Moving far enough inside a scroll control turns the press into a drag of that control instead.
+/// Only the canvas is hit: a press in the letterbox bars of a window of another shape reaches nothing,
+/// even where a node lies beyond the canvas's edge (a panel parked off-screen).
 /// </summary>
 public sealed class PointerRouter
 {
@@ -110,9 +112,10 @@ public sealed class PointerRouter
         _dragging = false;
     }
 
-    /// <summary>The topmost active node at <paramref name="p"/> whose image catches taps.</summary>
+    /// <summary>The topmost active node at canvas point <paramref name="p"/> whose image catches taps.</summary>
     public Node? HitTest(Vector2 p)
     {
+        if (!Canvas.Contains(p)) return null;
         Node? hit = null;
         // Later roots and later children draw on top, so the last match wins.
         if (_host.Scenes.ActiveRoot is { } root) Walk(root, WorldTransform.Root(root), p, ref hit);

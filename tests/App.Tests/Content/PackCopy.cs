@@ -1,12 +1,19 @@
 using System.Text.Json.Nodes;
+using AyoSholat.App.Content;
 
 namespace AyoSholat.App.Tests.Content;
 
-/// <summary>A copy of the shipped pack to break or change: its JSON copied, its pictures, sounds and fonts linked.</summary>
-internal static class PackCopy
+/// <summary>
+/// A copy of the shipped pack to break or change, in a temp folder "content": its JSON copied, its pictures,
+/// sounds and fonts linked. Disposing it deletes the folder.
+/// </summary>
+internal sealed class PackCopy : IDisposable
 {
-    /// <summary>A temp folder "content" with the pack's JSON copied and its media folders linked.</summary>
-    public static string Make()
+    private PackCopy(string dir) => Dir = dir;
+
+    public string Dir { get; }
+
+    public static PackCopy Make()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ayo-pack-" + Guid.NewGuid().ToString("N"), "content");
         Directory.CreateDirectory(Path.Combine(dir, "lessons"));
@@ -14,22 +21,25 @@ internal static class PackCopy
             File.Copy(json, Path.Combine(dir, Path.GetRelativePath(Pack.Dir, json)));
         foreach (var media in new[] { "images", "audio", "fonts" })
             Directory.CreateSymbolicLink(Path.Combine(dir, media), Path.Combine(Pack.Dir, media));
-        return dir;
+        return new PackCopy(dir);
     }
 
+    public ContentPack Load() => ContentPack.Load(Dir);
+
     /// <summary>Applies "delete FILE", "text FILE CONTENT", "remove FILE PATH" or "set FILE PATH JSON".</summary>
-    public static void Break(string dir, string breakage)
+    public PackCopy Break(string breakage)
     {
+        var dir = Dir;
         var parts = breakage.Split(' ', 3);
         var file = Path.Combine(dir, parts[1]);
         switch (parts[0])
         {
             case "delete":
                 File.Delete(file);
-                return;
+                return this;
             case "text":
                 File.WriteAllText(file, parts[2]);
-                return;
+                return this;
         }
         var rest = parts[2].Split(' ', 2);
         var root = JsonNode.Parse(File.ReadAllText(file))!;
@@ -46,6 +56,7 @@ internal static class PackCopy
             else parent[key] = value;
         }
         File.WriteAllText(file, root.ToJsonString());
+        return this;
     }
 
     /// <summary>The parent node of a path like "lists[0].pages[2].steps[3]" and the last key.</summary>
@@ -58,5 +69,5 @@ internal static class PackCopy
         return (node, keys[^1]);
     }
 
-    public static void Delete(string dir) => Directory.Delete(Path.GetDirectoryName(dir)!, recursive: true);
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(Dir)!, recursive: true);
 }

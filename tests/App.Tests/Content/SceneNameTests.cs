@@ -12,49 +12,36 @@ public class SceneNameTests
     [Fact]
     public void Renamed_scenes_are_registered_and_walked_into_under_their_new_names()
     {
-        var dir = PackCopy.Make();
-        try
-        {
-            PackCopy.Break(dir, "set tuning.json scenes.menu \"Pilih_Pelajaran\"");
-            PackCopy.Break(dir, "set tuning.json scenes.syariat \"Pilih_Syariat\"");
-            PackCopy.Break(dir, "set tuning.json menu.scene_target \"Pilih_Syariat\"");
-            var s = ScreenHarness.Start(SceneNames.FixedHome, pack: ContentPack.Load(dir));
-            s.Frames(1);
-
-            s.Tap("Klik_Belajar");
-            Assert.Equal("Pilih_Pelajaran", s.Scene);
-            s.Wait(1);
-            s.Tap("btn_menu[2]"); // the lesson on the strip's marker
-            Assert.Equal("Pilih_Syariat", s.Scene);
-            s.Wait(3); // the buttons pop in
-            s.Tap("btn_nu");
-            s.Wait(3); // the bar fills
-            Assert.Equal(SceneNames.FixedMateri, s.Scene);
-            Assert.DoesNotContain("Menu_Scene", ScreenHarness.RegisteredScenes(ContentPack.Load(dir)));
-        }
-        finally
-        {
-            PackCopy.Delete(dir);
-        }
+        using var copy = PackCopy.Make()
+            .Break("set tuning.json scenes.menu \"Pilih_Pelajaran\"")
+            .Break("set tuning.json scenes.syariat \"Pilih_Syariat\"")
+            .Break("set tuning.json menu.scene_target \"Pilih_Syariat\"");
+        var pack = copy.Load();
+        var s = ScreenHarness.Start(SceneNames.FixedHome, pack: pack);
+        s.Wait(4); // home's opening
+        s.Tap("btn_play");
+        s.Wait(1); // the play popup slides in
+        s.Tap("Klik_Belajar");
+        s.Wait(3); // home's leaving animation
+        Assert.Equal("Pilih_Pelajaran", s.Scene);
+        s.Wait(2.5); // the menu's opening
+        s.Tap("btn_menu[2]"); // the lesson on the strip's marker
+        Assert.Equal("Pilih_Syariat", s.Scene);
+        s.Wait(2); // the chooser's buttons pop in
+        s.Tap("btn_nu");
+        s.Wait(2.5); // the bar fills
+        Assert.Equal(SceneNames.FixedMateri, s.Scene);
+        Assert.DoesNotContain("Menu_Scene", ScreenHarness.RegisteredScenes(pack));
     }
 
     [Fact]
     public void A_tuning_file_may_leave_out_the_two_names_the_code_fixes()
     {
-        var dir = PackCopy.Make();
-        try
-        {
-            PackCopy.Break(dir, "remove tuning.json scenes.home");
-            PackCopy.Break(dir, "remove tuning.json scenes.materi");
+        using var copy = PackCopy.Make().Break("remove tuning.json scenes.home").Break("remove tuning.json scenes.materi");
 
-            var names = ContentPack.Load(dir).Tuning.Scenes;
+        var names = copy.Load().Tuning.Scenes;
 
-            Assert.Equal(("Home_Scene", "Materi_Scene"), (names.Home, names.Materi));
-        }
-        finally
-        {
-            PackCopy.Delete(dir);
-        }
+        Assert.Equal(("Home_Scene", "Materi_Scene"), (names.Home, names.Materi));
     }
 
     [Theory]
@@ -68,16 +55,8 @@ public class SceneNameTests
         "content/tuning.json: scenes.splash: \"Home_Scene\" already names the home screen")]
     public void A_pack_that_renames_a_fixed_scene_or_gives_two_screens_one_name_is_refused(string change, string line)
     {
-        var dir = PackCopy.Make();
-        try
-        {
-            PackCopy.Break(dir, change);
+        using var copy = PackCopy.Make().Break(change);
 
-            Assert.Equal(line, Assert.Throws<ContentError>(() => ContentPack.Load(dir)).Message);
-        }
-        finally
-        {
-            PackCopy.Delete(dir);
-        }
+        Assert.Equal(line, Assert.Throws<ContentError>(copy.Load).Message);
     }
 }

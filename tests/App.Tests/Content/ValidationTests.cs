@@ -43,32 +43,19 @@ public class ValidationTests
     [MemberData(nameof(Cases))]
     public void A_broken_pack_stops_with_one_line(string breakage, string expected)
     {
-        var dir = PackCopy.Make();
-        try
-        {
-            PackCopy.Break(dir, breakage);
-            var error = Assert.Throws<ContentError>(() => ContentPack.Load(dir));
-            Assert.Equal(expected, error.Message);
-            Assert.Equal(expected, error.ToString());
-            Assert.Equal(expected, $"{error.File}: {error.Place}: {error.Problem}");
-        }
-        finally
-        {
-            PackCopy.Delete(dir);
-        }
+        using var pack = PackCopy.Make().Break(breakage);
+
+        var error = Assert.Throws<ContentError>(pack.Load);
+        Assert.Equal(expected, error.Message);
+        Assert.Equal(expected, error.ToString());
+        Assert.Equal(expected, $"{error.File}: {error.Place}: {error.Problem}");
     }
 
     [Fact]
     public void The_copy_itself_loads()
     {
-        var dir = PackCopy.Make();
-        try
-        {
-            Assert.Equal(6, ContentPack.Load(dir).Lessons.Count);
-        }
-        finally
-        {
-            PackCopy.Delete(dir);
-        }
+        using var pack = PackCopy.Make();
+
+        Assert.Equal(6, pack.Load().Lessons.Count);
     }
 }

@@ -36,23 +36,15 @@ public class LessonRoadTests
     [InlineData(4)]
     public void With_the_loading_screen_named_in_the_tuning_file_a_lesson_opens_through_it(int lesson)
     {
-        var dir = PackCopy.Make();
-        try
-        {
-            PackCopy.Break(dir, "set tuning.json menu.scene_target \"Loading_Scene\"");
-            var s = ScreenHarness.Start("Menu_Scene", st => st.SetInt(SettingsKeys.IdSyariat, 1), pack: ContentPack.Load(dir));
-            s.Wait(2.5);
+        using var copy = PackCopy.Make().Break("set tuning.json menu.scene_target \"Loading_Scene\"");
+        var s = ScreenHarness.Start("Menu_Scene", st => st.SetInt(SettingsKeys.IdSyariat, 1), pack: copy.Load());
+        s.Wait(2.5);
 
-            Choose(s, lesson);
-            Assert.Equal("Loading_Scene", s.Scene);
-            s.Wait(2.5);
+        Choose(s, lesson);
+        Assert.Equal("Loading_Scene", s.Scene);
+        s.Wait(2.5);
 
-            AssertViewerOn(s, lesson, 1);
-        }
-        finally
-        {
-            PackCopy.Delete(dir);
-        }
+        AssertViewerOn(s, lesson, 1);
     }
 
     /// <summary>The sign for the call to prayer; a prayer's card after bringing it to the marker with previous.</summary>
