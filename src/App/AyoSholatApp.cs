@@ -29,6 +29,7 @@ public sealed class AyoSholatApp : IAppModule
     public void Register(AppHost host)
     {
         _host = host;
+        SettingsKeys.LimitReads(host.Settings);
         foreach (var (name, build) in Scenes(host)) host.Scenes.Register(name, build);
     }
 

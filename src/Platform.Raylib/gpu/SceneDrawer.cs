@@ -40,6 +40,7 @@ public sealed class SceneDrawer
         var kept = host.Scenes.PersistentRoots;
         for (var i = 0; i < kept.Count; i++) DrawTree(kept[i]);
         if (host.Overlay is { } overlay) DrawTree(overlay);
+        DrawTree(host.Pointer.Tooltips.Root);
         _clipDepth = 0;
         if (_clipped)
         {
@@ -69,6 +70,9 @@ public sealed class SceneDrawer
 
         if (node.Image is { Sprite: { } sprite } image && image.Color.A * adjust.Alpha > 0f)
             DrawImage(image, sprite, world, adjust);
+        // An echo repeats a node that is shown elsewhere, never one that holds the echo (no endless loop).
+        if (node.Echo is { } echo && echo.ActiveInHierarchy && !echo.Contains(node))
+            DrawNode(echo, echo.World, DrawAdjust.None);
 
         var clips = node.ClipsChildren && _clipDepth < _clips.Length;
         if (clips) PushClip(world);

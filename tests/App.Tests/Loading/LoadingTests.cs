@@ -15,7 +15,7 @@ public class LoadingTests
     [InlineData(3, 3, "siang")]
     [InlineData(4, 4, "malam")]
     [InlineData(5, 5, "bintang")]
-    [InlineData(9, 0, null)] // a number without pictures keeps the scene's and switches on no sky
+    [InlineData(9, 0, "pagi")] // outside 0..5 (a hand-edited file) the store reads it as the call to prayer
     public void Each_lesson_shows_its_background_and_title_and_its_sky(int? stored, int pictures, string? sky)
     {
         var s = ScreenHarness.Start("Loading_Scene", st =>

@@ -31,10 +31,9 @@ public sealed class Loading_Controller : Controller
     {
         id_menu = Host.Settings.GetInt(SettingsKeys.IdMenu);
         id_syariat = Host.Settings.GetInt(SettingsKeys.IdSyariat);
-        // A stored number without pictures (a settings file edited by hand) keeps the scene's own
-        // pictures, so that the lesson still loads instead of the screen stopping here.
-        if (id_menu >= 0 && id_menu < dataimg_background.Count) img_background.Image!.Sprite = dataimg_background[id_menu];
-        if (id_menu >= 0 && id_menu < dataimg_title.Count) img_title.Image!.Sprite = dataimg_title[id_menu];
+        // The store reads a lesson outside 0..5 as 0, so the lists always have the entry.
+        img_background.Image!.Sprite = dataimg_background[id_menu];
+        img_title.Image!.Sprite = dataimg_title[id_menu];
         if (Sky(id_menu) is { } sky) sky.Enabled = true;
         if (isFakeLoadingBar) StartRoutine(new Routine(nameof(LoadLevelWithFakeProgress), LoadLevelWithFakeProgress()));
         else StartRoutine(new Routine(nameof(LoadLevelWithRealProgress), LoadLevelWithRealProgress()));

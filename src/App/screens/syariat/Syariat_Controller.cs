@@ -64,11 +64,8 @@ public sealed class Syariat_Controller : ScreenController
     /// <summary>Back to the lesson menu, for a child who tapped the wrong lesson.</summary>
     public void Klik_Back() => Scenes.Load(scene_menu);
 
-    /// <summary>The chosen lesson's title; a number outside the list keeps the title the scene shows.</summary>
-    private void Show_Materi(int idmenu)
-    {
-        if (idmenu >= 0 && idmenu < dataimg_title_materi.Count) img_materi.Image!.Sprite = dataimg_title_materi[idmenu];
-    }
+    /// <summary>The chosen lesson's title (the store reads a lesson outside 0..5 as 0).</summary>
+    private void Show_Materi(int idmenu) => img_materi.Image!.Sprite = dataimg_title_materi[idmenu];
 
     private IEnumerator<float> IE_syariat_anim()
     {
