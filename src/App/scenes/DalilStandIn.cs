@@ -1,7 +1,6 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
-using SceneNames = AyoSholat.App.Core.SceneNames;
 
 namespace AyoSholat.App.Scenes;
 
@@ -13,8 +12,8 @@ public static class DalilStandIn
 {
     public static Node Build(ContentPack pack)
     {
-        var root = Ui.Canvas(SceneNames.Dalil);
-        var c = new DalilStandIn_Controller { backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicDalil) };
+        var root = Ui.Canvas(pack.Tuning.Scenes.Dalil);
+        var c = new DalilStandIn_Controller { backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicDalil), scene_home = pack.Tuning.Scenes.Home };
         root.Controllers.Add(c);
         root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgDalil)));
         root.Add(Ui.Image("img_title_dalil", PackAssets.Picture(pack, PictureSlots.TitleDalil), 700, 170, 0, 430));
@@ -48,6 +47,7 @@ public static class DalilStandIn
 public sealed class DalilStandIn_Controller : Controller
 {
     public ClipRef backsound_clip = null!;
+    public string scene_home = "";
     public List<Node> pnl_halaman = new();
     public List<SpriteRef> dataimg_nomor = new();
     public Node img_nomor = null!;
@@ -57,7 +57,7 @@ public sealed class DalilStandIn_Controller : Controller
 
     public void Klik_Next() => Show(Math.Min(id_halaman + 1, pnl_halaman.Count - 1));
     public void Klik_Prev() => Show(Math.Max(id_halaman - 1, 0));
-    public void Klik_Back() => Scenes.Load(SceneNames.Home);
+    public void Klik_Back() => Scenes.Load(scene_home);
 
     private void Show(int page)
     {

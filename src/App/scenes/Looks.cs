@@ -21,6 +21,10 @@ public static class Looks
     /// <summary>A plain sky, top to bottom, where a screen has no picture of its own.</summary>
     public static readonly Rgba MorningSky = Rgba.Hex("#bfe8ff"), MorningHaze = Rgba.Hex("#fff3d6");
     public static readonly Rgba White = Rgba.White;
+    /// <summary>The studio-logo screen's paper, top to bottom.</summary>
+    public static readonly Rgba LogoPaper = Rgba.Hex("#fffaf0"), LogoPaperGlow = Rgba.Hex("#ffe8c2");
+    /// <summary>Small print: licences, notes under a heading.</summary>
+    public static readonly Rgba Muted = Rgba.Hex("#5b6b7f");
     /// <summary>The border of a paper card.</summary>
     public static readonly Rgba CardEdge = Rgba.Hex("#f3d9a4");
     /// <summary>Arabic text.</summary>
@@ -62,6 +66,12 @@ public static class Looks
         SpriteRef.Layers(key,
             new SpriteLayer(RoundedRect(key + ".bg", w, h, fill, h / 2, fill, White, 6, Shadow)),
             new SpriteLayer(Text(key + ".label", label, w - 40, h - 16, FontFace.LatinBold, size, text ?? White)));
+
+    /// <summary>A name tag under an icon button: ink on a paper pill, readable over any picture.</summary>
+    public static SpriteRef Tag(string key, string label, float w, float h, float size = 30) =>
+        SpriteRef.Layers(key,
+            new SpriteLayer(RoundedRect(key + ".bg", w, h, Paper.WithAlpha(0.92f), h / 2, null, CardEdge, 3, SoftShadow)),
+            new SpriteLayer(Text(key + ".label", label, w - 24, h - 8, FontFace.LatinBold, size, Ink)));
 
     /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
     public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));

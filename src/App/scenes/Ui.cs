@@ -6,7 +6,7 @@ namespace AyoSholat.App.Scenes;
 /// <summary>Small node builders for scene layouts: the canvas, stretched layers, pictures, groups, text and buttons. Their looks come from <see cref="Looks"/>.</summary>
 public static class Ui
 {
-    public const float CanvasWidth = 1920, CanvasHeight = 1080;
+    public const float CanvasWidth = Platform.Canvas.Width, CanvasHeight = Platform.Canvas.Height;
 
     /// <summary>The 1920×1080 reference canvas, centred on the origin.</summary>
     public static Node Canvas(string name = "Canvas") => new(name, CanvasWidth, CanvasHeight);

@@ -52,16 +52,21 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         Host.Frame(LastFrameSeconds);
         PrepareNewScene();
 
+        viewport = _window.Viewport;
         RL.BeginDrawing();
         RL.ClearBackground(Letterbox);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _drawClock.Restart();
-        _drawer.Draw(Host, _window.Viewport);
+        // Parked panels and off-stage buttons lie beyond the canvas's edge: the bars must not show them.
+        var (x, y, w, h) = viewport.PixelBounds();
+        RL.BeginScissorMode(x, y, w, h);
+        _drawer.Draw(Host, viewport);
+        RL.EndScissorMode();
         LastDrawMilliseconds = _drawClock.Elapsed.TotalMilliseconds;
         LastDrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         RL.EndDrawing();
 
-        _input.UpdateCursor(Host, _window.Viewport);
+        _input.UpdateCursor(Host, viewport);
         return !Host.QuitRequested && !_window.CloseRequested;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
@@ -13,7 +14,7 @@ public class ScreenControllerTests
         var t = new AppTestHost(android, s => s.SetFloat(SettingsKeys.FxMusic, 1f));
         var taps = new List<string>();
         Test_Controller screen = null!;
-        t.Scene(SceneNames.Home, root =>
+        t.Scene(SceneNames.FixedHome, root =>
         {
             screen = new Test_Controller
             {
@@ -33,7 +34,7 @@ public class ScreenControllerTests
             root.Controllers.Add(screen);
         });
         t.Start();
-        t.Load(SceneNames.Home);
+        t.Load(SceneNames.FixedHome);
         return (t, screen, taps);
     }
 

@@ -83,7 +83,7 @@ public class ReadingFitTests
         foreach (var sprite in new[] { node.Image?.Sprite }.Where(s => s != null))
             foreach (var card in CardsOf(sprite!))
                 yield return card;
-        var c = node.Controllers.OfType<Screens.Materi.Materi_Controller>().FirstOrDefault();
+        var c = node.Controllers.OfType<App.Screens.Materi.Materi_Controller>().FirstOrDefault();
         if (c != null)
             foreach (var sprite in c.dataimg_title_materi.Concat(c.dataimg_penjelasan_materi).Concat(c.dataimg_title_adzan).Append(c.dataimg_penjelasan_adzan))
                 foreach (var card in CardsOf(sprite))

@@ -34,18 +34,18 @@ public static partial class MateriScene
         /// <summary>Back and auto at the top left; home, hint and the tradition at the top right.</summary>
         private void CornerButtons(Node root)
         {
-            _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), 130, Back, Binding.Of(_c.Klik_Back))));
+            _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))));
 
-            var auto = Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), 110, Auto, Binding.Of(_auto.Klik_Auto)));
+            var auto = Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto)));
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
             auto.Animator = _c.auto_anim;
-            _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], new Vector2(46, 46), new Vector2(40, 40)));
+            _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], AutoStatusSize, AutoStatus));
             _auto.img_status_auto = _c.img_status_auto;
             _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
 
-            root.Add(Square("", Slot(PictureSlots.BtnHome), 115, Home, Binding.Of(_c.Klik_Home)));
-            _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), 105, Hint, Binding.Of(_c.Klik_Hint))));
+            root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home)));
+            _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
             _c.btn_syariat_materi = root.Add(Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
                 TraditionButton, Binding.Of(_c.Klik_Syariat))));
@@ -66,7 +66,7 @@ public static partial class MateriScene
             zoom.Scale = Vector3.Zero;
             _c.pnl_zoom = zoom;
             _c.img_zoom = zoom.Add(Picture("img_zoom", _c.dataimg_foto_zoom[1], ZoomPictureSize, Vector2.Zero));
-            _c.btn_zoom_kembali_materi = zoom.Add(Square("btn_zoom_kembali_materi", Slot(PictureSlots.BtnZoomKembali), 120, ZoomBack,
+            _c.btn_zoom_kembali_materi = zoom.Add(Square("btn_zoom_kembali_materi", Slot(PictureSlots.BtnZoomKembali), ZoomBackSide, ZoomBack,
                 Binding.Of(_c.Klik_Back_Zoom)));
             return zoom;
         }
@@ -80,14 +80,14 @@ public static partial class MateriScene
             var popup = Popup.Panel(MateriLayout.TraditionPopup, Slot(PictureSlots.PopupPanel), PopupSize);
             _c.pnl_syariat = popup;
             var text = _pack.Texts.Popups["syariat"];
-            popup.Add(Picture("", Looks.Text("materi.syariat.judul", text.Title, 800, 80, FontFace.LatinBold, 56, Looks.Leaf),
-                new Vector2(800, 80), new Vector2(0, 232)));
-            popup.Add(Picture("", Looks.Text("materi.syariat.isi", text.Body, 860, 100, FontFace.Latin, 32, Looks.Ink),
-                new Vector2(860, 100), new Vector2(0, 142)));
-            _c.btn_faham_syariat = popup.Add(Picture("btn_faham_syariat", _c.dataimg_faham[0], new Vector2(230, 230), new Vector2(0, -35)));
-            popup.Add(Button("", Slot(PictureSlots.BtnGantiSyariat), new Vector2(420, 120), new Vector2(0, -228),
+            popup.Add(Picture("", Looks.Text("materi.syariat.judul", text.Title, PopupTitleSize.X, PopupTitleSize.Y, FontFace.LatinBold, 56,
+                Looks.Leaf), PopupTitleSize, PopupTitle));
+            popup.Add(Picture("", Looks.Text("materi.syariat.isi", text.Body, PopupBodySize.X, PopupBodySize.Y, FontFace.Latin, 32, Looks.Ink),
+                PopupBodySize, PopupBody));
+            _c.btn_faham_syariat = popup.Add(Picture("btn_faham_syariat", _c.dataimg_faham[0], BadgeSize, Badge));
+            popup.Add(Button("", Slot(PictureSlots.BtnGantiSyariat), ChangeTraditionSize, ChangeTradition,
                 Binding.Of(_c.Klik_GantiSyariat)));
-            Popup.CloseButton(popup, Slot(PictureSlots.BtnClose), 110, PopupClose, Binding.Of(_c.Klik_Close_Syariat));
+            Popup.CloseButton(popup, Slot(PictureSlots.BtnClose), PopupCloseSide, PopupClose, Binding.Of(_c.Klik_Close_Syariat));
             return popup;
         }
 
@@ -116,7 +116,7 @@ public static partial class MateriScene
             hand.Pivot = HandPivot;
             _c.img_hand = layer.Add(hand);
 
-            var skip = Button("btn_skip", Slot(PictureSlots.BtnSkip), new Vector2(260, 100), Skip, Binding.Of(_c.Klik_Skip_Tutorial));
+            var skip = Button("btn_skip", Slot(PictureSlots.BtnSkip), SkipSize, Skip, Binding.Of(_c.Klik_Skip_Tutorial));
             _c.skip_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.2f, amount: 0.07f);
             skip.Animator = _c.skip_anim;
             skip.SetActive(false);

@@ -44,7 +44,7 @@ public static partial class MateriScene
                     _auto.urutan_langkah.Add(t.ListFor(rakaat).Pages.Select(p => p.Steps.ToList()).ToList());
 
             // Under the book's spine, between the page buttons; it travels with the list.
-            _c.img_halaman = frame.Add(Picture("img_halaman", _c.dataimg_nomer_halaman[1], new Vector2(90, 90), InList(PageNumber)));
+            _c.img_halaman = frame.Add(Picture("img_halaman", _c.dataimg_nomer_halaman[1], PageNumberSize, InList(PageNumber)));
             return frame;
         }
 
@@ -73,7 +73,7 @@ public static partial class MateriScene
         private Node StepPage(StepPage page, float x)
         {
             var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
-            node.Add(Picture("", PageLabel(page.Label), new Vector2(320, 56), new Vector2(0, PageLabelY)));
+            node.Add(Picture("", PageLabel(page.Label), PageLabelSize, new Vector2(0, PageLabelY)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
                 var at = new Vector2(StepColumns[i % 2], StepRows[i / 2]);
@@ -87,8 +87,8 @@ public static partial class MateriScene
         {
             var info = _pack.Steps[step]!;
             var button = Button("", StepBackground, new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
-            button.Add(Picture("", PackFile(info.Illustration), new Vector2(64, 64), new Vector2(0, 28)));
-            button.Add(Picture("", StepLabel(step, info.Title), new Vector2(StepButtonW - 10, 58), new Vector2(0, -32)));
+            button.Add(Picture("", PackFile(info.Illustration), StepPictureSize, StepPicture));
+            button.Add(Picture("", StepLabel(step, info.Title), StepLabelSize, MateriLayout.StepLabel));
             return button;
         }
 
@@ -103,7 +103,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = Looks.Text($"materi.langkah.{step}", title, StepButtonW - 10, 58, FontFace.LatinBold, 21, Looks.Ink);
+                s = Looks.Text($"materi.langkah.{step}", title, StepLabelSize.X, StepLabelSize.Y, FontFace.LatinBold, 21, Looks.Ink);
                 _stepLabels[step] = s;
             }
             return s;
@@ -115,7 +115,7 @@ public static partial class MateriScene
         {
             if (!_pageLabels.TryGetValue(label, out var s))
             {
-                s = Looks.Text($"materi.halaman.{label}", label, 320, 56, FontFace.LatinBold, 34, Looks.Leaf);
+                s = Looks.Text($"materi.halaman.{label}", label, PageLabelSize.X, PageLabelSize.Y, FontFace.LatinBold, 34, Looks.Leaf);
                 _pageLabels[label] = s;
             }
             return s;
@@ -124,9 +124,9 @@ public static partial class MateriScene
         /// <summary>The page buttons under the book's spine; the opening pops them in.</summary>
         private void PageButtons(Node root)
         {
-            _c.btn_prev_list = root.Add(Hidden(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), 100, PrevList,
+            _c.btn_prev_list = root.Add(Hidden(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
                 Binding.Of(_lists.Klik_Prev_List))));
-            _c.btn_next_list = root.Add(Hidden(Square("btn_next_list", Slot(PictureSlots.BtnNextList), 100, NextList,
+            _c.btn_next_list = root.Add(Hidden(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
                 Binding.Of(_lists.Klik_Next_List))));
         }
     }
