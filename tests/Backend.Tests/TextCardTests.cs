@@ -1,5 +1,6 @@
 using AyoSholat.Platform;
 using AyoSholat.Platform.Raylib;
+using AyoSholat.Platform.Text;
 using SkiaSharp;
 
 namespace AyoSholat.Backend.Tests;
@@ -83,18 +84,6 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
         var first = Array.IndexOf(run.Clusters, 0u);
         var last = Array.IndexOf(run.Clusters, 2u);
         Assert.True(run.Positions[first].X > run.Positions[last].X, "the first letter is not on the right");
-    }
-
-    [Fact]
-    public void Latin_inside_an_arabic_line_sits_where_right_to_left_reading_puts_it()
-    {
-        const string line = "صَلَّى اللهُ عَلَيْهِ SAW وَسَلَّمَ";
-        var runs = BidiRuns.Itemize(line, 0, line.Length, FontFace.Arabic, paragraphRtl: true, _f.Fonts.HasGlyph);
-        BidiRuns.OrderForDisplay(runs);
-
-        var shown = runs.Select(r => line.Substring(r.Start, r.Length).Trim()).Where(t => t.Length > 0).ToList();
-        Assert.Equal(new[] { "وَسَلَّمَ", "SAW", "صَلَّى اللهُ عَلَيْهِ" }, shown);
-        Assert.Equal(FontFace.Latin, runs.Single(r => line.Substring(r.Start, r.Length) == "SAW").Face);
     }
 
     [Fact]

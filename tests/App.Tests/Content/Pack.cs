@@ -1,14 +1,19 @@
 using AyoSholat.App.Content;
+using AyoSholat.Platform.Text;
 
 namespace AyoSholat.App.Tests.Content;
 
-/// <summary>The repository's content pack, loaded once for all tests that read it.</summary>
+/// <summary>The repository's content pack, and the text layout of its fonts, loaded once for all tests that read them.</summary>
 internal static class Pack
 {
     public static readonly string Dir = FindContent();
     private static readonly Lazy<ContentPack> Loaded = new(() => ContentPack.Load(Dir));
+    private static readonly Lazy<TextLayout> Fonts = new(() => new TextLayout(FontSet.Load(Path.Combine(Dir, "fonts"))));
 
     public static ContentPack Shipped => Loaded.Value;
+
+    /// <summary>The layout the window draws text cards with, on the pack's fonts: the scenes' text measurer in every test.</summary>
+    public static TextLayout Text => Fonts.Value;
 
     private static string FindContent()
     {

@@ -1,6 +1,6 @@
 using AyoSholat.Platform;
 
-namespace AyoSholat.App.Screens.Viewer;
+namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>
 /// Pages of a long reading. The Arabic stays at its full size, so a long reading (the tasyahud, the qunut,
@@ -60,21 +60,4 @@ public sealed class Halaman_Bacaan_Controller : Controller
         for (var p = 0; p < r.Pages.Count; p++) r.Pages[p].SetActive(p == page);
         if (r == _shown) img_halaman_bacaan.Image!.Sprite = r.Numbers[page];
     }
-}
-
-/// <summary>A reading panel whose text is split over pages, with the "page / pages" picture of each page.</summary>
-public sealed class PagedReading
-{
-    public PagedReading(Node panel, List<Node> pages, List<SpriteRef> numbers)
-    {
-        Panel = panel;
-        Pages = pages;
-        Numbers = numbers;
-    }
-
-    public Node Panel { get; }
-    public List<Node> Pages { get; }
-    public List<SpriteRef> Numbers { get; }
-    public int Page { get; set; }
-    internal bool WasVisible { get; set; }
 }

@@ -1,0 +1,20 @@
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Screens.Materi;
+
+/// <summary>A reading panel whose text is split over pages, with the "page / pages" picture of each page.</summary>
+public sealed class PagedReading
+{
+    public PagedReading(Node panel, List<Node> pages, List<SpriteRef> numbers)
+    {
+        Panel = panel;
+        Pages = pages;
+        Numbers = numbers;
+    }
+
+    public Node Panel { get; }
+    public List<Node> Pages { get; }
+    public List<SpriteRef> Numbers { get; }
+    public int Page { get; set; }
+    internal bool WasVisible { get; set; }
+}
