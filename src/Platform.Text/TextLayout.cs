@@ -10,7 +10,30 @@ namespace AyoSholat.Platform.Text;
 public sealed record ShapedRun(FontFace Face, bool Rtl, ushort[] Glyphs, SKPoint[] Positions, uint[] Clusters, float Width, string Text, int Start);
 
 /// <summary>A laid-out line: its runs in display order, where it starts in the box and its baseline.</summary>
-public sealed record LayoutLine(string Text, bool Rtl, IReadOnlyList<ShapedRun> Runs, float Width, float X, float Baseline);
+public sealed record LayoutLine(string Text, bool Rtl, IReadOnlyList<ShapedRun> Runs, float Width, float X, float Baseline)
+{
+    /// <summary>
+    /// The leftmost and rightmost glyph origins, in the box, of the characters <paramref name="start"/> to
+    /// <paramref name="end"/> of <see cref="Text"/>; null where none of them drew a glyph.
+    /// </summary>
+    public (float Left, float Right)? Span(int start, int end)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        var x = X;
+        foreach (var run in Runs)
+        {
+            for (var g = 0; g < run.Glyphs.Length; g++)
+            {
+                var at = run.Start + (int)run.Clusters[g];
+                if (at < start || at >= end) continue;
+                left = MathF.Min(left, x + run.Positions[g].X);
+                right = MathF.Max(right, x + run.Positions[g].X);
+            }
+            x += run.Width;
+        }
+        return left == float.MaxValue ? null : (left, right);
+    }
+}
 
 /// <summary>The result of laying a text card out in its box, in UI units (origin at the box's top-left, Y down).</summary>
 public sealed record TextLayoutResult(float FontSize, float LineHeight, IReadOnlyList<LayoutLine> Lines, bool Fits)

@@ -57,42 +57,21 @@ public sealed class DirectionTests : IClassFixture<FontsFixture>
         Assert.True(Left(laid, open + 1, open + 2) > Left(laid, open + 3, open + 4));
     }
 
-    [Fact]
-    public void A_number_after_Latin_inside_an_Arabic_line_reads_with_the_Latin()
+    [Theory]
+    // Latin inside an Arabic line sits where right-to-left reading puts it, a number after it reads with it.
+    [InlineData("صَلَّى اللهُ عَلَيْهِ SAW وَسَلَّمَ", true, "وَسَلَّمَ | SAW | صَلَّى اللهُ عَلَيْهِ")]
+    [InlineData("صَلَّى اللهُ عَلَيْهِ SAW 2 وَسَلَّمَ", true, "وَسَلَّمَ | SAW | 2 | صَلَّى اللهُ عَلَيْهِ")]
+    // A number after Arabic in a Latin line stays with the Arabic, the space between them too.
+    [InlineData("Surat الْإِخْلَاص ١٢ ayat", false, "Surat | ١٢ | الْإِخْلَاص | ayat")]
+    public void Runs_are_shown_in_reading_order(string line, bool paragraphRtl, string shown)
     {
-        const string line = "صَلَّى اللهُ عَلَيْهِ SAW 2 وَسَلَّمَ";
-        var runs = BidiRuns.Itemize(line, 0, line.Length, FontFace.Arabic, paragraphRtl: true, _f.Fonts.HasGlyph);
+        var runs = BidiRuns.Itemize(line, 0, line.Length, paragraphRtl ? FontFace.Arabic : FontFace.Latin, paragraphRtl, _f.Fonts.HasGlyph);
         BidiRuns.OrderForDisplay(runs);
-        var shown = runs.Select(r => line.Substring(r.Start, r.Length).Trim()).Where(t => t.Length > 0).ToList();
-        Assert.Equal("وَسَلَّمَ SAW 2 صَلَّى اللهُ عَلَيْهِ", string.Join(" ", shown));
-    }
-
-    [Fact]
-    public void A_number_after_Arabic_in_a_Latin_line_stays_with_the_Arabic()
-    {
-        // "Surat الإخلاص ١٢ ayat": the number belongs to the Arabic before it, the space between them too.
-        const string line = "Surat الْإِخْلَاص ١٢ ayat";
-        var runs = BidiRuns.Itemize(line, 0, line.Length, FontFace.Latin, paragraphRtl: false, _f.Fonts.HasGlyph);
-        BidiRuns.OrderForDisplay(runs);
-        var shown = runs.Select(r => line.Substring(r.Start, r.Length).Trim()).Where(t => t.Length > 0).ToList();
-        Assert.Equal("Surat ١٢ الْإِخْلَاص ayat", string.Join(" ", shown));
+        var texts = runs.Select(r => line.Substring(r.Start, r.Length).Trim()).Where(t => t.Length > 0);
+        Assert.Equal(shown, string.Join(" | ", texts));
+        Assert.Equal(FontFace.Latin, runs.Single(r => line.Substring(r.Start, r.Length).Contains("SAW") || line.Substring(r.Start, r.Length).Contains("Surat")).Face);
     }
 
     /// <summary>The leftmost glyph origin of characters start..end of the line.</summary>
-    private static float Left(LayoutLine line, int start, int end)
-    {
-        var left = float.MaxValue;
-        var x = line.X;
-        foreach (var run in line.Runs)
-        {
-            for (var g = 0; g < run.Glyphs.Length; g++)
-            {
-                var at = run.Start + (int)run.Clusters[g];
-                if (at >= start && at < end) left = MathF.Min(left, x + run.Positions[g].X);
-            }
-            x += run.Width;
-        }
-        Assert.NotEqual(float.MaxValue, left);
-        return left;
-    }
+    private static float Left(LayoutLine line, int start, int end) => line.Span(start, end)!.Value.Left;
 }

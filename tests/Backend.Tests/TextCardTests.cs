@@ -96,18 +96,6 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
     }
 
     [Fact]
-    public void Latin_inside_an_arabic_line_sits_where_right_to_left_reading_puts_it()
-    {
-        const string line = "صَلَّى اللهُ عَلَيْهِ SAW وَسَلَّمَ";
-        var runs = BidiRuns.Itemize(line, 0, line.Length, FontFace.Arabic, paragraphRtl: true, _f.Fonts.HasGlyph);
-        BidiRuns.OrderForDisplay(runs);
-
-        var shown = runs.Select(r => line.Substring(r.Start, r.Length).Trim()).Where(t => t.Length > 0).ToList();
-        Assert.Equal(new[] { "وَسَلَّمَ", "SAW", "صَلَّى اللهُ عَلَيْهِ" }, shown);
-        Assert.Equal(FontFace.Latin, runs.Single(r => line.Substring(r.Start, r.Length) == "SAW").Face);
-    }
-
-    [Fact]
     public void Harakat_stay_in_the_arabic_face_inside_latin_text()
     {
         const string line = "Bacaan: بِسْمِ ٱللَّٰهِ (basmalah)";

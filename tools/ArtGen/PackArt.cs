@@ -130,10 +130,13 @@ internal static class PackArt
         c.Restore();
         using var frame = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 8 };
         c.DrawRoundRect(new SKRect(40, 36, 340, 276), 34, 34, frame);
+        // The name and the rakaat stand on a plate dark enough for white text to read (4.5 : 1 at least).
+        using var plate = new SKPaint { IsAntialias = true, Color = NavArt.PlateFor(face) };
+        c.DrawRoundRect(new SKRect(30, 292, 350, 426), 30, 30, plate);
         var name = _pack.Lessons[i].Name;
         var subtitle = LessonSubtitle(_pack.Lessons[i]);
-        Ui.Text(c, name, 190, 340, Ui.Fit(name, 48, 320), SKColors.White, edge);
-        Ui.Text(c, subtitle, 190, 400, Ui.Fit(subtitle, 34, 300), Palette.Cream);
+        Ui.Text(c, name, 190, 346, Ui.Fit(name, 48, 300), SKColors.White);
+        Ui.Text(c, subtitle, 190, 402, Ui.Fit(subtitle, 34, 290), SKColors.White);
     }
 
     public static void Interface()
@@ -207,6 +210,7 @@ internal static class PackArt
             ("title_bacaan_arab", _pack.Texts.ReadingHeadings[0], Palette.Green, Palette.GreenDark),
             ("title_bacaan_latin", _pack.Texts.ReadingHeadings[1], Palette.Blue, Palette.BlueDark),
             ("title_bacaan_arti", _pack.Texts.ReadingHeadings[2], Palette.Orange, Palette.OrangeDark),
+            ("title_bacaan_adzan", "Bacaan Adzan", Palette.Teal, Palette.TealDark),
             ("title_menu", Label("pilih_materi"), Palette.Orange, Palette.OrangeDark),
             ("title_syariat", Label("pilih_tuntunan"), Palette.Teal, Palette.TealDark),
             ("title_dalil", _pack.Dalil.Title, Palette.Purple, Palette.PurpleDark),
@@ -246,6 +250,7 @@ internal static class PackArt
             c.Translate(-40, -20);
             Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child);
         });
+        NavArt.Interface();
     }
 
     private static void Tradition(string name, string abbr, string full, SKColor face, SKColor edge) =>

@@ -2,7 +2,6 @@ using AyoSholat.App.Scenes.Materi;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
-using AyoSholat.Platform.Text;
 
 namespace AyoSholat.App.Tests.Viewer;
 
@@ -37,29 +36,6 @@ internal static class ReadingCards
 
     /// <summary>The card style of a layer as the scene sets it (the first page of a reading of that layer), without its text.</summary>
     public static TextCard StyleOf(Node panel) => In(panel).First().Card with { Text = "" };
-
-    /// <summary>
-    /// The leftmost and rightmost glyph origins, on the line, of the characters <paramref name="start"/> to
-    /// <paramref name="end"/> of the line's text; null where none of them drew a glyph.
-    /// </summary>
-    public static (float Left, float Right)? Span(LayoutLine line, int start, int end)
-    {
-        float left = float.MaxValue, right = float.MinValue;
-        var x = line.X;
-        foreach (var run in line.Runs)
-        {
-            for (var g = 0; g < run.Glyphs.Length; g++)
-            {
-                var at = run.Start + (int)run.Clusters[g];
-                if (at < start || at >= end) continue;
-                var gx = x + run.Positions[g].X;
-                left = MathF.Min(left, gx);
-                right = MathF.Max(right, gx);
-            }
-            x += run.Width;
-        }
-        return left == float.MaxValue ? null : (left, right);
-    }
 
     /// <summary>The space-separated words of a line: where each starts and ends in its text.</summary>
     public static List<(int Start, int End)> Words(string line)

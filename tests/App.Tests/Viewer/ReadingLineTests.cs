@@ -45,8 +45,8 @@ public class ReadingLineTests
                     // Each word, the verse numbers among them, stands left of the word before it.
                     for (var k = 1; k < words.Count; k++)
                     {
-                        var before = ReadingCards.Span(line, words[k - 1].Start, words[k - 1].End)!.Value;
-                        var word = ReadingCards.Span(line, words[k].Start, words[k].End)!.Value;
+                        var before = line.Span(words[k - 1].Start, words[k - 1].End)!.Value;
+                        var word = line.Span(words[k].Start, words[k].End)!.Value;
                         if (word.Right >= before.Left)
                             faults.Add($"{where}: «{line.Text[words[k].Start..words[k].End]}» is not left of «{line.Text[words[k - 1].Start..words[k - 1].End]}»");
                     }
@@ -54,9 +54,9 @@ public class ReadingLineTests
                     {
                         marks++;
                         // The opening ornament on the right of the number, the closing one on its left, neither mirrored.
-                        var open = ReadingCards.Span(line, start, start + 1)!.Value;
-                        var number = ReadingCards.Span(line, start + 1, end - 1)!.Value;
-                        var close = ReadingCards.Span(line, end - 1, end)!.Value;
+                        var open = line.Span(start, start + 1)!.Value;
+                        var number = line.Span(start + 1, end - 1)!.Value;
+                        var close = line.Span(end - 1, end)!.Value;
                         if (!(close.Right < number.Left && number.Right < open.Left)) faults.Add($"{where}: ornaments out of place in {line.Text[start..end]}");
                         if (Glyph(line, start) != Pack.Text.Fonts.Typeface(face).GetGlyph(Opening)) faults.Add($"{where}: the opening ornament is drawn with another glyph");
                     }
