@@ -12,14 +12,13 @@ public static class DesktopLauncher
 {
     public const int ExitNoDisplay = 1;
 
-    public static int Run(IAppModule app, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
+    public static int Run(IAppModule app, AppText text, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
         using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason));
         if (window == null) return NoDisplay(errors, problem!);
 
         var contentDir = Path.GetFullPath(o.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
-        using var fonts = FontSet.Load(FontsDir(contentDir), errors);
-        var rasterizer = new SpriteRasterizer(new TextRenderer(fonts), contentDir, errors);
+        var rasterizer = new SpriteRasterizer(new TextRenderer(text.Layout), contentDir, errors);
         using var textures = new TextureCache(rasterizer, window.Quality);
         using var audio = RaylibAudioBackend.Open(contentDir, errors);
 
@@ -33,6 +32,7 @@ public static class DesktopLauncher
             ReportAndroid = o.Android,
             PrepareScenesOnWorkers = true,
             ErrorOutput = errors,
+            Text = text.Layout,
         });
         var preparer = new RaylibScenePreparer(textures);
         host.Scenes.Preparer = preparer;
@@ -60,12 +60,5 @@ public static class DesktopLauncher
         errors.WriteLine($"Ayo Sholat needs a display: {problem}; use --headless --script FILE to run without one");
         errors.Flush();
         return ExitNoDisplay;
-    }
-
-    /// <summary>The content's font folder, else the one shipped next to the executable.</summary>
-    private static string FontsDir(string contentDir)
-    {
-        var fonts = Path.Combine(contentDir, "fonts");
-        return Directory.Exists(fonts) ? fonts : Path.Combine(AppContext.BaseDirectory, "content", "fonts");
     }
 }

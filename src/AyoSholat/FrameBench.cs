@@ -15,9 +15,9 @@ public static class FrameBench
     private const int SettleFrames = 600;   // 10 s: openings and their routines are over
     private const int MeasuredFrames = 3600; // one minute of frames
 
-    public static int Run(AyoSholatApp app, LaunchOptions o, ScriptRunner? script, TextWriter output, TextWriter errors)
+    public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, ScriptRunner? script, TextWriter output, TextWriter errors)
     {
-        var host = new AppHost(new HostOptions { SettingsPath = null, ReportAndroid = o.Android, ErrorOutput = errors });
+        var host = new AppHost(new HostOptions { SettingsPath = null, ReportAndroid = o.Android, ErrorOutput = errors, Text = text.Layout });
         var start = script?.ApplyLeadingSettings(host.Settings) ?? 0;
         if (script == null)
         {

@@ -11,7 +11,7 @@ public static class MonkeyLaunch
 {
     public const int ExitFault = 1;
 
-    public static int Run(AyoSholatApp app, LaunchOptions o, TextWriter output, TextWriter errors)
+    public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, TextWriter output, TextWriter errors)
     {
         if (o.Script != null || o.Bench)
         {
@@ -29,7 +29,7 @@ public static class MonkeyLaunch
         try
         {
             using var log = o.MonkeyLog == null ? null : new StreamWriter(o.MonkeyLog);
-            var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
+            var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { Text = text.Layout, StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
             report.Write(output);
             return report.Fault == null ? 0 : ExitFault;
         }

@@ -73,6 +73,7 @@ public static class PictureSlots
 
     // Lesson menu, tradition chooser, loading bar, dalil screen.
     public const string BgMenu = "bg_menu";
+    public const string BtnMenuAdzan = "btn_menu_adzan";   // the call-to-prayer sign of the lesson menu
     public const string TitleMenu = "title_menu";
     public const string BtnNext = "btn_next";
     public const string BtnPrev = "btn_prev";
@@ -106,7 +107,7 @@ public static class PictureSlots
             BgHome, TitleApp, Karakter, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
             BtnRate, BtnMore, BtnShare, LogoStudio, LogoText, BgSplash,
             AwanPagi, AwanSiang, AwanMalam, Bintang, Bulan, Matahari,
-            BgMenu, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
+            BgMenu, BtnMenuAdzan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
             BgDalil, TitleDalil, StarDalil, DalilPanel,
         })
             d[one] = 1;

@@ -7,6 +7,7 @@ namespace AyoSholat.Platform;
 /// 2. per-frame steps of the live controllers (kept-alive ones first);
 /// 3. routines whose wait has run out take their next step;
 /// 4. tweens advance by the frame's duration, then scroll controls and animators;
+/// 4b. late per-frame steps of the live controllers;
 /// 5. queued destruction, then a requested scene load takes effect;
 /// (6. the backend draws.)
 /// </summary>
@@ -29,6 +30,7 @@ public sealed class AppHost
         Shell = options.Shell ?? new RecordingShell(options.ErrorOutput);
         Clipboard = options.Clipboard ?? new RecordingClipboard();
         Mail = options.Mail ?? new RecordingMailComposer();
+        _text = options.Text;
         _current = this;
     }
 
@@ -48,6 +50,11 @@ public sealed class AppHost
     public IShell Shell { get; }
     public IClipboard Clipboard { get; }
     public IMailComposer Mail { get; }
+
+    /// <summary>Measures text as the text cards lay it out (the window and the headless host are given the same one).</summary>
+    public ITextMeasurer Text => _text ?? throw new InvalidOperationException("this host was started without a text measurer (HostOptions.Text)");
+
+    private readonly ITextMeasurer? _text;
     /// <summary>A tree the platform draws above every scene (dialogs of its own); null when none shows.</summary>
     public Node? Overlay { get; set; }
     public bool QuitRequested { get; private set; }
@@ -74,6 +81,17 @@ public sealed class AppHost
         _current = this;
         Clock.Tick(dt);
         Pointer.Dispatch(dt);
+        StepControllers(late: false);
+        Routines.Step();
+        Tweens.Advance(dt);
+        StepScrollsAndAnimators(dt);
+        StepControllers(late: true);
+        Audio.Backend.Update(dt);
+        Scenes.EndOfFrame();
+    }
+
+    private void StepControllers(bool late)
+    {
         var controllers = Scenes.ControllersInOrder();
         for (var i = 0; i < controllers.Count; i++)
         {
@@ -81,18 +99,14 @@ public sealed class AppHost
             if (c.Ended) continue;
             try
             {
-                c.Update();
+                if (late) c.LateUpdate();
+                else c.Update();
             }
             catch (Exception e)
             {
-                Errors.Report($"{c.GetType().Name} per-frame step", e);
+                Errors.Report($"{c.GetType().Name} {(late ? "late per-frame step" : "per-frame step")}", e);
             }
         }
-        Routines.Step();
-        Tweens.Advance(dt);
-        StepScrollsAndAnimators(dt);
-        Audio.Backend.Update(dt);
-        Scenes.EndOfFrame();
     }
 
     private void StepScrollsAndAnimators(float dt)
@@ -131,6 +145,8 @@ public sealed class HostOptions
     public IShell? Shell { get; init; }
     public IClipboard? Clipboard { get; init; }
     public IMailComposer? Mail { get; init; }
+    /// <summary>The text measurer of the fonts the cards are drawn with; scenes that cut text into pages need it.</summary>
+    public ITextMeasurer? Text { get; init; }
     /// <summary>Report Android, so that the back key is answered.</summary>
     public bool ReportAndroid { get; init; }
     public bool PrepareScenesOnWorkers { get; init; }

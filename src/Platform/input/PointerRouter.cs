@@ -140,7 +140,9 @@ public sealed class PointerRouter
     private static void Walk(Node node, in WorldTransform world, Vector2 p, ref Node? hit)
     {
         if (!node.ActiveSelf) return;
-        if (node.Image is { CatchesTaps: true } && world.Contains(p)) hit = node;
+        var inside = world.Contains(p);
+        if (node.Image is { CatchesTaps: true } && inside) hit = node;
+        if (node.ClipsChildren && !inside) return;
         // Index loop: hover is tested every frame in a window, and a foreach here would allocate.
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) Walk(children[i], WorldTransform.Child(world, children[i]), p, ref hit);

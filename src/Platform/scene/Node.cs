@@ -38,6 +38,8 @@ public sealed class Node
     public AnimatorRef? Animator { get; set; }
     /// <summary>A scroll control (horizontal strip or paged) whose viewport this node is.</summary>
     public ScrollControl? Scroll { get; set; }
+    /// <summary>Children show, and catch taps, only inside this node's rectangle (a scroll viewport's mask).</summary>
+    public bool ClipsChildren { get; set; }
 
     /// <summary>
     /// Another node of the scene that is drawn again here, at its own place and size, above what was drawn

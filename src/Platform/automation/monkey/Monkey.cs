@@ -80,6 +80,7 @@ public sealed class Monkey
             SettingsPath = _setup.SettingsPath,
             ReportAndroid = true,
             ErrorOutput = recorder,
+            Text = _setup.Text,
         });
         _driver = new HeadlessDriver(_host);
         // Later starts go three times in four to the scene where the fewest events have started so far: a
@@ -231,6 +232,8 @@ public sealed class Monkey
 public sealed record MonkeySetup(ulong Seed, string SettingsPath)
 {
     public MonkeyLimits Limits { get; init; } = new();
+    /// <summary>The text measurer the scenes lay out their texts with, as in the app.</summary>
+    public ITextMeasurer? Text { get; init; }
     /// <summary>The scene of the first start; null for the app's first scene.</summary>
     public string? StartScene { get; init; }
     /// <summary>Where every event is written as it is played, with its number, scene and frame; null for nowhere.</summary>
