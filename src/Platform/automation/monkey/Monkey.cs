@@ -102,7 +102,12 @@ public sealed class Monkey
         if (roll < 450 && PickTappable() is { } t)
         {
             _tapsOn[t.Node.Name] = _tapsOn.GetValueOrDefault(t.Node.Name) + 1;
-            return new MonkeyEvent(MonkeyAction.TapNode, Inside(t.Min, t.Max), default, HoldFrames(), 0, t.Node.Name);
+            var at = Inside(t.Min, t.Max);
+            var hold = HoldFrames();
+            // Children tap again and again: now and then two to four quick taps on the same spot.
+            return _dice.Chance(0.15f)
+                ? new MonkeyEvent(MonkeyAction.TapNode, at, default, Math.Min(hold, 3), _dice.Between(1, 4), t.Node.Name, _dice.Between(2, 4))
+                : new MonkeyEvent(MonkeyAction.TapNode, at, default, hold, 0, t.Node.Name);
         }
         if (roll < 650)
             return new MonkeyEvent(MonkeyAction.TapPoint, Inside(_targets.CanvasMin, _targets.CanvasMax), default, HoldFrames(), 0, null);
@@ -152,11 +157,17 @@ public sealed class Monkey
         return roll < 70 ? _dice.Between(1, 3) : roll < 95 ? _dice.Between(4, 20) : _dice.Between(21, 90);
     }
 
-    /// <summary>Mostly a moment, sometimes long enough for an animation or a scene's wait to play out.</summary>
+    /// <summary>
+    /// Mostly a moment, sometimes long enough for an animation or a scene's wait to play out, and once in a
+    /// while up to two minutes: a recitation plays to its end, the viewer's auto mode runs through its steps.
+    /// </summary>
     private int WaitFrames()
     {
-        var roll = _dice.Below(100);
-        return roll < 60 ? _dice.Between(1, 15) : roll < 90 ? _dice.Between(16, 90) : _dice.Between(91, 360);
+        var roll = _dice.Below(1000);
+        return roll < 600 ? _dice.Between(1, 15)
+            : roll < 890 ? _dice.Between(16, 90)
+            : roll < 990 ? _dice.Between(91, 360)
+            : _dice.Between(361, 7200);
     }
 
     private Vector2 Inside(Vector2 min, Vector2 max) =>
@@ -170,10 +181,15 @@ public sealed class Monkey
         {
             case MonkeyAction.TapPoint:
             case MonkeyAction.TapNode:
-                pointer.Enqueue(PointerPhase.Down, e.At);
-                if (!Frames(e.Frames)) return false;
-                pointer.Enqueue(PointerPhase.Up, e.At);
-                return Frames(1);
+                for (var k = 0; k < e.Times; k++)
+                {
+                    if (k > 0 && !Frames(e.Pause)) return false;
+                    pointer.Enqueue(PointerPhase.Down, e.At);
+                    if (!Frames(e.Frames)) return false;
+                    pointer.Enqueue(PointerPhase.Up, e.At);
+                    if (!Frames(1)) return false;
+                }
+                return true;
             case MonkeyAction.Drag:
                 pointer.Enqueue(PointerPhase.Down, e.At);
                 if (!Frames(1)) return false;
@@ -182,7 +198,7 @@ public sealed class Monkey
                     pointer.Enqueue(PointerPhase.Move, e.At + e.Move * k / e.Frames);
                     if (!Frames(1)) return false;
                 }
-                if (!Frames(e.StillFrames)) return false;
+                if (!Frames(e.Pause)) return false;
                 pointer.Enqueue(PointerPhase.Up, e.At + e.Move);
                 return Frames(1);
             case MonkeyAction.Close:
