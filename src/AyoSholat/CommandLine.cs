@@ -11,7 +11,8 @@ public sealed record LaunchOptions(
     string? Content,
     string? StartScene,
     bool Android,
-    bool Bench);
+    bool Bench,
+    bool WindowShots = false);
 
 public static class CommandLine
 {
@@ -39,13 +40,14 @@ public static class CommandLine
         var startScene = new Option<string?>("--start-scene") { Description = "Start in this scene instead of the intro." };
         var android = new Option<bool>("--android") { Description = "Behave as on an Android phone (the back key, Escape, is answered)." };
         var bench = new Option<bool>("--bench") { Description = "Measure frame cost and allocations headless and print the figures." };
+        var windowShots = new Option<bool>("--window-shots") { Description = "A script's screenshots save the window as shown (its size, bars included) instead of the full canvas." };
         var root = new RootCommand("Ayo Sholat: belajar sholat dan adzan untuk anak-anak dan orang tua.")
         {
-            headless, script, settings, content, startScene, android, bench,
+            headless, script, settings, content, startScene, android, bench, windowShots,
         };
         root.SetAction(r => run(new LaunchOptions(
             r.GetValue(headless), r.GetValue(script), r.GetValue(settings), r.GetValue(content),
-            r.GetValue(startScene), r.GetValue(android), r.GetValue(bench))));
+            r.GetValue(startScene), r.GetValue(android), r.GetValue(bench), r.GetValue(windowShots))));
         return root;
     }
 }
