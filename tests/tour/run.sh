@@ -41,6 +41,13 @@ if [ "$status" -ne 0 ]; then
   echo "tour at ${width}×${height}: the app ended with exit code $status"
   exit 1
 fi
+# A road walked without a fault says only how the window went (and that there is no sound card):
+# anything else is a platform error, a picture or sound that failed, or a settings problem.
+if grep -vE '^(window: |audio: no sound device could be opened)' "$out/stderr.txt" > "$out/unexpected.txt"; then
+  echo "tour at ${width}×${height}: the app reported a problem on the way:"
+  cat "$out/unexpected.txt"
+  exit 1
+fi
 "$python" "$root/.ci/tour_check.py" "$root/tests/tour/tour.script" "$out" "$shot_w" "$shot_h" > "$out/check.txt" || {
   grep -E '^FAIL|screenshots,' "$out/check.txt"
   exit 1
