@@ -36,7 +36,7 @@ public static class DesktopLauncher
         });
         var preparer = new RaylibScenePreparer(textures);
         host.Scenes.Preparer = preparer;
-        using var driver = new WindowFrameDriver(host, window, textures, preparer);
+        using var driver = new WindowFrameDriver(host, window, textures, preparer) { ShotsOfWindow = o.WindowShots };
         var stats = new FrameStats();
 
         // A script error or an unknown start scene ends the run through the launcher's one line.

@@ -7,7 +7,8 @@ namespace AyoSholat.Platform.Raylib;
 /// <summary>
 /// Runs the app's frames in the window on the real clock: input, the host's frame, drawing. Scripts drive it
 /// like the headless driver; a screenshot draws the current frame again into a full-size (1920 × 1080)
-/// target, so pictures have the canvas's size whatever the window's.
+/// target, so pictures have the canvas's size whatever the window's, or, with <see cref="ShotsOfWindow"/>,
+/// saves the window as a person sees it: its own size, bars included.
 /// </summary>
 public sealed class WindowFrameDriver : IFrameDriver, IDisposable
 {
@@ -40,6 +41,8 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     /// <summary>Bytes the last frame's drawing allocated on the managed heap (zero once every picture is on the GPU).</summary>
     public long LastDrawAllocatedBytes { get; private set; }
     public int ImagesDrawn => _drawer.ImagesDrawn;
+    /// <summary>Screenshots save the window's own pixels instead of the full-size canvas.</summary>
+    public bool ShotsOfWindow { get; init; }
 
     public bool RunFrame()
     {
@@ -54,20 +57,26 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
 
         viewport = _window.Viewport;
         RL.BeginDrawing();
-        RL.ClearBackground(Letterbox);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _drawClock.Restart();
-        // Parked panels and off-stage buttons lie beyond the canvas's edge: the bars must not show them.
-        var (x, y, w, h) = viewport.PixelBounds();
-        RL.BeginScissorMode(x, y, w, h);
-        _drawer.Draw(Host, viewport);
-        RL.EndScissorMode();
+        DrawWindow(viewport);
         LastDrawMilliseconds = _drawClock.Elapsed.TotalMilliseconds;
         LastDrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         RL.EndDrawing();
 
         _input.UpdateCursor(Host, viewport);
         return !Host.QuitRequested && !_window.CloseRequested;
+    }
+
+    /// <summary>The canvas in the window, the bars around it.</summary>
+    private void DrawWindow(CanvasViewport viewport)
+    {
+        RL.ClearBackground(Letterbox);
+        // Parked panels and off-stage buttons lie beyond the canvas's edge: the bars must not show them.
+        var (x, y, w, h) = viewport.PixelBounds();
+        RL.BeginScissorMode(x, y, w, h);
+        _drawer.Draw(Host, viewport);
+        RL.EndScissorMode();
     }
 
     /// <summary>
@@ -84,7 +93,19 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         for (var i = 0; i < kept.Count; i++) _preparer.Prepare(kept[i], static _ => { });
     }
 
-    public bool Screenshot(string path)
+    public bool Screenshot(string path) => ShotsOfWindow ? SaveWindow(path) : SaveCanvas(path);
+
+    /// <summary>The current frame drawn once more into the window and read back before it is shown.</summary>
+    private bool SaveWindow(string path)
+    {
+        RL.BeginDrawing();
+        DrawWindow(_window.Viewport);
+        var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
+        return Export(image, path);
+    }
+
+    private bool SaveCanvas(string path)
     {
         if (_shot.Id == 0)
             _shot = RL.LoadRenderTexture((int)CanvasViewport.CanvasWidth, (int)CanvasViewport.CanvasHeight);
@@ -94,10 +115,17 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         RL.EndTextureMode();
 
         var image = RL.LoadImageFromTexture(_shot.Texture);
+        // Render targets are stored bottom row first.
+        RL.ImageFlipVertical(ref image);
+        return Export(image, path);
+    }
+
+    /// <summary>Writes the picture as PNG and lets it go.</summary>
+    private static bool Export(Image image, string path)
+    {
         try
         {
-            // Render targets are stored bottom row first, and blending leaves their alpha below opaque.
-            RL.ImageFlipVertical(ref image);
+            // Blending leaves the alpha below opaque: the file keeps the colours only.
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);

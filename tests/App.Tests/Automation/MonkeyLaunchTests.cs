@@ -9,7 +9,7 @@ public class MonkeyLaunchTests
     private readonly StringWriter _err = new();
 
     private int Run(long? events, ulong? seed = 5, string? script = null, string? startScene = null) =>
-        Launcher.Run(new LaunchOptions(false, script, null, Pack.Dir, startScene, false, false, events, seed), _out, _err);
+        Launcher.Run(new LaunchOptions(false, script, null, Pack.Dir, startScene, false, false, Monkey: events, Seed: seed), _out, _err);
 
     [Fact]
     public void A_short_run_reports_its_figures_and_leaves_no_folder_behind()
