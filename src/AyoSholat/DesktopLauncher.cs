@@ -11,6 +11,8 @@ namespace AyoSholat;
 public static class DesktopLauncher
 {
     public const int ExitNoDisplay = 1;
+    /// <summary>A window nobody has touched for this long lets its ambient animations rest and stops drawing.</summary>
+    public const float AmbientRestSeconds = 20f;
 
     public static int Run(IAppModule app, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
@@ -36,11 +38,11 @@ public static class DesktopLauncher
             Mail = new DesktopMailComposer(errors),
             ReportAndroid = o.Android,
             PrepareScenesOnWorkers = true,
+            AmbientRestSeconds = AmbientRestSeconds,
             ErrorOutput = errors,
         });
-        var preparer = new RaylibScenePreparer(textures);
-        host.Scenes.Preparer = preparer;
-        using var driver = new WindowFrameDriver(host, window, textures, preparer);
+        host.Scenes.Preparer = new RaylibScenePreparer(textures);
+        using var driver = new WindowFrameDriver(host, window, textures);
         var stats = new FrameStats();
 
         try

@@ -29,7 +29,11 @@ public sealed class PointerRouter
     /// <summary>The node under the pointer that would take a tap (for the hand cursor).</summary>
     public Node? Hover { get; private set; }
 
-    public void Enqueue(PointerPhase phase, Vector2 position) => _queue.Enqueue(new PointerEvent(phase, position));
+    public void Enqueue(PointerPhase phase, Vector2 position)
+    {
+        _queue.Enqueue(new PointerEvent(phase, position));
+        _host.NoteAttention();
+    }
 
     /// <summary>Step 1 of the frame: every queued event, in order.</summary>
     internal void Dispatch(float dt)
