@@ -1,13 +1,14 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
-using SceneNames = AyoSholat.App.Core.SceneNames;
 using AyoSholat.App.Scenes;
+using AyoSholat.App.Scenes.Home;
+using AyoSholat.App.Scenes.Intro;
 using AyoSholat.App.Scenes.Materi;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App;
 
-/// <summary>The app as the host runs it: its scenes, by name, and the sound service that outlives them.</summary>
+/// <summary>The app as the host runs it: its scenes, by the tuning file's names, and the sound service that outlives them.</summary>
 public sealed class AyoSholatApp : IAppModule
 {
     private AppHost? _host;
@@ -19,21 +20,29 @@ public sealed class AyoSholatApp : IAppModule
 
     public ContentPack Content { get; }
     public string ContentDir => Content.Root;
-    public string FirstScene => SceneNames.Intro;
+    public string FirstScene => Content.Tuning.Scenes.Intro;
 
     public void Register(AppHost host)
     {
         _host = host;
-        var scenes = host.Scenes;
-        scenes.Register(SceneNames.Intro, () => PlaceholderScene.Build(SceneNames.Intro, "Ayo Sholat",
-            "Belajar sholat dan adzan bersama.", SceneNames.Splash, SoundServiceNode.Build(host.Audio), writesFirstRun: true));
-        scenes.Register(SceneNames.Splash, () => PlaceholderScene.Build(SceneNames.Splash, "Ayo Sholat", "Layar pembuka.", SceneNames.Home));
-        scenes.Register(SceneNames.Home, () => StandInScenes.Home(Content));
-        scenes.Register(SceneNames.Menu, () => StandInScenes.Menu(Content));
-        scenes.Register(SceneNames.Syariat, () => StandInScenes.Syariat(Content));
-        scenes.Register(SceneNames.Loading, () => PlaceholderScene.Build(SceneNames.Loading, "Memuat…", "Sebentar ya.", SceneNames.Materi));
-        scenes.Register(SceneNames.Dalil, () => DalilStandIn.Build(Content));
-        scenes.Register(SceneNames.Materi, () => MateriScene.Build(Content));
+        foreach (var (name, build) in Scenes(host)) host.Scenes.Register(name, build);
+    }
+
+    /// <summary>Every scene of the app under its name from the tuning file, each built from the pack when it loads.</summary>
+    public IReadOnlyList<(string Name, Func<Node> Build)> Scenes(AppHost host)
+    {
+        var names = Content.Tuning.Scenes;
+        return
+        [
+            (names.Intro, () => TavenorScene.Build(Content, SoundServiceNode.Build(host.Audio))),
+            (names.Splash, () => SplashScene.Build(Content)),
+            (names.Home, () => HomeScene.Build(Content)),
+            (names.Menu, () => StandInScenes.Menu(Content)),
+            (names.Syariat, () => StandInScenes.Syariat(Content)),
+            (names.Loading, () => PlaceholderScene.Build(names.Loading, "Memuat…", "Sebentar ya.", names.Materi)),
+            (names.Dalil, () => DalilStandIn.Build(Content)),
+            (names.Materi, () => MateriScene.Build(Content)),
+        ];
     }
 
     public Node? BuildKeptAliveObjects() => _host == null ? null : SoundServiceNode.Build(_host.Audio);

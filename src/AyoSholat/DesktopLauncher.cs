@@ -16,12 +16,8 @@ public static class DesktopLauncher
 
     public static int Run(IAppModule app, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
-        using var window = DesktopWindow.Open(out var problem);
-        if (window == null)
-        {
-            errors.WriteLine($"Ayo Sholat needs a display: {problem}; use --headless --script FILE to run without one");
-            return ExitNoDisplay;
-        }
+        using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason));
+        if (window == null) return NoDisplay(errors, problem!);
 
         var contentDir = Path.GetFullPath(o.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
         using var fonts = FontSet.Load(FontsDir(contentDir), errors);
@@ -70,6 +66,14 @@ public static class DesktopLauncher
             errors.WriteLine(e.Message);
             return Launcher.ExitUsage;
         }
+    }
+
+    /// <summary>The one line of a run that cannot have its window.</summary>
+    private static int NoDisplay(TextWriter errors, string problem)
+    {
+        errors.WriteLine($"Ayo Sholat needs a display: {problem}; use --headless --script FILE to run without one");
+        errors.Flush();
+        return ExitNoDisplay;
     }
 
     /// <summary>The content's font folder, else the one shipped next to the executable.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using AyoSholat.App;
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
@@ -24,7 +25,7 @@ public static class FrameBench
             host.Settings.SetInt(SettingsKeys.IdMenu, 2);
             host.Settings.SetInt(SettingsKeys.IdSyariat, 1);
         }
-        AppRun.Start(host, app, o.StartScene ?? SceneNames.Materi);
+        AppRun.Start(host, app, o.StartScene ?? SceneNames.FixedMateri);
         var driver = new HeadlessDriver(host);
         script?.Run(driver, start);
         for (var i = 0; i < SettleFrames; i++) driver.RunFrame();

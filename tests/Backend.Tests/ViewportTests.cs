@@ -36,6 +36,17 @@ public sealed class ViewportTests
         Assert.Equal(py, vp.ToWindow(canvas).Y, 2);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0, 0, 1920, 1080)]
+    [InlineData(1440, 1080, 0, 135, 1440, 810)]  // 4:3
+    [InlineData(2560, 1080, 320, 0, 1920, 1080)] // 21:9
+    [InlineData(320, 240, 0, 30, 320, 180)]
+    [InlineData(1366, 768, 0, 0, 1366, 768)]     // not a whole scale: the canvas still fills the window
+    public void The_drawing_is_clipped_to_the_whole_pixels_the_canvas_covers(int w, int h, int x, int y, int width, int height)
+    {
+        Assert.Equal((x, y, width, height), CanvasViewport.Fit(w, h).PixelBounds());
+    }
+
     [Fact]
     public void Adjustments_scale_about_their_centre_and_compose()
     {

@@ -1,6 +1,6 @@
 using AyoSholat.App;
 using AyoSholat.App.Content;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.Platform;
 using BenchmarkDotNet.Attributes;
 

@@ -53,9 +53,6 @@ public sealed class ContentPack
     public Sounds Sounds { get; }
     public Tuning Tuning { get; }
 
-    /// <summary>The tradition of a stored "idSyariat": 1 is NU, any other value MD.</summary>
-    public Tradition TraditionOf(int idSyariat) => idSyariat == 1 ? Nu : Md;
-
     /// <summary>The longest step list's number of pages, over both traditions.</summary>
     public int MaxPages => new[] { Nu, Md }.SelectMany(t => t.Lists).Max(l => l.Pages.Count);
 

@@ -45,8 +45,6 @@ public sealed record Tradition(
     IReadOnlyList<Reading?> Intentions,
     IReadOnlyList<StepList> Lists)
 {
-    public bool IsNu => Id == "nu";
-
     /// <summary>The step list for a prayer of 2, 3 or 4 rakaat.</summary>
     public StepList ListFor(int rakaat) =>
         Lists.FirstOrDefault(l => l.Rakaat == rakaat)
@@ -81,9 +79,6 @@ public sealed record TutorialCaption(int Place, string Target, string Text);
 
 public sealed record Popup(string Title, string Body);
 
-/// <summary>The fixed pieces of the invitation text; the title and store links go between them.</summary>
-public sealed record ShareText(string BeforeTitle, string AfterTitle, string BetweenLinks);
-
 /// <summary>All Indonesian interface texts of the app.</summary>
 /// <param name="Popups">Home popups by key: "bermain", "about", "setting", "close"; and the viewer's "syariat".</param>
 /// <param name="Labels">Button and heading labels by key (see content/README.md).</param>
@@ -94,8 +89,7 @@ public sealed record Texts(
     IReadOnlyList<TutorialCaption> Tutorial,
     IReadOnlyDictionary<string, Popup> Popups,
     IReadOnlyDictionary<string, string> Labels,
-    IReadOnlyList<string> ReadingHeadings,
-    ShareText Share);
+    IReadOnlyList<string> ReadingHeadings);
 
 /// <summary>Music and interface sounds.</summary>
 public sealed record Sounds(string MusicHome, string MusicDalil, string MusicMateri, string Button, string Menu, string Panel);

@@ -71,15 +71,13 @@ internal sealed partial class PackReader
         if (headings.Count != 3)
             throw file.Field("reading_headings").Error($"needs 3 headings (Arabic, Latin, meaning), has {headings.Count}");
 
-        var share = file.Field("share");
         return new Texts(
             file.Text("app_title"),
             file.Text("studio_name"),
             captions,
             popups,
             labels,
-            headings.Select(h => h.AsText()).ToList(),
-            new ShareText(share.AnyText("before_title"), share.AnyText("after_title"), share.AnyText("between_links")));
+            headings.Select(h => h.AsText()).ToList());
     }
 
     private Pictures ReadPictures(JsonCursor file, int maxPages)
@@ -114,14 +112,7 @@ internal sealed partial class PackReader
 
     private static Tuning ReadTuning(JsonCursor file)
     {
-        var s = file.Field("scenes");
-        var scenes = new SceneNames(s.Text("intro"), s.Text("splash"), s.Text("home"), s.Text("menu"),
-            s.Text("syariat"), s.Text("loading"), s.Text("dalil"), s.Text("materi"));
-        // The code loads these two by their fixed names; a different value here would split the app.
-        if (scenes.Home != "Home_Scene")
-            throw s.Field("home").Error("must be \"Home_Scene\"");
-        if (scenes.Materi != "Materi_Scene")
-            throw s.Field("materi").Error("must be \"Materi_Scene\"");
+        var scenes = ReadSceneNames(file.Field("scenes"));
 
         var menu = file.Field("menu");
         var target = menu.Text("scene_target");

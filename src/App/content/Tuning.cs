@@ -1,7 +1,23 @@
 namespace AyoSholat.App.Content;
 
-/// <summary>Scene names of the app. "Home_Scene" and "Materi_Scene" are fixed by the code; the rest may be renamed here.</summary>
-public sealed record SceneNames(string Intro, string Splash, string Home, string Menu, string Syariat, string Loading, string Dalil, string Materi);
+/// <summary>
+/// The scene of every screen, as the tuning file names it: the one authority for scene names. Home and the
+/// lesson viewer bear the two names the code itself loads and tests; the others may be renamed.
+/// </summary>
+public sealed record SceneNames(string Intro, string Splash, string Home, string Menu, string Syariat, string Loading, string Dalil, string Materi)
+{
+    /// <summary>The home screen's scene, which the lesson menu's Back loads by this name.</summary>
+    public const string FixedHome = "Home_Scene";
+    /// <summary>The lesson viewer's scene, in which the sound service lowers the music.</summary>
+    public const string FixedMateri = "Materi_Scene";
+
+    /// <summary>Each screen's key in the tuning file with its scene name, in the order of the app's flow.</summary>
+    public IEnumerable<(string Screen, string Name)> ByScreen() =>
+    [
+        ("intro", Intro), ("splash", Splash), ("home", Home), ("menu", Menu),
+        ("syariat", Syariat), ("loading", Loading), ("dalil", Dalil), ("materi", Materi),
+    ];
+}
 
 /// <summary>The tween duration and the wait after an animation of one screen.</summary>
 public sealed record ScreenTiming(float DurasiAnimasi, float SwitchAnimasi);

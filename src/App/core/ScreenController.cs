@@ -3,28 +3,45 @@ using AyoSholat.Platform;
 namespace AyoSholat.App.Core;
 
 /// <summary>
-/// What the screens share: the sound trio on the effects channel, the screen's music, the back-key rule and
-/// the tap lock. Each screen's controller derives from this and adds its own fields and operations.
+/// What every screen shares: the sound trio on the effects channel, the screen's music, the back-key rule
+/// and the tap lock. Each screen's controller derives from this and adds its own fields and operations.
 /// </summary>
 public abstract class ScreenController : Controller
 {
     public ClipRef button_clip = null!;
     public ClipRef menu_clip = null!;
     public ClipRef panel_clip = null!;
+    /// <summary>The screen's music; screens that leave the music as it is have none.</summary>
+    public ClipRef? backsound_clip;
+
+    private Node[]? _tapLock;
 
     public void Play_Button_SoundFx() => Sound_Controller.instance!.play_sound(button_clip);
     public void Play_Menu_SoundFx() => Sound_Controller.instance!.play_sound(menu_clip);
     public void Play_Panel_SoundFx() => Sound_Controller.instance!.play_sound(panel_clip);
 
-    /// <summary>The back-key rule: true on every frame the back key is held, on Android only.</summary>
-    protected bool BackKeyHeld => Host.Input.IsAndroid && Host.Input.BackHeld;
+    /// <summary>Creation: the screen's music, when it has one. A screen that adds to this calls it first.</summary>
+    public override void Awake()
+    {
+        if (backsound_clip != null) Sound_Controller.instance!.play_backsound(backsound_clip);
+    }
 
-    /// <summary>The screen's music, started when its controller is created.</summary>
-    protected static void StartMusic(ClipRef backsound_clip) => Sound_Controller.instance!.play_backsound(backsound_clip);
+    /// <summary>The back-key rule: on every frame the back key is held, on Android only, <see cref="OnBackKey"/> runs.</summary>
+    public override void Update()
+    {
+        if (Host.Input.IsAndroid && Host.Input.BackHeld) OnBackKey();
+    }
+
+    /// <summary>The screen's answer to the back key; screens that ignore the key keep this empty one.</summary>
+    protected virtual void OnBackKey() { }
+
+    /// <summary>The buttons of the tap lock, in the order they are set; read once, on the lock's first use.</summary>
+    protected virtual Node[] TapLockButtons() => [];
 
     /// <summary>The tap lock: whether each listed button's image catches taps. Looks and interactable flags stay.</summary>
-    protected static void SetTapCatching(bool statusnya, params Node[] buttons)
+    protected void Set_Button(bool statusnya)
     {
-        foreach (var b in buttons) b.Image!.CatchesTaps = statusnya;
+        _tapLock ??= TapLockButtons();
+        for (var i = 0; i < _tapLock.Length; i++) _tapLock[i].Image!.CatchesTaps = statusnya;
     }
 }

@@ -1,3 +1,4 @@
+using AyoSholat.App.Content;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Core;
@@ -70,7 +71,7 @@ public sealed class Sound_Controller : Controller
 
     private void cek_belajar()
     {
-        if (Scenes.ActiveSceneName == SceneNames.Materi)
+        if (Scenes.ActiveSceneName == SceneNames.FixedMateri)
         {
             if (source_bg.Volume != 0) set_volume_half();
             else source_bg.Volume = 0;

@@ -1,7 +1,6 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
-using SceneNames = AyoSholat.App.Core.SceneNames;
 
 namespace AyoSholat.App.Scenes;
 
@@ -13,8 +12,8 @@ public static class DalilStandIn
 {
     public static Node Build(ContentPack pack)
     {
-        var root = Ui.Canvas(SceneNames.Dalil);
-        var c = new DalilStandIn_Controller { backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicDalil) };
+        var root = Ui.Canvas(pack.Tuning.Scenes.Dalil);
+        var c = new DalilStandIn_Controller { backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicDalil), scene_home = pack.Tuning.Scenes.Home };
         root.Controllers.Add(c);
         root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgDalil)));
         root.Add(Ui.Image("img_title_dalil", PackAssets.Picture(pack, PictureSlots.TitleDalil), 700, 170, 0, 430));
@@ -24,17 +23,17 @@ public static class DalilStandIn
             var p = pack.Dalil.Pages[i];
             var key = $"dalil.{i + 1}";
             var page = panel.Add(Ui.Group($"pnl_halaman[{i}]", 1360, 700));
-            page.Add(Ui.Text("", $"{key}.title", p.Title, 1300, 80, 0, 290, FontFace.LatinBold, 52, Ui.Leaf));
-            page.Add(Ui.Text("", $"{key}.arabic", p.Arabic, 1300, 220, 0, 135, FontFace.Arabic, 60, Ui.Ink));
-            page.Add(Ui.Text("", $"{key}.latin", p.Latin, 1300, 140, 0, -55, FontFace.LatinBold, 36, Rgba.Hex("#1f7a58")));
-            page.Add(Ui.Text("", $"{key}.meaning", p.Meaning, 1300, 150, 0, -200, FontFace.Latin, 36, Ui.Ink));
-            page.Add(Ui.Text("", $"{key}.reference", p.Reference, 1300, 60, 0, -305, FontFace.LatinBold, 32, Rgba.Hex("#c05a10")));
+            page.Add(Ui.Text("", $"{key}.title", p.Title, 1300, 80, 0, 290, FontFace.LatinBold, 52, Looks.Leaf));
+            page.Add(Ui.Text("", $"{key}.arabic", p.Arabic, 1300, 220, 0, 135, FontFace.Arabic, 60, Looks.Ink));
+            page.Add(Ui.Text("", $"{key}.latin", p.Latin, 1300, 140, 0, -55, FontFace.LatinBold, 36, Looks.ProofLatinInk));
+            page.Add(Ui.Text("", $"{key}.meaning", p.Meaning, 1300, 150, 0, -200, FontFace.Latin, 36, Looks.Ink));
+            page.Add(Ui.Text("", $"{key}.reference", p.Reference, 1300, 60, 0, -305, FontFace.LatinBold, 32, Looks.ReferenceInk));
             page.SetActive(i == 0);
             c.pnl_halaman.Add(page);
         }
         c.img_nomor = root.Add(Ui.Image("img_nomor", null, 260, 70, 0, -500));
         for (var i = 0; i < pack.Dalil.Pages.Count; i++)
-            c.dataimg_nomor.Add(Ui.TextSprite($"dalil.nomor.{i + 1}", $"{i + 1} / {pack.Dalil.Pages.Count}", 260, 70, FontFace.LatinBold, 44, Rgba.White));
+            c.dataimg_nomor.Add(Looks.Text($"dalil.nomor.{i + 1}", $"{i + 1} / {pack.Dalil.Pages.Count}", 260, 70, FontFace.LatinBold, 44, Rgba.White));
         c.img_nomor.Image!.Sprite = c.dataimg_nomor[0];
         root.Add(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), 150, 150, -850, -60, Binding.Of(c.Klik_Prev)));
         root.Add(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), 150, 150, 850, -60, Binding.Of(c.Klik_Next)));
@@ -48,6 +47,7 @@ public static class DalilStandIn
 public sealed class DalilStandIn_Controller : Controller
 {
     public ClipRef backsound_clip = null!;
+    public string scene_home = "";
     public List<Node> pnl_halaman = new();
     public List<SpriteRef> dataimg_nomor = new();
     public Node img_nomor = null!;
@@ -57,7 +57,7 @@ public sealed class DalilStandIn_Controller : Controller
 
     public void Klik_Next() => Show(Math.Min(id_halaman + 1, pnl_halaman.Count - 1));
     public void Klik_Prev() => Show(Math.Max(id_halaman - 1, 0));
-    public void Klik_Back() => Scenes.Load(SceneNames.Home);
+    public void Klik_Back() => Scenes.Load(scene_home);
 
     private void Show(int page)
     {

@@ -9,21 +9,20 @@ namespace AyoSholat.App.Scenes;
 /// </summary>
 public static class PlaceholderScene
 {
-    public static Node Build(string sceneName, string title, string note, string? next, Node? soundService = null, bool writesFirstRun = false)
+    public static Node Build(string sceneName, string title, string note, string? next)
     {
         var root = Ui.Canvas(sceneName);
         root.Add(Ui.Stretch("img_background",
-            Ui.RoundedRect($"{sceneName}.bg", Ui.CanvasWidth, Ui.CanvasHeight, Rgba.Hex("#bfe8ff"), 0, Rgba.Hex("#fff3d6"))));
-        var controller = new Placeholder_Controller { next_scene = next ?? "", writes_first_run = writesFirstRun };
+            Looks.RoundedRect($"{sceneName}.bg", Ui.CanvasWidth, Ui.CanvasHeight, Looks.MorningSky, 0, Looks.MorningHaze)));
+        var controller = new Placeholder_Controller { next_scene = next ?? "" };
         root.Controllers.Add(controller);
-        root.Add(Ui.Image("img_card", Ui.RoundedRect($"{sceneName}.card", 1200, 620, Ui.Paper, 60, null, Rgba.Hex("#f3d9a4"), 8, Rgba.Hex("#00000030")), 1200, 620));
-        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1100, 160, 0, 170, FontFace.LatinBold, 96, Ui.Leaf));
-        root.Add(Ui.Text("txt_arabic", $"{sceneName}.arabic", "بِسْمِ ٱللَّٰهِ ٱلرَّحْمَٰنِ ٱلرَّحِيمِ", 1100, 150, 0, 20, FontFace.Arabic, 72, Ui.Ink));
-        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1100, 100, 0, -80, FontFace.Latin, 40, Ui.Ink));
+        root.Add(Ui.Image("img_card", Looks.Card($"{sceneName}.card", 1200, 620), 1200, 620));
+        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1100, 160, 0, 170, FontFace.LatinBold, 96, Looks.Leaf));
+        root.Add(Ui.Text("txt_arabic", $"{sceneName}.arabic", "بِسْمِ ٱللَّٰهِ ٱلرَّحْمَٰنِ ٱلرَّحِيمِ", 1100, 150, 0, 20, FontFace.Arabic, 72, Looks.Ink));
+        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1100, 100, 0, -80, FontFace.Latin, 40, Looks.Ink));
         if (next != null)
-            root.Add(Ui.Button("", Ui.LabelledButton($"{sceneName}.next", "Lanjut", 360, 120, Ui.Leaf), 360, 120, 0, -200,
+            root.Add(Ui.Button("", Looks.LabelledButton($"{sceneName}.next", "Lanjut", 360, 120, Looks.Leaf), 360, 120, 0, -200,
                 Binding.Of(controller.Klik_Lanjut)));
-        if (soundService != null) root.Add(soundService);
         return root;
     }
 }
@@ -32,17 +31,6 @@ public static class PlaceholderScene
 public sealed class Placeholder_Controller : Controller
 {
     public string next_scene = "";
-    /// <summary>
-    /// The first screen writes the first-run settings as it is created: its controller sits on the scene's
-    /// root, so this runs before the sound service beside it is created and reads the volumes, and the
-    /// effects are audible from the very first run.
-    /// </summary>
-    public bool writes_first_run;
-
-    public override void Awake()
-    {
-        if (writes_first_run) FirstRun.Apply(Host.Settings);
-    }
 
     public void Klik_Lanjut()
     {

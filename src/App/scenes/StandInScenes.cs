@@ -1,35 +1,20 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
-using SceneNames = AyoSholat.App.Core.SceneNames;
 
 namespace AyoSholat.App.Scenes;
 
 /// <summary>
-/// Plain versions of the home screen, the lesson menu and the tradition chooser, until their animated
+/// Plain versions of the lesson menu and the tradition chooser, until their animated
 /// screens are built: the same choices, stored in the same settings, so that every lesson of both
 /// traditions can be reached from the app itself.
 /// </summary>
 public static class StandInScenes
 {
-    public static Node Home(ContentPack pack)
-    {
-        var home = pack.Sounds.MusicHome;
-        var c = new StandIn_Controller
-        {
-            next_scene = SceneNames.Menu,
-            backsound_clip = PackAssets.Clip(pack, home),
-        };
-        var root = Frame(SceneNames.Home, pack, PictureSlots.BgHome, c, pack.Texts.AppTitle, "Belajar sholat dan adzan bersama.");
-        root.Add(Ui.Button("", PackAssets.Picture(pack, PictureSlots.BtnBelajar), 480, 130, -270, -120, Binding.Of(c.Klik_Belajar)));
-        root.Add(Ui.Button("", PackAssets.Picture(pack, PictureSlots.BtnDalil), 480, 130, 270, -120, Binding.Of(c.Klik_Dalil)));
-        return root;
-    }
-
     public static Node Menu(ContentPack pack)
     {
         var c = new StandIn_Controller { next_scene = pack.Tuning.MenuSceneTarget };
-        var root = Frame(SceneNames.Menu, pack, PictureSlots.BgMenu, c, "Pilih Materi", "Ketuk pelajaran yang ingin kamu pelajari.");
+        var root = Frame(pack.Tuning.Scenes.Menu, pack, PictureSlots.BgMenu, c, "Pilih Materi", "Ketuk pelajaran yang ingin kamu pelajari.");
         const float w = 250, h = 303, gap = 26;
         for (var id = 0; id < pack.Lessons.Count; id++)
         {
@@ -43,8 +28,8 @@ public static class StandInScenes
 
     public static Node Syariat(ContentPack pack)
     {
-        var c = new StandIn_Controller { next_scene = SceneNames.Materi };
-        var root = Frame(SceneNames.Syariat, pack, PictureSlots.BgSyariat, c, "Pilih Syariat", "Ikuti cara sholat yang diajarkan di rumah dan sekolahmu.");
+        var c = new StandIn_Controller { next_scene = pack.Tuning.Scenes.Materi };
+        var root = Frame(pack.Tuning.Scenes.Syariat, pack, PictureSlots.BgSyariat, c, "Pilih Syariat", "Ikuti cara sholat yang diajarkan di rumah dan sekolahmu.");
         root.Add(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), 520, 160, -300, -120, Binding.Of(c.Klik_Syariat, 1)));
         root.Add(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), 520, 160, 300, -120, Binding.Of(c.Klik_Syariat, 2)));
         return root;
@@ -55,9 +40,9 @@ public static class StandInScenes
         var root = Ui.Canvas(sceneName);
         root.Controllers.Add(controller);
         root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, background)));
-        root.Add(Ui.Image("img_card", Ui.RoundedRect($"{sceneName}.card", 1760, 520, Ui.Paper.WithAlpha(0.92f), 60, null, Rgba.Hex("#f3d9a4"), 8, Rgba.Hex("#00000030")), 1760, 520, 0, -20));
-        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1400, 130, 0, 330, FontFace.LatinBold, 96, Ui.Leaf));
-        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1500, 80, 0, 175, FontFace.Latin, 44, Ui.Ink));
+        root.Add(Ui.Image("img_card", Looks.Card($"{sceneName}.card", 1760, 520, opacity: 0.92f), 1760, 520, 0, -20));
+        root.Add(Ui.Text("txt_title", $"{sceneName}.title", title, 1400, 130, 0, 330, FontFace.LatinBold, 96, Looks.Leaf));
+        root.Add(Ui.Text("txt_note", $"{sceneName}.note", note, 1500, 80, 0, 175, FontFace.Latin, 44, Looks.Ink));
         return root;
     }
 
@@ -67,19 +52,8 @@ public static class StandInScenes
 public sealed class StandIn_Controller : Controller
 {
     public string next_scene = "";
-    /// <summary>The screen's music (home only); the menu and the chooser keep whatever plays.</summary>
-    public ClipRef? backsound_clip;
 
-    public override void Awake()
-    {
-        if (backsound_clip != null) Sound_Controller.instance?.play_backsound(backsound_clip);
-    }
-
-    public void Klik_Belajar() => Scenes.Load(next_scene);
-
-    public void Klik_Dalil() => Scenes.Load(SceneNames.Dalil);
-
-    public void Klik_Back() => Scenes.Load(SceneNames.Home);
+    public void Klik_Back() => Scenes.Load(SceneNames.FixedHome);
 
     /// <summary>Stores the lesson (and the general call for lesson 0) and goes on.</summary>
     public void Klik_Menu(int idmenu)

@@ -9,8 +9,8 @@ namespace AyoSholat.Platform.Raylib;
 /// </summary>
 public readonly struct CanvasViewport
 {
-    public const float CanvasWidth = 1920f;
-    public const float CanvasHeight = 1080f;
+    public const float CanvasWidth = Canvas.Width;
+    public const float CanvasHeight = Canvas.Height;
 
     public CanvasViewport(float scale, float offsetX, float offsetY)
     {
@@ -39,6 +39,14 @@ public readonly struct CanvasViewport
 
     /// <summary>One canvas unit per pixel, no bars: a full-size render target.</summary>
     public static CanvasViewport Native => new(1f, 0f, 0f);
+
+    /// <summary>The window pixels the canvas covers, whole pixels (x, y from the top-left): the drawing is clipped to them.</summary>
+    public (int X, int Y, int Width, int Height) PixelBounds()
+    {
+        int left = (int)MathF.Round(OffsetX), top = (int)MathF.Round(OffsetY);
+        int right = (int)MathF.Round(OffsetX + Width), bottom = (int)MathF.Round(OffsetY + Height);
+        return (left, top, right - left, bottom - top);
+    }
 
     public Vector2 ToWindow(Vector2 canvas) =>
         new(OffsetX + (canvas.X + CanvasWidth / 2f) * Scale, OffsetY + (CanvasHeight / 2f - canvas.Y) * Scale);

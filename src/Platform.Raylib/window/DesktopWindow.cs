@@ -7,7 +7,8 @@ namespace AyoSholat.Platform.Raylib;
 /// The native window: resizable, titled, with the app's icon, vsync where the display has it (the frame
 /// driver keeps to 60 frames a second itself and sleeps between them). It opens at
 /// four fifths of the screen (the canvas letterboxed inside whatever shape that is) and refuses to start
-/// without a display, with a reason instead of a crash.
+/// without a display, with a reason instead of a crash, also when the display goes away between the check
+/// and the opening (a busy virtual display does that now and then).
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -35,15 +36,24 @@ public sealed class DesktopWindow : IDisposable
         return changed;
     }
 
-    /// <summary>Opens the window, or gives the reason it cannot.</summary>
-    public static DesktopWindow? Open(out string? problem)
+    /// <summary>
+    /// Opens the window, or gives the reason it cannot. Where the window layer fails half-way, Raylib cannot
+    /// return safely, so <paramref name="failedWhileOpening"/> gets the reason (to say it) and the process
+    /// ends at once with the exit code it returns. Nothing of the app exists yet at that point.
+    /// </summary>
+    public static DesktopWindow? Open(out string? problem, Func<string, int> failedWhileOpening)
     {
         problem = DisplayProbe.Problem();
         if (problem != null) return null;
 
         RaylibLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(1280, 720, Title);
+        var opening = new WindowOpening(reason => Environment.Exit(failedWhileOpening(reason)));
+        using (RaylibLog.Watch(opening))
+        {
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            RL.InitWindow(1280, 720, Title);
+        }
+        foreach (var line in opening.Held) Console.Error.WriteLine(line);
         if (!RL.IsWindowReady())
         {
             problem = "the window could not be opened (no usable display or OpenGL driver)";

@@ -3,13 +3,14 @@ using System.Runtime.InteropServices;
 namespace AyoSholat.Platform.Raylib;
 
 /// <summary>
-/// Checks, before Raylib is asked for a window, that one can be had: Raylib's window layer on Linux talks
-/// to X11 (XWayland under Wayland) through OpenGL, and it crashes instead of failing when the display cannot
-/// be opened. So the display is opened and closed once here, and the GL library looked for.
+/// Checks, before Raylib is asked for a window, what can be told without it: Raylib's window layer on Linux
+/// talks to X11 (XWayland under Wayland) through OpenGL, so a display must be named and the GL library be
+/// there. Whether the display answers is found out by opening the window itself (<see cref="WindowOpening"/>):
+/// a display can accept one connection and refuse the next, so a test connection here would prove nothing.
 /// </summary>
-public static partial class DisplayProbe
+public static class DisplayProbe
 {
-    /// <summary>Null when a window can be opened, else why not.</summary>
+    /// <summary>Null when a window may be opened, else why not.</summary>
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux()) return null;
@@ -20,22 +21,6 @@ public static partial class DisplayProbe
                 : "DISPLAY is not set (under Wayland the window needs XWayland)";
         if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return "OpenGL (libGL.so.1) is not installed";
         NativeLibrary.Free(gl);
-        try
-        {
-            var connection = XOpenDisplay(IntPtr.Zero);
-            if (connection == IntPtr.Zero) return $"cannot connect to the X display '{display}'";
-            XCloseDisplay(connection);
-        }
-        catch (DllNotFoundException)
-        {
-            return "the X11 client library (libX11.so.6) is not installed";
-        }
         return null;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -83,7 +83,11 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         {
             RL.BeginDrawing();
             RL.ClearBackground(Letterbox);
+            // Parked panels and off-stage buttons lie beyond the canvas's edge: the bars must not show them.
+            var (x, y, w, h) = viewport.PixelBounds();
+            RL.BeginScissorMode(x, y, w, h);
             _drawer.Draw(Host, viewport);
+            RL.EndScissorMode();
             RL.EndDrawing(); // also reads the input for the next frame
             _drawnSignature = signature;
             _lastDraw = start;

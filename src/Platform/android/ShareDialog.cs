@@ -31,7 +31,7 @@ public static class ShareDialog
 
         var title = !string.IsNullOrEmpty(chooserTitle) ? chooserTitle : subject.Length > 0 ? subject : DefaultTitle;
         var id = Fingerprint(title + "\u0001" + text);
-        var overlay = host.Overlay ??= new Node("Overlay", 1920, 1080);
+        var overlay = host.Overlay ??= new Node("Overlay", Canvas.Width, Canvas.Height);
 
         var panel = new Node(PanelName) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
         var shade = new Node("img_share_shade") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };

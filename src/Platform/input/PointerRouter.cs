@@ -11,11 +11,11 @@ public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position)
 /// A press goes to the topmost visible node whose image catches taps. Releasing on the same node is a tap:
 /// a button acts when it is interactable and its image still catches taps; any other catcher swallows it.
 /// Moving far enough inside a scroll control turns the press into a drag of that control instead.
+/// Only the canvas is hit: a press in the letterbox bars of a window of another shape reaches nothing,
+/// even where a node lies beyond the canvas's edge (a panel parked off-screen).
 /// </summary>
 public sealed class PointerRouter
 {
-    public const float DragThreshold = 12f;
-
     private readonly Queue<PointerEvent> _queue = new();
     private readonly AppHost _host;
     private Node? _pressed;
@@ -70,21 +70,31 @@ public sealed class PointerRouter
     private void Move(Vector2 p, float dt)
     {
         if (_pressed == null && _scroll == null) return;
-        if (!_dragging && _scroll != null && MathF.Abs(p.X - _pressAt.X) >= DragThreshold)
+        if (!_dragging && _scroll != null && MathF.Abs(p.X - _pressAt.X) >= ScrollControl.DragStart)
         {
             _dragging = true;
             if (_pressed?.Button != null) _pressed.Button.Pressed = false;
-            var s = _scroll;
-            _host.Errors.Guard(s.BeginDrag, "drag start");
-            _host.Errors.Guard(() => s.DragBy(p.X - _pressAt.X, dt), "drag");
+            _host.Errors.Guard(_scroll.BeginDrag, "drag start");
+            DragBy(_scroll, p.X - _pressAt.X, dt);
         }
         else if (_dragging && _scroll != null)
         {
-            var s = _scroll;
-            var dx = p.X - _last.X;
-            _host.Errors.Guard(() => s.DragBy(dx, dt), "drag");
+            DragBy(_scroll, p.X - _last.X, dt);
         }
         _last = p;
+    }
+
+    // Every frame of a drag passes here, so no closure is made for the guard.
+    private void DragBy(ScrollControl scroll, float dx, float dt)
+    {
+        try
+        {
+            scroll.DragBy(dx, dt);
+        }
+        catch (Exception e)
+        {
+            _host.Errors.Report("drag", e);
+        }
     }
 
     private void Release(Vector2 p)
@@ -106,9 +116,10 @@ public sealed class PointerRouter
         _dragging = false;
     }
 
-    /// <summary>The topmost active node at <paramref name="p"/> whose image catches taps.</summary>
+    /// <summary>The topmost active node at canvas point <paramref name="p"/> whose image catches taps.</summary>
     public Node? HitTest(Vector2 p)
     {
+        if (!Canvas.Contains(p)) return null;
         Node? hit = null;
         // Later roots and later children draw on top, so the last match wins.
         if (_host.Scenes.ActiveRoot is { } root) Walk(root, WorldTransform.Root(root), p, ref hit);

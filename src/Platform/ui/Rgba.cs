@@ -4,7 +4,6 @@ namespace AyoSholat.Platform;
 public readonly record struct Rgba(float R, float G, float B, float A = 1f)
 {
     public static readonly Rgba White = new(1, 1, 1, 1);
-    public static readonly Rgba Black = new(0, 0, 0, 1);
     public static readonly Rgba Clear = new(0, 0, 0, 0);
 
     /// <summary>From a hex string such as "#ffcc00" or "#ffcc0080".</summary>

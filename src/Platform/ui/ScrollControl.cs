@@ -8,6 +8,9 @@ namespace AyoSholat.Platform;
 /// </summary>
 public abstract class ScrollControl
 {
+    /// <summary>How far, in canvas units, a press must move sideways before it drags the control instead of tapping.</summary>
+    public const float DragStart = 12f;
+
     protected ScrollControl(Node content) => Content = content;
 
     public Node Content { get; }
@@ -49,9 +52,19 @@ public abstract class ScrollControl
     protected static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 }
 
-/// <summary>A free horizontal strip with inertia, clamped to the content's extent.</summary>
+/// <summary>
+/// A free horizontal strip: a drag moves its content, a release lets it glide on and slow down. Bounded, it
+/// keeps the content between two anchored X values; unbounded, it serves an endless strip that wraps its
+/// own buttons (the lesson menu's), whose snapping stays with the strip's controller.
+/// </summary>
 public sealed class HorizontalScroll : ScrollControl
 {
+    /// <summary>Below this speed, in units per second, a gliding strip stops.</summary>
+    public const float StopSpeed = 1f;
+
+    /// <summary>An endless strip: the content may go any distance either way.</summary>
+    public HorizontalScroll(Node content) : this(content, float.NegativeInfinity, float.PositiveInfinity) { }
+
     public HorizontalScroll(Node content, float minX, float maxX) : base(content)
     {
         MinX = minX;
@@ -69,13 +82,13 @@ public sealed class HorizontalScroll : ScrollControl
     {
         if (Dragging || Velocity == 0) return;
         Velocity *= MathF.Pow(DecelerationRate, dt);
-        if (MathF.Abs(Velocity) < 1f) Velocity = 0;
+        if (MathF.Abs(Velocity) < StopSpeed) Velocity = 0;
         var before = Content.X;
         MoveContent(Velocity * dt);
         if (Content.X == before) Velocity = 0;
     }
 
-    /// <summary>Stops coasting (the strip's own snapping takes over).</summary>
+    /// <summary>Stops gliding (the strip's own snapping takes over).</summary>
     public void StopMovement() => Velocity = 0;
 }
 
@@ -85,6 +98,11 @@ public sealed class HorizontalScroll : ScrollControl
 /// </summary>
 public sealed class PagedScroll : ScrollControl
 {
+    /// <summary>A release faster than this, in units per second, turns the page whatever the distance dragged.</summary>
+    public const float FlickSpeed = 600f;
+    /// <summary>A drag further than this share of a page turns it, however slowly.</summary>
+    public const float PageTurnShare = 1f / 3f;
+
     private float _target;
 
     public PagedScroll(Node content, int pageCount, float pageWidth) : base(content)
@@ -115,9 +133,8 @@ public sealed class PagedScroll : ScrollControl
 
     protected override void EndedDrag()
     {
-        // A quick flick or a drag past a third of a page turns it.
         var offset = Content.X - -(Page - 1) * PageWidth;
-        var turn = MathF.Abs(offset) > PageWidth / 3f || MathF.Abs(Velocity) > 600f;
+        var turn = MathF.Abs(offset) > PageWidth * PageTurnShare || MathF.Abs(Velocity) > FlickSpeed;
         GoTo(turn ? Page + (offset < 0 ? 1 : -1) : Page);
         if (!turn) _target = -(Page - 1) * PageWidth;
     }

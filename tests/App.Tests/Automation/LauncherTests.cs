@@ -48,11 +48,11 @@ public class LauncherTests : IDisposable
         var nodes = dump.GetProperty("nodes").EnumerateObject().ToList();
         Assert.NotEmpty(nodes);
         Assert.All(nodes, n => Assert.Equal(nodeFields, n.Value.EnumerateObject().Select(p => p.Name)));
-        Assert.Equal("Klik_Lanjut", dump.GetProperty("nodes").GetProperty("Klik_Lanjut").GetProperty("binding").GetString());
+        Assert.InRange(dump.GetProperty("nodes").GetProperty("img_logo").GetProperty("alpha").GetDouble(), 0.8, 0.9); // fading in
 
         var controllers = dump.GetProperty("controllers");
         Assert.True(controllers.TryGetProperty("Sound_Controller", out _));
-        Assert.Equal("Splash_Scene", controllers.GetProperty("Placeholder_Controller").GetProperty("next_scene").GetString());
+        Assert.Equal("Splash_Scene", controllers.GetProperty("Tavenor_Controller").GetProperty("scene_target").GetString());
 
         var audio = dump.GetProperty("audio");
         Assert.Equal(new[] { "bg", "fx", "belajar" }, audio.EnumerateObject().Select(p => p.Name));
@@ -60,7 +60,7 @@ public class LauncherTests : IDisposable
         Assert.Equal(JsonValueKind.Array, dump.GetProperty("events").ValueKind);
         Assert.Equal(JsonValueKind.Object, dump.GetProperty("settings").ValueKind);
         Assert.Equal(JsonValueKind.Array, dump.GetProperty("routines").ValueKind);
-        Assert.Equal(0, dump.GetProperty("tweens").GetInt32());
+        Assert.Equal(2, dump.GetProperty("tweens").GetInt32()); // the logo fading in, its name still to fill
         Assert.Equal(0, dump.GetProperty("errors").GetArrayLength());
     }
 
@@ -110,9 +110,9 @@ public class LauncherTests : IDisposable
     [Fact]
     public void A_tap_through_the_script_loads_the_next_scene()
     {
-        Assert.Equal(0, Run("tap Klik_Lanjut\ndump\n"));
+        Assert.Equal(0, Run("setint idMenu 1\nsetint idSyariat 1\nwait 8\ntap btn_back_materi\ndump\n", startScene: "Materi_Scene"));
 
-        Assert.Equal("Splash_Scene", Dumps()[0].GetProperty("scene").GetString());
+        Assert.Equal("Menu_Scene", Dumps()[0].GetProperty("scene").GetString());
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using AyoSholat.App.Content;
 
 namespace AyoSholat.App.Tests.Content;
@@ -44,85 +43,19 @@ public class ValidationTests
     [MemberData(nameof(Cases))]
     public void A_broken_pack_stops_with_one_line(string breakage, string expected)
     {
-        var dir = CopyOfPack();
-        try
-        {
-            Break(dir, breakage);
-            var error = Assert.Throws<ContentError>(() => ContentPack.Load(dir));
-            Assert.Equal(expected, error.Message);
-            Assert.Equal(expected, error.ToString());
-            Assert.Equal(expected, $"{error.File}: {error.Place}: {error.Problem}");
-        }
-        finally
-        {
-            Directory.Delete(Path.GetDirectoryName(dir)!, recursive: true);
-        }
+        using var pack = PackCopy.Make().Break(breakage);
+
+        var error = Assert.Throws<ContentError>(pack.Load);
+        Assert.Equal(expected, error.Message);
+        Assert.Equal(expected, error.ToString());
+        Assert.Equal(expected, $"{error.File}: {error.Place}: {error.Problem}");
     }
 
     [Fact]
     public void The_copy_itself_loads()
     {
-        var dir = CopyOfPack();
-        try
-        {
-            Assert.Equal(6, ContentPack.Load(dir).Lessons.Count);
-        }
-        finally
-        {
-            Directory.Delete(Path.GetDirectoryName(dir)!, recursive: true);
-        }
-    }
+        using var pack = PackCopy.Make();
 
-    /// <summary>A temp folder "content" with the pack's JSON copied and its media folders linked.</summary>
-    private static string CopyOfPack()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "ayo-pack-" + Guid.NewGuid().ToString("N"), "content");
-        Directory.CreateDirectory(Path.Combine(dir, "lessons"));
-        foreach (var json in Directory.GetFiles(Pack.Dir, "*.json", SearchOption.AllDirectories))
-            File.Copy(json, Path.Combine(dir, Path.GetRelativePath(Pack.Dir, json)));
-        foreach (var media in new[] { "images", "audio", "fonts" })
-            Directory.CreateSymbolicLink(Path.Combine(dir, media), Path.Combine(Pack.Dir, media));
-        return dir;
-    }
-
-    /// <summary>Applies "delete FILE", "text FILE CONTENT", "remove FILE PATH" or "set FILE PATH JSON".</summary>
-    private static void Break(string dir, string breakage)
-    {
-        var parts = breakage.Split(' ', 3);
-        var file = Path.Combine(dir, parts[1]);
-        switch (parts[0])
-        {
-            case "delete":
-                File.Delete(file);
-                return;
-            case "text":
-                File.WriteAllText(file, parts[2]);
-                return;
-        }
-        var rest = parts[2].Split(' ', 2);
-        var root = JsonNode.Parse(File.ReadAllText(file))!;
-        var (parent, key) = Locate(root, rest[0]);
-        if (parts[0] == "remove")
-        {
-            if (parent is JsonArray a) a.RemoveAt(int.Parse(key));
-            else parent.AsObject().Remove(key);
-        }
-        else
-        {
-            var value = JsonNode.Parse(rest[1]);
-            if (parent is JsonArray a) a[int.Parse(key)] = value;
-            else parent[key] = value;
-        }
-        File.WriteAllText(file, root.ToJsonString());
-    }
-
-    /// <summary>The parent node of a path like "lists[0].pages[2].steps[3]" and the last key.</summary>
-    private static (JsonNode Parent, string Key) Locate(JsonNode root, string path)
-    {
-        var keys = path.Replace("[", ".").Replace("]", "").Split('.');
-        var node = root;
-        for (var i = 0; i < keys.Length - 1; i++)
-            node = int.TryParse(keys[i], out var n) ? node[n]! : node[keys[i]]!;
-        return (node, keys[^1]);
+        Assert.Equal(6, pack.Load().Lessons.Count);
     }
 }

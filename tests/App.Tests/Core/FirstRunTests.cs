@@ -64,4 +64,24 @@ public class FirstRunTests
             File.Delete(path);
         }
     }
+
+    [Fact]
+    public void Once_first_load_is_set_the_intro_writes_no_key_at_all()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "ayo-first-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var before = new AppHost(new HostOptions { SettingsPath = path, ErrorOutput = TextWriter.Null });
+            before.Settings.SetInt(SettingsKeys.FirstLoad, 1);
+
+            var host = StartApp(path);
+
+            Assert.Equal(new[] { SettingsKeys.FirstLoad }, host.Settings.All().Select(p => p.Key));
+            Assert.Equal(0f, host.GetShared<Sound_Controller>()!.source_fx.Volume); // nothing stored, nothing heard
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Tests.Core;
 
-/// <summary>What every screen shares: the sound trio, the back-key rule and the tap lock.</summary>
+/// <summary>What every screen shares: the sound trio, the screen's music, the back-key rule and the tap lock.</summary>
 public class ScreenControllerTests
 {
     private static (AppTestHost, Test_Controller, List<string>) Screen(bool android)
@@ -13,7 +14,7 @@ public class ScreenControllerTests
         var t = new AppTestHost(android, s => s.SetFloat(SettingsKeys.FxMusic, 1f));
         var taps = new List<string>();
         Test_Controller screen = null!;
-        t.Scene(SceneNames.Home, root =>
+        t.Scene(SceneNames.FixedHome, root =>
         {
             screen = new Test_Controller
             {
@@ -33,7 +34,7 @@ public class ScreenControllerTests
             root.Controllers.Add(screen);
         });
         t.Start();
-        t.Load(SceneNames.Home);
+        t.Load(SceneNames.FixedHome);
         return (t, screen, taps);
     }
 
@@ -58,12 +59,12 @@ public class ScreenControllerTests
         var (t, screen, taps) = Screen(false);
         var music = t.Host.Scenes.ActiveRoot!.Find("btn_music")!;
 
-        screen.Set_Button(false);
+        screen.Lock(false);
         t.Tap(screen.btn_play);
         t.Tap(screen.btn_about);
         t.Tap(music);
         Assert.True(screen.btn_play.Button!.Interactable);
-        screen.Set_Button(true);
+        screen.Lock(true);
         t.Tap(screen.btn_play);
 
         Assert.Equal(new[] { "btn_music", "btn_play" }, taps);
@@ -83,5 +84,24 @@ public class ScreenControllerTests
             new[] { new AudioEvent("fx", "play", "button"), new AudioEvent("fx", "play", "menu"), new AudioEvent("fx", "play", "panel") },
             t.Host.Audio.Events.Peek());
         Assert.Equal("panel", t.Fx.Clip!.Key);
+    }
+
+    [Theory]
+    [InlineData(true, "menu_music")]
+    [InlineData(false, "home_music")]
+    public void A_screen_starts_its_music_when_created_and_one_without_music_keeps_what_plays(bool hasMusic, string playing)
+    {
+        var t = new AppTestHost(stored: s => s.SetFloat(SettingsKeys.BgMusic, 1f));
+        t.Scene("Home_Scene", () => new Music_Controller { backsound_clip = Clips.Of("home_music", 30) });
+        t.Scene("Menu_Scene", () => new Music_Controller { backsound_clip = hasMusic ? Clips.Of("menu_music", 30) : null });
+        t.Start();
+        t.Load("Home_Scene");
+        t.Host.Audio.Events.TakeAll();
+
+        t.Load("Menu_Scene");
+
+        Assert.Equal(playing, t.Bg.Clip!.Key);
+        Assert.True(t.Bg.IsPlaying);
+        Assert.Equal(hasMusic ? 1 : 0, t.Host.Audio.Events.TakeAll().Count(e => e.Op == "play"));
     }
 }

@@ -1,3 +1,4 @@
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
@@ -17,9 +18,9 @@ public class SoundServiceTests
             if (bgMusic is { } bg) s.SetFloat(SettingsKeys.BgMusic, bg);
             if (fxMusic is { } fx) s.SetFloat(SettingsKeys.FxMusic, fx);
         });
-        t.Scene(SceneNames.Home, () => new Music_Controller { backsound_clip = HomeMusic });
-        t.Scene(SceneNames.Menu);
-        t.Scene(SceneNames.Materi, () => new Music_Controller { backsound_clip = MateriMusic });
+        t.Scene(SceneNames.FixedHome, () => new Music_Controller { backsound_clip = HomeMusic });
+        t.Scene("Menu_Scene");
+        t.Scene(SceneNames.FixedMateri, () => new Music_Controller { backsound_clip = MateriMusic });
         t.Start();
         return t;
     }
@@ -31,10 +32,10 @@ public class SoundServiceTests
     public void Music_is_lowered_to_0_2_in_the_lesson_viewer_from_its_first_frame(float stored, float there)
     {
         var t = WithScreens(stored);
-        t.Load(SceneNames.Home);
+        t.Load(SceneNames.FixedHome);
         t.Step();
 
-        t.Load(SceneNames.Materi);
+        t.Load(SceneNames.FixedMateri);
         Assert.Equal(stored, t.Bg.Volume); // created, not stepped yet
         t.Step();
 
@@ -48,11 +49,11 @@ public class SoundServiceTests
     public void Leaving_the_lesson_viewer_restores_the_stored_volume_on_the_next_frame_and_the_store_is_untouched()
     {
         var t = WithScreens(1f);
-        t.Load(SceneNames.Materi);
+        t.Load(SceneNames.FixedMateri);
         t.Step(5);
         Assert.Equal(0.2f, t.Bg.Volume);
 
-        t.Load(SceneNames.Menu);
+        t.Load("Menu_Scene");
         Assert.Equal(0.2f, t.Bg.Volume);
         t.Step();
 
@@ -66,7 +67,7 @@ public class SoundServiceTests
     public void Music_that_was_silent_on_entering_the_lesson_viewer_stays_silent_whatever_is_stored_later()
     {
         var t = WithScreens(0f);
-        t.Load(SceneNames.Materi);
+        t.Load(SceneNames.FixedMateri);
         t.Step();
 
         t.Host.Settings.SetFloat(SettingsKeys.BgMusic, 1f);
@@ -86,7 +87,7 @@ public class SoundServiceTests
             copy = (Sound_Controller)node.Controllers[0];
             root.Add(node);
         });
-        t.Load(SceneNames.Home);
+        t.Load(SceneNames.FixedHome);
         var first = t.Sound;
         t.Sound.play_sound(Clips.Of("button", 5));
         t.Host.Audio.Events.TakeAll();
@@ -202,7 +203,7 @@ public class SoundServiceTests
         var t = WithScreens(1f);
         var first = Sound_Controller.instance;
 
-        foreach (var scene in new[] { SceneNames.Home, SceneNames.Menu, SceneNames.Materi, SceneNames.Home })
+        foreach (var scene in new[] { SceneNames.FixedHome, "Menu_Scene", SceneNames.FixedMateri, SceneNames.FixedHome })
             t.Load(scene);
 
         Assert.NotNull(first);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
@@ -13,13 +14,13 @@ public class TweenIdiomTests
     {
         var t = new AppTestHost();
         Node title = null!, character = null!;
-        t.Scene(SceneNames.Home, root =>
+        t.Scene(SceneNames.FixedHome, root =>
         {
             title = root.Add(new Node("img_title", 600, 200) { Scale = Vector3.Zero });
             character = root.Add(new Node("img_karakter", 300, 500) { AnchoredPosition = new Vector2(-1400.3f, 0) });
         });
         t.Start();
-        t.Load(SceneNames.Home);
+        t.Load(SceneNames.FixedHome);
         var sounds = new List<(string, long)>();
 
         t.Host.Tweens.Sequence()
@@ -39,12 +40,40 @@ public class TweenIdiomTests
     {
         var t = new AppTestHost();
         Node panel = null!;
-        t.Scene(SceneNames.Home, root => panel = root.Add(new Node("pnl_about", 600, 400)));
+        t.Scene(SceneNames.FixedHome, root => panel = root.Add(new Node("pnl_about", 600, 400)));
         t.Start();
-        t.Load(SceneNames.Home);
+        t.Load(SceneNames.FixedHome);
 
         t.Host.Tweens.Play(TweenIdioms.ScaleNow(panel, Vector3.Zero));
 
         Assert.Equal(Vector3.Zero, panel.Scale);
+    }
+
+    [Fact]
+    public void Pop_out_fade_and_fill_reach_their_end_values_without_a_sound()
+    {
+        var t = new AppTestHost();
+        Node button = null!, caption = null!, bar = null!;
+        t.Scene(SceneNames.FixedHome, root =>
+        {
+            button = root.Add(new Node("btn_play", 200, 120));
+            caption = root.Add(new Node("img_keterangan[0]", 600, 200) { Image = new ImageRef { Alpha = 0 } });
+            bar = root.Add(new Node("img_progressbar", 900, 60) { Image = new ImageRef { FillMethod = FillMethod.Horizontal, FillAmount = 0 } });
+        });
+        t.Start();
+        t.Load(SceneNames.FixedHome);
+        t.Host.Audio.Events.TakeAll();
+
+        t.Host.Tweens.Sequence()
+            .Append(TweenIdioms.PopOut(button, 0.5f, Ease.InBounce))
+            .Append(TweenIdioms.Fade(caption, 1, 0.5f, Ease.OutCubic))
+            .Append(TweenIdioms.Fill(bar, 1, 0.5f))
+            .Play();
+        t.Step(100);
+
+        Assert.Equal(Vector3.Zero, button.Scale);
+        Assert.Equal(1f, caption.Image!.Alpha);
+        Assert.Equal(1f, bar.Image!.FillAmount);
+        Assert.Empty(t.Host.Audio.Events.TakeAll());
     }
 }

@@ -1,13 +1,16 @@
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Tests.Scenes;
 
-/// <summary>From home to a lesson through the plain menu and chooser: the choices reach the viewer through the settings.</summary>
+/// <summary>From the plain menu and chooser to a lesson: the choices reach the viewer through the settings.</summary>
 public class StandInTests
 {
+    private static readonly SceneNames Names = Pack.Shipped.Tuning.Scenes;
+
     private static AppHost StartAt(string scene, Action<SettingsStore>? before = null)
     {
         var host = new AppHost(new HostOptions { ErrorOutput = TextWriter.Null });
@@ -31,14 +34,13 @@ public class StandInTests
     [InlineData(5, "btn_md", 2)]
     public void Choosing_a_lesson_and_a_tradition_opens_that_lesson(int lesson, string tradition, int idSyariat)
     {
-        var host = StartAt(SceneNames.Home);
+        var host = StartAt(Names.Menu);
 
-        Tap(host, "Klik_Belajar");
         Tap(host, $"Klik_Menu({lesson})");
-        Assert.Equal(SceneNames.Syariat, host.Scenes.ActiveSceneName);
+        Assert.Equal(Names.Syariat, host.Scenes.ActiveSceneName);
         Tap(host, tradition);
 
-        Assert.Equal(SceneNames.Materi, host.Scenes.ActiveSceneName);
+        Assert.Equal(Names.Materi, host.Scenes.ActiveSceneName);
         var viewer = host.Scenes.ActiveRoot!.Controllers.OfType<Materi_Controller>().Single();
         Assert.Equal(lesson, host.Settings.GetInt(SettingsKeys.IdMenu));
         Assert.Equal(idSyariat, host.Settings.GetInt(SettingsKeys.IdSyariat));
@@ -50,7 +52,7 @@ public class StandInTests
     [InlineData(3, 1)]
     public void Only_the_call_to_prayer_resets_the_stored_call(int lesson, int idAdzanAfter)
     {
-        var host = StartAt(SceneNames.Menu, s => s.SetInt(SettingsKeys.IdAdzan, 1));
+        var host = StartAt(Names.Menu, s => s.SetInt(SettingsKeys.IdAdzan, 1));
 
         Tap(host, $"Klik_Menu({lesson})");
 
@@ -61,7 +63,7 @@ public class StandInTests
     [Fact]
     public void The_dalil_pages_turn_one_at_a_time_and_stop_at_both_ends()
     {
-        var host = StartAt(SceneNames.Dalil);
+        var host = StartAt(Names.Dalil);
         var pages = Pack.Shipped.Dalil.Pages.Count;
         string Showing() => string.Join(",", Enumerable.Range(0, pages).Where(i => NodeLookup.FindActive(host, $"pnl_halaman[{i}]") != null));
 
@@ -73,6 +75,6 @@ public class StandInTests
         Assert.Equal($"{pages - 2}", Showing());
 
         Tap(host, "btn_back");
-        Assert.Equal(SceneNames.Home, host.Scenes.ActiveSceneName);
+        Assert.Equal(Names.Home, host.Scenes.ActiveSceneName);
     }
 }

@@ -3,13 +3,8 @@ using AyoSholat.Platform;
 
 namespace AyoSholat.App.Tests.Support;
 
-/// <summary>A screen that starts its music when it is created, as home, dalil and the lesson viewer do.</summary>
-public sealed class Music_Controller : ScreenController
-{
-    public ClipRef backsound_clip = null!;
-
-    public override void Awake() => StartMusic(backsound_clip);
-}
+/// <summary>A screen whose only creation step is its music, as home, dalil and the lesson viewer have.</summary>
+public sealed class Music_Controller : ScreenController;
 
 /// <summary>A screen with the sound trio, the back-key rule and a tap lock over two buttons.</summary>
 public sealed class Test_Controller : ScreenController
@@ -18,12 +13,11 @@ public sealed class Test_Controller : ScreenController
     public Node btn_about = null!;
     public int backFrames;
 
-    public override void Update()
-    {
-        if (BackKeyHeld) backFrames++;
-    }
+    protected override void OnBackKey() => backFrames++;
 
-    public void Set_Button(bool statusnya) => SetTapCatching(statusnya, btn_play, btn_about);
+    protected override Node[] TapLockButtons() => [btn_play, btn_about];
+
+    public void Lock(bool statusnya) => Set_Button(statusnya);
 }
 
 public static class Clips

@@ -1,4 +1,5 @@
 using AyoSholat.Platform;
+using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
 
 namespace AyoSholat.App.Tests.Viewer;
@@ -89,9 +90,11 @@ public class AdzanTests
     [Fact]
     public void The_call_buttons_answer_while_the_opening_holds_the_tap_lock()
     {
-        var v = Start(idMenu: 0);
+        // Short tweens, so that the call buttons are in place while the fixed 2 s lock still holds.
+        const float d = 0.2f;
+        var v = Start(idMenu: 0, adjust: c => c.durasi_animasi = d);
         var c = v.C;
-        v.Wait(D + 0.1);
+        v.Wait(d + 7 * d + 0.1);
         Assert.False(c.btn_suara_materi.Image!.CatchesTaps);
 
         v.Tap("btn_shubuh_materi");

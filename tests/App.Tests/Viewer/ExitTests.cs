@@ -1,4 +1,5 @@
 using AyoSholat.Platform;
+using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
 
 namespace AyoSholat.App.Tests.Viewer;
@@ -88,7 +89,7 @@ public class ExitTests
         v.Wait(5);
         Assert.True(v.RoutineRunning("IE_tutorial_anim"));
 
-        typeof(AyoSholat.App.Screens.Viewer.Materi_Controller).GetMethod(exit)!.Invoke(c, null);
+        typeof(AyoSholat.App.Screens.Materi.Materi_Controller).GetMethod(exit)!.Invoke(c, null);
 
         Assert.False(v.RoutineRunning("IE_tutorial_anim"));
         Assert.Equal("Materi_Scene", v.Scene);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Reflection;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
+using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
 
 namespace AyoSholat.App.Tests.Viewer;

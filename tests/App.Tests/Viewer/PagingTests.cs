@@ -1,5 +1,6 @@
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
+using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
 
 namespace AyoSholat.App.Tests.Viewer;
@@ -70,22 +71,22 @@ public class PagingTests
         var v = Start(idMenu: 2, idSyariat: 1);
         var c = v.C;
         v.Wait(Opening);
-        Assert.False(v.Node("Klik_Next_Bacaan").ActiveSelf);
+        Assert.False(v.Node("btn_next_bacaan").ActiveSelf);
 
         v.PickStep(14);
         v.Frames(1);
         var pages = c.pnl_lafadz_NU[14].Children;
         Assert.True(pages.Count > 1);
-        Assert.True(v.Find("Klik_Next_Bacaan").ActiveSelf);
+        Assert.True(v.Find("btn_next_bacaan").ActiveSelf);
         Assert.Equal($"materi.bacaan.halaman.1.{pages.Count}", SpriteOf(v.Node("img_halaman_bacaan")));
         Assert.Equal(new[] { true }.Concat(Enumerable.Repeat(false, pages.Count - 1)), pages.Select(p => p.ActiveSelf));
 
-        v.Tap("Klik_Next_Bacaan");
-        v.Tap("Klik_Next_Bacaan");
+        v.Tap("btn_next_bacaan");
+        v.Tap("btn_next_bacaan");
         Assert.True(pages[2].ActiveSelf);
         Assert.Single(pages, p => p.ActiveSelf);
         Assert.Equal($"materi.bacaan.halaman.3.{pages.Count}", SpriteOf(v.Node("img_halaman_bacaan")));
-        v.Tap("Klik_Prev_Bacaan");
+        v.Tap("btn_prev_bacaan");
         Assert.True(pages[1].ActiveSelf);
 
         v.Tap("btn_arti_materi");
@@ -96,7 +97,7 @@ public class PagingTests
         v.PickStep(15);
         v.Frames(1);
         Assert.Single(c.pnl_lafadz_NU[15].Children);
-        Assert.False(v.Node("Klik_Next_Bacaan").ActiveSelf);
+        Assert.False(v.Node("btn_next_bacaan").ActiveSelf);
         Assert.False(v.Node("img_halaman_bacaan").ActiveSelf);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.Platform;
+using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
 
 namespace AyoSholat.App.Tests.Viewer;

@@ -68,7 +68,7 @@ public class ReadingFitTests
     public static IEnumerable<object[]> ReadingCards()
     {
         var root = MateriScene.Build(Pack.Shipped);
-        var c = root.Controllers.OfType<App.Screens.Viewer.Materi_Controller>().Single();
+        var c = root.Controllers.OfType<App.Screens.Materi.Materi_Controller>().Single();
         foreach (var area in new[] { c.pnl_bacaan_NU, c.pnl_bacaan_MD, c.pnl_bacaan_adzan })
             foreach (var card in Cards(area))
                 yield return new object[] { card.Key, card.Card };
@@ -112,7 +112,7 @@ public class ReadingFitTests
     {
         var pack = Pack.Shipped;
         var root = MateriScene.Build(pack);
-        var c = root.Controllers.OfType<App.Screens.Viewer.Materi_Controller>().Single();
+        var c = root.Controllers.OfType<App.Screens.Materi.Materi_Controller>().Single();
         foreach (var (panels, text) in new[]
                  {
                      (c.pnl_lafadz_NU[14], pack.Nu.Readings[14]!.Arabic),
@@ -167,7 +167,7 @@ public class ReadingLayoutTests
         foreach (var sprite in new[] { node.Image?.Sprite }.Where(s => s != null))
             foreach (var card in CardsOf(sprite!))
                 yield return card;
-        var c = node.Controllers.OfType<App.Screens.Viewer.Materi_Controller>().FirstOrDefault();
+        var c = node.Controllers.OfType<App.Screens.Materi.Materi_Controller>().FirstOrDefault();
         if (c != null)
             foreach (var sprite in c.dataimg_title_materi.Concat(c.dataimg_penjelasan_materi).Concat(c.dataimg_title_adzan).Append(c.dataimg_penjelasan_adzan))
                 foreach (var card in CardsOf(sprite))

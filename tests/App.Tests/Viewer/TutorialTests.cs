@@ -1,4 +1,5 @@
 using System.Numerics;
+using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
 
 namespace AyoSholat.App.Tests.Viewer;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.Platform;
-using static AyoSholat.App.Scenes.Materi.MateriLayout;
+using AyoSholat.App.Screens.Materi;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Scenes.Materi;
 
@@ -9,8 +10,6 @@ public static partial class MateriScene
 {
     private sealed partial class Builder
     {
-        private static readonly Rgba Cover = Rgba.Hex("#8b5a3c"), Page = Rgba.Hex("#fff6e3"), PageEdge = Rgba.Hex("#f0e2c4");
-
         /// <summary>
         /// The open book, above the screen until the opening drops it in. Left page: the explanation, the
         /// photograph and the illustration in one place, their two buttons and the zoom button. Right page:
@@ -30,12 +29,12 @@ public static partial class MateriScene
             _c.img_penjelasan_materi = book.Add(Picture("img_penjelasan_materi", _c.dataimg_penjelasan_materi[1], ExplanationSize, InBook(Explanation)));
             _c.img_illustrasi_materi = book.Add(Picture("img_illustrasi_materi", _c.dataimg_ilustrasi_materi[1], PictureSize, InBook(PictureArea)));
             _c.img_foto_materi = book.Add(Picture("img_foto_materi", _c.dataimg_foto_materi[1], PictureSize, InBook(PictureArea)));
-            _c.btn_zoom_materi = book.Add(Square("btn_zoom_materi", _looks.Slot(PictureSlots.BtnZoom), 100, InBook(Zoom), Binding.Of(_c.Klik_Zoom)));
-            _c.btn_ilustrasi_materi = book.Add(Square("btn_ilustrasi_materi", _looks.Slot(PictureSlots.BtnIlustrasi), 120, InBook(Illustration),
+            _c.btn_zoom_materi = book.Add(Square("btn_zoom_materi", Slot(PictureSlots.BtnZoom), ZoomSide, InBook(Zoom), Binding.Of(_c.Klik_Zoom)));
+            _c.btn_ilustrasi_materi = book.Add(Square("btn_ilustrasi_materi", Slot(PictureSlots.BtnIlustrasi), PictureButtonSide, InBook(Illustration),
                 Binding.Of(_c.Klik_Illustrasi)));
-            _c.btn_gambar_materi = book.Add(Square("btn_gambar_materi", _looks.Slot(PictureSlots.BtnGambar), 120, InBook(Photo), Binding.Of(_c.Klik_Foto)));
-            book.Add(Picture("", ButtonCaption("ilustrasi"), new Vector2(200, 44), InBook(new Vector2(Illustration.X, PictureButtonLabelY))));
-            book.Add(Picture("", ButtonCaption("foto"), new Vector2(200, 44), InBook(new Vector2(Photo.X, PictureButtonLabelY))));
+            _c.btn_gambar_materi = book.Add(Square("btn_gambar_materi", Slot(PictureSlots.BtnGambar), PictureButtonSide, InBook(Photo), Binding.Of(_c.Klik_Foto)));
+            book.Add(Picture("", ButtonCaption("ilustrasi"), PictureButtonLabelSize, InBook(new Vector2(Illustration.X, PictureButtonLabelY))));
+            book.Add(Picture("", ButtonCaption("foto"), PictureButtonLabelSize, InBook(new Vector2(Photo.X, PictureButtonLabelY))));
 
             // Right page.
             _c.img_title_materi = book.Add(Picture("img_title_materi", _c.dataimg_title_materi[1], TitleSize, InBook(Title)));
@@ -43,7 +42,8 @@ public static partial class MateriScene
             _c.pnl_bacaan_adzan = book.Add(AdzanArea());
             _c.pnl_bacaan_NU = book.Add(TraditionArea("NU", _pack.Nu, isNu: true));
             _c.pnl_bacaan_MD = book.Add(TraditionArea("MD", _pack.Md, isNu: false));
-            _c.btn_suara_materi = book.Add(Square("btn_suara_materi", _c.dataimg_btn_suara[0], 120, InBook(Sound), Binding.Of(_c.Klik_Suara)));
+            _c.btn_suara_materi = book.Add(ToggleButton.Build("btn_suara_materi", _c.dataimg_btn_suara, 0, new Vector2(SoundSide, SoundSide), InBook(Sound),
+                Binding.Of(_c.Klik_Suara)));
             ReadingPager(book);
             return book;
         }
@@ -51,7 +51,7 @@ public static partial class MateriScene
         /// <summary>A cover with two pages and a dark line at the spine, drawn to the book's size.</summary>
         private static SpriteRef BookLook()
         {
-            const float w = 1170, h = 970, margin = 20, gap = 10;
+            var (w, h, margin, gap) = (BookSize.X, BookSize.Y, BookMargin, SpineGap);
             var spine = (SpineX - (BookX - w / 2)) / w;
             var top = margin / h;
             var pageH = (h - 2 * margin) / h;
@@ -60,24 +60,25 @@ public static partial class MateriScene
             var rightX = spine + gap / 2 / w;
             var rightW = 1 - margin / w - rightX;
             SpriteRef PageShape(string key, float width) =>
-                SpriteRef.Shape(key, new ShapeSpec(ShapeKind.RoundedRect, width, pageH * h, Page, 22, PageEdge));
+                SpriteRef.Shape(key, new ShapeSpec(ShapeKind.RoundedRect, width, pageH * h, Looks.BookPage, 22, Looks.BookPageEdge));
             return SpriteRef.Layers("materi.buku",
-                new SpriteLayer(Ui.RoundedRect("materi.buku.sampul", w, h, Cover, 44, Rgba.Hex("#7a4c31"), null, 0, Rgba.Hex("#00000040"))),
+                new SpriteLayer(Looks.RoundedRect("materi.buku.sampul", w, h, Looks.BookCover, 44, Looks.BookCoverEdge, null, 0, Looks.Shadow)),
                 new SpriteLayer(PageShape("materi.buku.kiri", leftW * w), left, top, leftW, pageH),
                 new SpriteLayer(PageShape("materi.buku.kanan", rightW * w), rightX, top, rightW, pageH),
-                new SpriteLayer(Ui.RoundedRect("materi.buku.punggung", gap, pageH * h, Rgba.Hex("#6b432b"), 4), spine - gap / 2 / w, top, gap / w, pageH));
+                new SpriteLayer(Looks.RoundedRect("materi.buku.punggung", gap, pageH * h, Looks.BookSpine, 4), spine - gap / 2 / w, top, gap / w, pageH));
         }
 
         private SpriteRef ButtonCaption(string labelKey) =>
-            MateriLooks.Text($"materi.label.{labelKey}", _looks.Label(labelKey), 200, 44, FontFace.LatinBold, 28, Ui.Ink);
+            Looks.Text($"materi.label.{labelKey}", Label(labelKey), PictureButtonLabelSize.X, PictureButtonLabelSize.Y,
+                FontFace.LatinBold, 28, Looks.Ink);
 
         /// <summary>The arrows and the "page / pages" number of a reading that runs over several pages.</summary>
         private void ReadingPager(Node book)
         {
-            _pager.btn_prev_bacaan = book.Add(Inactive(Square("", _looks.Slot(PictureSlots.BtnPrevList), 96, InBook(ReadingPrev),
+            _pager.btn_prev_bacaan = book.Add(Inactive(Square("btn_prev_bacaan", Slot(PictureSlots.BtnPrevList), ReadingArrowSide, InBook(ReadingPrev),
                 Binding.Of(_pager.Klik_Prev_Bacaan))));
-            _pager.img_halaman_bacaan = book.Add(Inactive(Picture("img_halaman_bacaan", null, new Vector2(90, 56), InBook(ReadingPageNumber))));
-            _pager.btn_next_bacaan = book.Add(Inactive(Square("", _looks.Slot(PictureSlots.BtnNextList), 96, InBook(ReadingNext),
+            _pager.img_halaman_bacaan = book.Add(Inactive(Picture("img_halaman_bacaan", null, ReadingPageNumberSize, InBook(ReadingPageNumber))));
+            _pager.btn_next_bacaan = book.Add(Inactive(Square("btn_next_bacaan", Slot(PictureSlots.BtnNextList), ReadingArrowSide, InBook(ReadingNext),
                 Binding.Of(_pager.Klik_Next_Bacaan))));
         }
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.Platform;
-using static AyoSholat.App.Scenes.Materi.MateriLayout;
+using AyoSholat.App.Screens.Materi;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Scenes.Materi;
 
@@ -15,16 +16,16 @@ public static partial class MateriScene
         /// </summary>
         private void SideButtons(Node root)
         {
-            _c.btn_arab_materi = root.Add(SideButton("btn_arab_materi", _c.dataimg_btn_arab[0], LayerStartX, ArabY, Binding.Of(_c.Klik_Materi_Arab)));
-            _c.btn_latin_materi = root.Add(SideButton("btn_latin_materi", _c.dataimg_btn_latin[1], LayerStartX, LatinY, Binding.Of(_c.Klik_Materi_Latin)));
-            _c.btn_arti_materi = root.Add(SideButton("btn_arti_materi", _c.dataimg_btn_arti[1], LayerStartX, ArtiY, Binding.Of(_c.Klik_Materi_Arti)));
-            _c.btn_umum_materi = root.Add(SideButton("btn_umum_materi", _c.dataimg_btn_umum[0], CallStartX, UmumY, Binding.Of(_c.Klik_Materi_Adzan_Umum)));
-            _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh[1], CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
+            _c.btn_arab_materi = root.Add(SideButton("btn_arab_materi", _c.dataimg_btn_arab, 0, LayerStartX, ArabY, Binding.Of(_c.Klik_Materi_Arab)));
+            _c.btn_latin_materi = root.Add(SideButton("btn_latin_materi", _c.dataimg_btn_latin, 1, LayerStartX, LatinY, Binding.Of(_c.Klik_Materi_Latin)));
+            _c.btn_arti_materi = root.Add(SideButton("btn_arti_materi", _c.dataimg_btn_arti, 1, LayerStartX, ArtiY, Binding.Of(_c.Klik_Materi_Arti)));
+            _c.btn_umum_materi = root.Add(SideButton("btn_umum_materi", _c.dataimg_btn_umum, 0, CallStartX, UmumY, Binding.Of(_c.Klik_Materi_Adzan_Umum)));
+            _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh, 1, CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
         }
 
-        private static Node SideButton(string name, SpriteRef look, float x, float y, Binding onTap)
+        private static Node SideButton(string name, List<SpriteRef> looks, int shown, float x, float y, Binding onTap)
         {
-            var node = Button(name, look, SideButtonSize, new Vector2(x, y), onTap);
+            var node = ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap);
             node.AnchorMin = node.AnchorMax = new Vector2(1, 0.5f);
             node.Pivot = new Vector2(1, 0.5f);
             return node;
@@ -33,43 +34,39 @@ public static partial class MateriScene
         /// <summary>Back and auto at the top left; home, hint and the tradition at the top right.</summary>
         private void CornerButtons(Node root)
         {
-            _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", _looks.Slot(PictureSlots.BtnBack), 130, Back, Binding.Of(_c.Klik_Back))));
+            _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))));
 
-            var auto = Hidden(Square("btn_auto_materi", _looks.Slot(PictureSlots.BtnAuto), 110, Auto, Binding.Of(_auto.Klik_Auto)));
+            var auto = Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto)));
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
             auto.Animator = _c.auto_anim;
-            _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], new Vector2(46, 46), new Vector2(40, 40)));
+            _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], AutoStatusSize, AutoStatus));
             _auto.img_status_auto = _c.img_status_auto;
             _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
 
-            root.Add(Square("", _looks.Slot(PictureSlots.BtnHome), 115, Home, Binding.Of(_c.Klik_Home)));
-            _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", _looks.Slot(PictureSlots.BtnHint), 105, Hint, Binding.Of(_c.Klik_Hint))));
+            root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home)));
+            _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
-            _c.btn_syariat_materi = root.Add(Hidden(Button("btn_syariat_materi", _c.dataimg_btn_syariat[0], TraditionSize, TraditionButton,
-                Binding.Of(_c.Klik_Syariat))));
+            _c.btn_syariat_materi = root.Add(Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
+                TraditionButton, Binding.Of(_c.Klik_Syariat))));
         }
 
         /// <summary>The backdrop behind the popup, the zoom view and the tutorial: it takes every tap that falls on it.</summary>
         private Node Backdrop()
         {
-            var backdrop = Ui.Stretch("pnl_popup", Ui.RoundedRect("materi.latar", 16, 16, Rgba.Hex("#1b2440"), 0));
-            backdrop.Image!.Alpha = 0.6f;
-            backdrop.Image.CatchesTaps = true;
-            backdrop.SetActive(false);
-            _c.pnl_popup = backdrop;
-            return backdrop;
+            _c.pnl_popup = Popup.Backdrop("materi.latar");
+            return _c.pnl_popup;
         }
 
         /// <summary>The larger photograph, grown from scale 0 in front of the backdrop, with its own back button.</summary>
         private Node ZoomView()
         {
-            var zoom = Picture("pnl_zoom", Ui.RoundedRect("materi.zoom.bingkai", ZoomFrameSize.X, ZoomFrameSize.Y, Ui.Paper, 48, null,
-                Rgba.Hex("#ffb938"), 10, Rgba.Hex("#00000050")), ZoomFrameSize, Vector2.Zero);
+            var zoom = Picture("pnl_zoom", Looks.RoundedRect("materi.zoom.bingkai", ZoomFrameSize.X, ZoomFrameSize.Y, Looks.Paper, 48, null,
+                Looks.Sun, 10, Looks.DeepShadow), ZoomFrameSize, Vector2.Zero);
             zoom.Scale = Vector3.Zero;
             _c.pnl_zoom = zoom;
             _c.img_zoom = zoom.Add(Picture("img_zoom", _c.dataimg_foto_zoom[1], ZoomPictureSize, Vector2.Zero));
-            _c.btn_zoom_kembali_materi = zoom.Add(Square("btn_zoom_kembali_materi", _looks.Slot(PictureSlots.BtnZoomKembali), 120, ZoomBack,
+            _c.btn_zoom_kembali_materi = zoom.Add(Square("btn_zoom_kembali_materi", Slot(PictureSlots.BtnZoomKembali), ZoomBackSide, ZoomBack,
                 Binding.Of(_c.Klik_Back_Zoom)));
             return zoom;
         }
@@ -80,23 +77,17 @@ public static partial class MateriScene
         /// </summary>
         private Node TraditionPopup()
         {
-            var popup = new Node("pnl_syariat", PopupSize.X, PopupSize.Y)
-            {
-                AnchorMin = new Vector2(0.5f, 1),
-                AnchorMax = new Vector2(0.5f, 1),
-                AnchoredPosition = new Vector2(0, PopupClosedY),
-                Image = new ImageRef(_looks.Slot(PictureSlots.PopupPanel), catchesTaps: true),
-            };
+            var popup = Popup.Panel(MateriLayout.TraditionPopup, Slot(PictureSlots.PopupPanel), PopupSize);
             _c.pnl_syariat = popup;
             var text = _pack.Texts.Popups["syariat"];
-            popup.Add(Picture("", MateriLooks.Text("materi.syariat.judul", text.Title, 800, 80, FontFace.LatinBold, 56, Ui.Leaf),
-                new Vector2(800, 80), new Vector2(0, 232)));
-            popup.Add(Picture("", MateriLooks.Text("materi.syariat.isi", text.Body, 860, 100, FontFace.Latin, 32, Ui.Ink),
-                new Vector2(860, 100), new Vector2(0, 142)));
-            _c.btn_faham_syariat = popup.Add(Picture("btn_faham_syariat", _c.dataimg_faham[0], new Vector2(230, 230), new Vector2(0, -35)));
-            popup.Add(Button("", _looks.Slot(PictureSlots.BtnGantiSyariat), new Vector2(420, 120), new Vector2(0, -228),
+            popup.Add(Picture("", Looks.Text("materi.syariat.judul", text.Title, PopupTitleSize.X, PopupTitleSize.Y, FontFace.LatinBold, 56,
+                Looks.Leaf), PopupTitleSize, PopupTitle));
+            popup.Add(Picture("", Looks.Text("materi.syariat.isi", text.Body, PopupBodySize.X, PopupBodySize.Y, FontFace.Latin, 32, Looks.Ink),
+                PopupBodySize, PopupBody));
+            _c.btn_faham_syariat = popup.Add(Picture("btn_faham_syariat", _c.dataimg_faham[0], BadgeSize, Badge));
+            popup.Add(Button("", Slot(PictureSlots.BtnGantiSyariat), ChangeTraditionSize, ChangeTradition,
                 Binding.Of(_c.Klik_GantiSyariat)));
-            popup.Add(Square("", _looks.Slot(PictureSlots.BtnClose), 110, new Vector2(440, 262), Binding.Of(_c.Klik_Close_Syariat)));
+            Popup.CloseButton(popup, Slot(PictureSlots.BtnClose), PopupCloseSide, PopupClose, Binding.Of(_c.Klik_Close_Syariat));
             return popup;
         }
 
@@ -108,24 +99,24 @@ public static partial class MateriScene
             _c.pnl_tutorial = layer;
 
             _c.img_keterangan = new List<Node>();
-            var panel = _looks.Slot(PictureSlots.CaptionPanel);
+            var panel = Slot(PictureSlots.CaptionPanel);
             for (var k = 0; k < Captions.Length; k++)
             {
                 var words = _pack.Texts.Tutorial[k].Text;
                 var look = SpriteRef.Layers($"materi.keterangan.{k}",
                     new SpriteLayer(panel),
-                    new SpriteLayer(MateriLooks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 80, CaptionSize.Y - 56,
-                        FontFace.LatinBold, 30, Ui.Ink), 40 / CaptionSize.X, 28 / CaptionSize.Y, 1 - 80 / CaptionSize.X, 1 - 56 / CaptionSize.Y));
+                    new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 80, CaptionSize.Y - 56,
+                        FontFace.LatinBold, 30, Looks.Ink), 40 / CaptionSize.X, 28 / CaptionSize.Y, 1 - 80 / CaptionSize.X, 1 - 56 / CaptionSize.Y));
                 var caption = Picture($"img_keterangan[{k}]", look, CaptionSize, Captions[k]);
                 caption.Image!.Alpha = 0;
                 _c.img_keterangan.Add(layer.Add(caption));
             }
 
-            var hand = Picture("img_hand", _looks.Slot(PictureSlots.Hand), HandSize, HandRest);
+            var hand = Picture("img_hand", Slot(PictureSlots.Hand), HandSize, HandRest);
             hand.Pivot = HandPivot;
             _c.img_hand = layer.Add(hand);
 
-            var skip = Button("btn_skip", _looks.Slot(PictureSlots.BtnSkip), new Vector2(260, 100), Skip, Binding.Of(_c.Klik_Skip_Tutorial));
+            var skip = Button("btn_skip", Slot(PictureSlots.BtnSkip), SkipSize, Skip, Binding.Of(_c.Klik_Skip_Tutorial));
             _c.skip_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.2f, amount: 0.07f);
             skip.Animator = _c.skip_anim;
             skip.SetActive(false);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Screens.Viewer;
 using AyoSholat.Platform;
-using static AyoSholat.App.Scenes.Materi.MateriLayout;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Scenes.Materi;
 
@@ -14,14 +15,14 @@ public static partial class MateriScene
         private readonly record struct LayerStyle(FontFace Face, float Size, float LineSpacing, TextAlign Align, Rgba Color);
 
         // The Arabic at 56 units: four lines with their harakat fit the reading area. Latin large enough to read aloud.
-        private static readonly LayerStyle Lafadz = new(FontFace.Arabic, 56, 1.1f, TextAlign.Center, Rgba.Hex("#1f2a44"));
-        private static readonly LayerStyle Latin = new(FontFace.Latin, 40, 1.2f, TextAlign.Start, Rgba.Hex("#1d6b4c"));
-        private static readonly LayerStyle Arti = new(FontFace.Latin, 34, 1.2f, TextAlign.Start, Ui.Ink);
+        private static readonly LayerStyle Lafadz = new(FontFace.Arabic, 56, 1.1f, TextAlign.Center, Looks.ArabicInk);
+        private static readonly LayerStyle Latin = new(FontFace.Latin, 40, 1.2f, TextAlign.Start, Looks.LatinInk);
+        private static readonly LayerStyle Arti = new(FontFace.Latin, 34, 1.2f, TextAlign.Start, Looks.Ink);
 
         // A call to prayer shows every phrase in its three layers, a few phrases a page.
-        private static readonly LayerStyle PhraseArabic = new(FontFace.Arabic, 56, 1.1f, TextAlign.Center, Rgba.Hex("#1f2a44"));
-        private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, 30, 1.2f, TextAlign.Center, Rgba.Hex("#1d6b4c"));
-        private static readonly LayerStyle PhraseArti = new(FontFace.Latin, 26, 1.2f, TextAlign.Center, Ui.Ink);
+        private static readonly LayerStyle PhraseArabic = new(FontFace.Arabic, 56, 1.1f, TextAlign.Center, Looks.ArabicInk);
+        private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, 30, 1.2f, TextAlign.Center, Looks.LatinInk);
+        private static readonly LayerStyle PhraseArti = new(FontFace.Latin, 26, 1.2f, TextAlign.Center, Looks.Ink);
         private const float PhraseGap = 14;
 
         /// <summary>
@@ -94,7 +95,7 @@ public static partial class MateriScene
             var pages = TextPages.Split(text, style.Face, style.Size, style.LineSpacing, ReadingSize.X, ReadingSize.Y);
             for (var p = 0; p < pages.Count; p++)
             {
-                var card = MateriLooks.Text(pages.Count == 1 ? key : $"{key}.{p + 1}", pages[p], ReadingSize.X, ReadingSize.Y,
+                var card = Looks.Text(pages.Count == 1 ? key : $"{key}.{p + 1}", pages[p], ReadingSize.X, ReadingSize.Y,
                     style.Face, style.Size, style.Color, style.Align, TextAlign.Center, style.LineSpacing);
                 nodes.Add(Picture("", card, ReadingSize, Vector2.Zero));
             }
@@ -106,8 +107,8 @@ public static partial class MateriScene
         {
             var nodes = new List<Node>();
             if (reading?.Note is not { } note) return nodes;
-            var card = MateriLooks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28,
-                Rgba.Hex("#c2571a"));
+            var card = Looks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28,
+                Looks.NoteInk);
             nodes.Add(Picture("", card, NoteSize, MateriLayout.Note - ReadingArea));
             return nodes;
         }
@@ -157,7 +158,7 @@ public static partial class MateriScene
                 {
                     var (_, style, kind) = parts[k];
                     var h = MathF.Ceiling(heights[k] + 0.5f);
-                    var card = MateriLooks.Text($"adzan.{call.Id}.{i}.{kind}", string.Join("\n", lines[k]), ReadingSize.X, h, style.Face, style.Size,
+                    var card = Looks.Text($"adzan.{call.Id}.{i}.{kind}", string.Join("\n", lines[k]), ReadingSize.X, h, style.Face, style.Size,
                         style.Color, style.Align, TextAlign.Center, style.LineSpacing);
                     page.Add(Picture("", card, new Vector2(ReadingSize.X, h), new Vector2(0, ReadingSize.Y / 2 - top - h / 2)));
                     top += heights[k];
@@ -175,7 +176,7 @@ public static partial class MateriScene
             if (!_pageNumbers.TryGetValue(count, out var list))
             {
                 list = Enumerable.Range(1, count)
-                    .Select(p => MateriLooks.Text($"materi.bacaan.halaman.{p}.{count}", $"{p} / {count}", 90, 56, FontFace.LatinBold, 30, Ui.Ink))
+                    .Select(p => Looks.Text($"materi.bacaan.halaman.{p}.{count}", $"{p} / {count}", 90, 56, FontFace.LatinBold, 30, Looks.Ink))
                     .ToList();
                 _pageNumbers[count] = list;
             }

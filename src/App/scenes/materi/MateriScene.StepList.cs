@@ -1,7 +1,8 @@
 using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.Platform;
-using static AyoSholat.App.Scenes.Materi.MateriLayout;
+using AyoSholat.App.Screens.Materi;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Scenes.Materi;
 
@@ -9,8 +10,6 @@ public static partial class MateriScene
 {
     private sealed partial class Builder
     {
-        private static readonly Rgba StepFill = Rgba.Hex("#fffaf0"), StepBorder = Rgba.Hex("#ffc94d");
-
         /// <summary>
         /// The frame of the step list with the six lists in it, all at scale 0 (the opening grows the one of
         /// the lesson), and the page number. Each list is a paged viewport: its pages side by side, turned by
@@ -24,7 +23,7 @@ public static partial class MateriScene
                 AnchorMax = new Vector2(0.5f, 0),
                 Pivot = new Vector2(0.5f, 0),
                 AnchoredPosition = new Vector2(ListX, ListStartY),
-                Image = new ImageRef(_looks.Slot(PictureSlots.ListFrame)),
+                Image = new ImageRef(Slot(PictureSlots.ListFrame)),
             };
             _c.pnl_list_materi = frame;
 
@@ -45,7 +44,7 @@ public static partial class MateriScene
                     _auto.urutan_langkah.Add(t.ListFor(rakaat).Pages.Select(p => p.Steps.ToList()).ToList());
 
             // Under the book's spine, between the page buttons; it travels with the list.
-            _c.img_halaman = frame.Add(Picture("img_halaman", _c.dataimg_nomer_halaman[1], new Vector2(90, 90), InList(PageNumber)));
+            _c.img_halaman = frame.Add(Picture("img_halaman", _c.dataimg_nomer_halaman[1], PageNumberSize, InList(PageNumber)));
             return frame;
         }
 
@@ -74,7 +73,7 @@ public static partial class MateriScene
         private Node StepPage(StepPage page, float x)
         {
             var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
-            node.Add(Picture("", PageLabel(page.Label), new Vector2(320, 56), new Vector2(0, PageLabelY)));
+            node.Add(Picture("", PageLabel(page.Label), PageLabelSize, new Vector2(0, PageLabelY)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
                 var at = new Vector2(StepColumns[i % 2], StepRows[i / 2]);
@@ -88,15 +87,15 @@ public static partial class MateriScene
         {
             var info = _pack.Steps[step]!;
             var button = Button("", StepBackground, new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
-            button.Add(Picture("", _looks.File(info.Illustration), new Vector2(64, 64), new Vector2(0, 28)));
-            button.Add(Picture("", StepLabel(step, info.Title), new Vector2(StepButtonW - 10, 58), new Vector2(0, -32)));
+            button.Add(Picture("", PackFile(info.Illustration), StepPictureSize, StepPicture));
+            button.Add(Picture("", StepLabel(step, info.Title), StepLabelSize, MateriLayout.StepLabel));
             return button;
         }
 
         private SpriteRef? _stepBackground;
 
         private SpriteRef StepBackground => _stepBackground ??=
-            Ui.RoundedRect("materi.langkah", StepButtonW, StepButtonH, StepFill, 26, null, StepBorder, 5, Rgba.Hex("#00000030"));
+            Looks.RoundedRect("materi.langkah", StepButtonW, StepButtonH, Looks.StepFill, 26, null, Looks.StepBorder, 5, Looks.SoftShadow);
 
         private readonly Dictionary<int, SpriteRef> _stepLabels = new();
 
@@ -104,7 +103,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = MateriLooks.Text($"materi.langkah.{step}", title, StepButtonW - 10, 58, FontFace.LatinBold, 21, Ui.Ink);
+                s = Looks.Text($"materi.langkah.{step}", title, StepLabelSize.X, StepLabelSize.Y, FontFace.LatinBold, 21, Looks.Ink);
                 _stepLabels[step] = s;
             }
             return s;
@@ -116,7 +115,7 @@ public static partial class MateriScene
         {
             if (!_pageLabels.TryGetValue(label, out var s))
             {
-                s = MateriLooks.Text($"materi.halaman.{label}", label, 320, 56, FontFace.LatinBold, 34, Ui.Leaf);
+                s = Looks.Text($"materi.halaman.{label}", label, PageLabelSize.X, PageLabelSize.Y, FontFace.LatinBold, 34, Looks.Leaf);
                 _pageLabels[label] = s;
             }
             return s;
@@ -125,9 +124,9 @@ public static partial class MateriScene
         /// <summary>The page buttons under the book's spine; the opening pops them in.</summary>
         private void PageButtons(Node root)
         {
-            _c.btn_prev_list = root.Add(Hidden(Square("btn_prev_list", _looks.Slot(PictureSlots.BtnPrevList), 100, PrevList,
+            _c.btn_prev_list = root.Add(Hidden(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
                 Binding.Of(_lists.Klik_Prev_List))));
-            _c.btn_next_list = root.Add(Hidden(Square("btn_next_list", _looks.Slot(PictureSlots.BtnNextList), 100, NextList,
+            _c.btn_next_list = root.Add(Hidden(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
                 Binding.Of(_lists.Klik_Next_List))));
         }
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Screens.Viewer;
 using AyoSholat.Platform;
-using static AyoSholat.App.Scenes.Materi.MateriLayout;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Scenes.Materi;
 
@@ -20,11 +21,10 @@ public static partial class MateriScene
         return b.Build();
     }
 
-    /// <summary>The state of one build: the pack, its looks and the three controllers being filled in.</summary>
+    /// <summary>The state of one build: the pack and the controllers being filled in.</summary>
     private sealed partial class Builder
     {
         private readonly ContentPack _pack;
-        private readonly MateriLooks _looks;
         private readonly Materi_Controller _c;
         private readonly List_Halaman_Controller _lists = new() { pnl_list = new List<Node>() };
         private readonly Halaman_Bacaan_Controller _pager = new() { bacaan = new List<PagedReading>() };
@@ -33,7 +33,6 @@ public static partial class MateriScene
         public Builder(ContentPack pack)
         {
             _pack = pack;
-            _looks = new MateriLooks(pack);
             var timing = pack.Tuning.Materi;
             _c = new Materi_Controller
             {
@@ -42,16 +41,16 @@ public static partial class MateriScene
                 scene_menu = pack.Tuning.Scenes.Menu,
                 home_menu = pack.Tuning.Scenes.Home,
                 scene_syariat = pack.Tuning.Scenes.Syariat,
-                button_clip = _looks.Clip(pack.Sounds.Button),
-                menu_clip = _looks.Clip(pack.Sounds.Menu),
-                panel_clip = _looks.Clip(pack.Sounds.Panel),
-                backsound_clip = _looks.Clip(pack.Sounds.MusicMateri),
+                button_clip = PackClip(pack.Sounds.Button),
+                menu_clip = PackClip(pack.Sounds.Menu),
+                panel_clip = PackClip(pack.Sounds.Panel),
+                backsound_clip = PackClip(pack.Sounds.MusicMateri),
             };
         }
 
         public Node Build()
         {
-            var root = Ui.Canvas(Core.SceneNames.Materi);
+            var root = Ui.Canvas(_pack.Tuning.Scenes.Materi);
             root.Controllers.Add(_c);
             root.Controllers.Add(_lists);
             root.Controllers.Add(_pager);
@@ -77,32 +76,32 @@ public static partial class MateriScene
         {
             var steps = _pack.Steps;
             var adzan = _pack.Adzan;
-            _c.dataimg_background_materi = _pack.Lessons.Select(l => _looks.File(l.Background)).ToList();
-            _c.dataimg_status_auto = _looks.Looks(PictureSlots.StatusAuto);
-            _c.dataimg_btn_syariat = _looks.Looks(PictureSlots.BtnSyariat);
-            _c.dataimg_btn_arab = _looks.Looks(PictureSlots.BtnArab);
-            _c.dataimg_btn_latin = _looks.Looks(PictureSlots.BtnLatin);
-            _c.dataimg_btn_arti = _looks.Looks(PictureSlots.BtnArti);
-            _c.dataimg_btn_umum = _looks.Looks(PictureSlots.BtnUmum);
-            _c.dataimg_btn_shubuh = _looks.Looks(PictureSlots.BtnShubuh);
-            _c.dataimg_btn_suara = _looks.Looks(PictureSlots.BtnSuara);
-            _c.dataimg_title_materi = steps.Select((s, n) => s == null ? MateriLooks.Blank : TitleCard($"materi.judul.{n}", s.Title)).ToList();
-            _c.dataimg_penjelasan_materi = steps.Select((s, n) => s == null ? MateriLooks.Blank : ExplanationCard($"materi.penjelasan.{n}", s.Explanation)).ToList();
-            _c.dataimg_foto_materi = steps.Select(s => s == null ? MateriLooks.Blank : _looks.File(s.Photo)).ToList();
-            _c.dataimg_ilustrasi_materi = steps.Select(s => s == null ? MateriLooks.Blank : _looks.File(s.Illustration)).ToList();
-            _c.dataimg_title_bacaan = _looks.Looks(PictureSlots.TitleBacaan);
-            _c.dataimg_nomer_halaman = _looks.Looks(PictureSlots.NomerHalaman);
-            _c.dataimg_foto_zoom = steps.Select(s => s == null ? MateriLooks.Blank : _looks.File(s.Zoom)).ToList();
-            _c.dataimg_foto_zoom_adzan = adzan.Calls.Select(a => _looks.File(a.Zoom)).ToList();
+            _c.dataimg_background_materi = _pack.Lessons.Select(l => PackFile(l.Background)).ToList();
+            _c.dataimg_status_auto = Slots(PictureSlots.StatusAuto);
+            _c.dataimg_btn_syariat = Slots(PictureSlots.BtnSyariat);
+            _c.dataimg_btn_arab = Slots(PictureSlots.BtnArab);
+            _c.dataimg_btn_latin = Slots(PictureSlots.BtnLatin);
+            _c.dataimg_btn_arti = Slots(PictureSlots.BtnArti);
+            _c.dataimg_btn_umum = Slots(PictureSlots.BtnUmum);
+            _c.dataimg_btn_shubuh = Slots(PictureSlots.BtnShubuh);
+            _c.dataimg_btn_suara = Slots(PictureSlots.BtnSuara);
+            _c.dataimg_title_materi = steps.Select((s, n) => s == null ? Looks.Blank : TitleCard($"materi.judul.{n}", s.Title)).ToList();
+            _c.dataimg_penjelasan_materi = steps.Select((s, n) => s == null ? Looks.Blank : ExplanationCard($"materi.penjelasan.{n}", s.Explanation)).ToList();
+            _c.dataimg_foto_materi = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Photo)).ToList();
+            _c.dataimg_ilustrasi_materi = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Illustration)).ToList();
+            _c.dataimg_title_bacaan = Slots(PictureSlots.TitleBacaan);
+            _c.dataimg_nomer_halaman = Slots(PictureSlots.NomerHalaman);
+            _c.dataimg_foto_zoom = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Zoom)).ToList();
+            _c.dataimg_foto_zoom_adzan = adzan.Calls.Select(a => PackFile(a.Zoom)).ToList();
             _c.dataimg_title_adzan = adzan.Calls.Select(a => TitleCard($"adzan.judul.{a.Id}", a.Title)).ToList();
             _c.dataimg_penjelasan_adzan = ExplanationCard("adzan.penjelasan", adzan.Explanation);
-            _c.dataimg_foto_adzan = adzan.Calls.Select(a => _looks.File(a.Photo)).ToList();
-            _c.dataimg_ilustrasi_adzan = adzan.Calls.Select(a => _looks.File(a.Illustration)).ToList();
-            _c.audio_adzan = adzan.Calls.Select(a => _looks.Clip(a.Clip)).ToList();
-            _c.audio_bacaan_NU = _pack.Nu.Readings.Select(r => _looks.ClipOrSilent(r?.Clip)).ToList();
-            _c.audio_bacaan_MD = _pack.Md.Readings.Select(r => _looks.ClipOrSilent(r?.Clip)).ToList();
-            _c.audio_niat_NU = _pack.Nu.Intentions.Select(r => _looks.ClipOrSilent(r?.Clip)).ToList();
-            _c.dataimg_faham = _looks.Looks(PictureSlots.Faham);
+            _c.dataimg_foto_adzan = adzan.Calls.Select(a => PackFile(a.Photo)).ToList();
+            _c.dataimg_ilustrasi_adzan = adzan.Calls.Select(a => PackFile(a.Illustration)).ToList();
+            _c.audio_adzan = adzan.Calls.Select(a => PackClip(a.Clip)).ToList();
+            _c.audio_bacaan_NU = _pack.Nu.Readings.Select(r => ClipOrSilent(r?.Clip)).ToList();
+            _c.audio_bacaan_MD = _pack.Md.Readings.Select(r => ClipOrSilent(r?.Clip)).ToList();
+            _c.audio_niat_NU = _pack.Nu.Intentions.Select(r => ClipOrSilent(r?.Clip)).ToList();
+            _c.dataimg_faham = Slots(PictureSlots.Faham);
         }
 
         private Node Background()
@@ -111,37 +110,5 @@ public static partial class MateriScene
             _c.img_background_materi = bg;
             return bg;
         }
-
-        // ---- small node helpers ----
-
-        /// <summary>A picture that does not catch taps.</summary>
-        private static Node Picture(string name, SpriteRef? sprite, Vector2 size, Vector2 at) =>
-            Ui.Image(name, sprite, size.X, size.Y, at.X, at.Y);
-
-        /// <summary>A button: its picture catches taps and calls <paramref name="onTap"/> (none for a button without an operation).</summary>
-        private static Node Button(string name, SpriteRef sprite, Vector2 size, Vector2 at, Binding? onTap) =>
-            Ui.Button(name, sprite, size.X, size.Y, at.X, at.Y, onTap);
-
-        private static Node Square(string name, SpriteRef sprite, float side, Vector2 at, Binding? onTap) =>
-            Button(name, sprite, new Vector2(side, side), at, onTap);
-
-        /// <summary>Starts at scale 0; the opening pops it in.</summary>
-        private static Node Hidden(Node node)
-        {
-            node.Scale = Vector3.Zero;
-            return node;
-        }
-
-        private static Node Inactive(Node node)
-        {
-            node.SetActive(false);
-            return node;
-        }
-
-        private SpriteRef TitleCard(string key, string text) =>
-            MateriLooks.Text(key, text, TitleSize.X, TitleSize.Y, FontFace.LatinBold, 42, Ui.Ink, TextAlign.Start);
-
-        private SpriteRef ExplanationCard(string key, string text) =>
-            MateriLooks.Text(key, text, ExplanationSize.X, ExplanationSize.Y, FontFace.Latin, 28, Ui.Ink, TextAlign.Start);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 
-namespace AyoSholat.App.Scenes.Materi;
+namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>
 /// Where everything of the lesson viewer sits, in canvas units (1920 × 1080, origin at the centre, Y up),
@@ -23,20 +24,28 @@ public static class MateriLayout
     /// <summary>The book's centre on the canvas once it is in place; book children are placed from it.</summary>
     public static readonly Vector2 BookCentre = new(BookX, BookEndY + 970 / 2f);
     public const float SpineX = 30;
+    /// <summary>The cover's margin around the two pages, and the gap between them at the spine.</summary>
+    public const float BookMargin = 20, SpineGap = 10;
 
     // Left page.
     public static readonly Vector2 Explanation = new(-260, 422), ExplanationSize = new(520, 165);
     public static readonly Vector2 PictureArea = new(-260, 90), PictureSize = new(470, 470);
     public static readonly Vector2 Zoom = new(-60, -110);
+    public const float ZoomSide = 100;
     public static readonly Vector2 Illustration = new(-355, -255), Photo = new(-135, -255);
+    public const float PictureButtonSide = 120;
     public const float PictureButtonLabelY = -345;
+    public static readonly Vector2 PictureButtonLabelSize = new(200, 44);
 
     // Right page.
     public static readonly Vector2 Title = new(255, 460), TitleSize = new(400, 100);
     public static readonly Vector2 Heading = new(215, 355), HeadingSize = new(330, 80);
     public static readonly Vector2 ReadingArea = new(322, -10), ReadingSize = new(535, 350);
     public static readonly Vector2 Sound = new(230, -255);
+    public const float SoundSide = 120;
     public static readonly Vector2 ReadingPrev = new(370, -255), ReadingPageNumber = new(463, -255), ReadingNext = new(556, -255);
+    public const float ReadingArrowSide = 96;
+    public static readonly Vector2 ReadingPageNumberSize = new(90, 56);
     public static readonly Vector2 Note = new(322, -360), NoteSize = new(535, 80);
 
     // ---- the step list: pnl_list_materi, pivot at its bottom edge, anchored to the canvas bottom;
@@ -47,10 +56,16 @@ public static class MateriLayout
     public static readonly Vector2 ListViewportSize = new(340, 630);
     public const float ListViewportY = -8;
     public const float StepButtonW = 165, StepButtonH = 132;
+    /// <summary>Inside a step button: the picture of the position over the step's name.</summary>
+    public static readonly Vector2 StepPicture = new(0, 28), StepPictureSize = new(64, 64);
+    public static readonly Vector2 StepLabel = new(0, -32), StepLabelSize = new(StepButtonW - 10, 58);
     public static readonly float[] StepColumns = { -86, 86 };
     public static readonly float[] StepRows = { 190, 50, -90, -230 };
     public const float PageLabelY = 285;
+    public static readonly Vector2 PageLabelSize = new(320, 56);
     public static readonly Vector2 PrevList = new(-25, -488), PageNumber = new(75, -488), NextList = new(175, -488);
+    public const float ListButtonSide = 100;
+    public static readonly Vector2 PageNumberSize = new(90, 90);
 
     // ---- at the right edge: anchored to it with the pivot on the button's right edge ----
     public static readonly Vector2 SideButtonSize = new(260, 110);
@@ -60,18 +75,37 @@ public static class MateriLayout
     public const float ArabY = -325, LatinY = -200, ArtiY = -75;
     public const float UmumY = -325, ShubuhY = -200;
 
-    // ---- the corners ----
+    // ---- the corners (the hint sits a little below its tutorial place, clear of the tradition button) ----
     public static readonly Vector2 Back = new(-835, 330), Auto = new(-690, 330);
-    public static readonly Vector2 Home = new(530, 375), Hint = new(565, 230);
+    public const float BackSide = 130, AutoSide = 110;
+    /// <summary>The auto button's on/off mark, at its top right.</summary>
+    public static readonly Vector2 AutoStatus = new(40, 40), AutoStatusSize = new(46, 46);
+    public static readonly Vector2 Home = new(530, 375), Hint = new(565, 226);
+    public const float HomeSide = 115, HintSide = 105;
     public static readonly Vector2 TraditionButton = new(725, 330), TraditionSize = new(240, 102);
 
     // ---- in front ----
     public static readonly Vector2 ZoomFrameSize = new(900, 900), ZoomPictureSize = new(820, 820), ZoomBack = new(420, 400);
+    public const float ZoomBackSide = 120;
     public static readonly Vector2 PopupSize = new(1000, 640);
-    public const float PopupClosedY = 440;
+    /// <summary>The tradition popup: above the screen until it drops to the middle.</summary>
+    public static readonly PopupPlace TraditionPopup = new("pnl_syariat", OpenY: -540, ClosedY: 440);
+    // Inside the popup: its title and line, the badge of the tradition in use, the change button, the close button.
+    public static readonly Vector2 PopupTitle = new(0, 232), PopupTitleSize = new(800, 80);
+    public static readonly Vector2 PopupBody = new(0, 142), PopupBodySize = new(860, 100);
+    public static readonly Vector2 Badge = new(0, -35), BadgeSize = new(230, 230);
+    public static readonly Vector2 ChangeTradition = new(0, -228), ChangeTraditionSize = new(420, 120);
+    public static readonly Vector2 PopupClose = new(440, 262);
+    public const float PopupCloseSide = 110;
 
     // ---- the tutorial: the hand's fingertip is its pivot, so its anchored position is where it points ----
     public static readonly Vector2 HandRest = new(1075, -120), HandSize = new(165, 180), HandPivot = new(0.44f, 0.95f);
+    /// <summary>The hand's ten places, in the order it visits them (place k + 1 is entry k).</summary>
+    public static readonly Vector2[] HandPlaces =
+    {
+        new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
+        new(-355, -255), new(-750, -335), new(175, -490), new(-835, 330), new(750, -325),
+    };
     public static readonly Vector2 CaptionSize = new(760, 220);
     /// <summary>Caption k beside place k + 1, clear of the hand and of what it points at.</summary>
     public static readonly Vector2[] Captions =
@@ -79,7 +113,7 @@ public static class MateriLayout
         new(250, 130), new(-40, 300), new(60, 120), new(260, 10), new(-135, 10),
         new(-300, 10), new(-150, -260), new(175, -300), new(-320, 330), new(250, -180),
     };
-    public static readonly Vector2 Skip = new(0, 478);
+    public static readonly Vector2 Skip = new(0, 478), SkipSize = new(260, 100);
 
     /// <summary>A canvas point as a position inside the book (anchored at the book's centre).</summary>
     public static Vector2 InBook(Vector2 canvas) => canvas - BookCentre;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
 
-namespace AyoSholat.App.Screens.Viewer;
+namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>
 /// The lesson viewer of "Materi_Scene": one lesson shown like an open book. The call to prayer (lesson 0)
@@ -34,8 +35,8 @@ public sealed class Materi_Controller : ScreenController
     public string scene_menu = "";
     public string home_menu = "";
     public string scene_syariat = "";
-    // button_clip, menu_clip, panel_clip: the clips of the sound trio, declared by ScreenController.
-    public ClipRef backsound_clip = null!;
+    // button_clip, menu_clip, panel_clip (the sound trio) and backsound_clip (the viewer's music, started
+    // on creation and lowered to 0.2 by the sound service while this scene is loaded): ScreenController.
     public Node img_background_materi = null!;
     public Node btn_faham_syariat = null!;
     public Node btn_hint_materi = null!;
@@ -110,9 +111,6 @@ public sealed class Materi_Controller : ScreenController
 
     // ==== creation, start-up, every frame ====
 
-    /// <summary>Creation: the viewer's music. The sound service lowers it to 0.2 while this scene is loaded.</summary>
-    public override void Awake() => Sound_Controller.instance!.play_backsound(backsound_clip);
-
     /// <summary>Start-up, once before the first frame.</summary>
     public override void Start()
     {
@@ -137,14 +135,11 @@ public sealed class Materi_Controller : ScreenController
         Init_Start();
     }
 
-    /// <summary>The back key, on Android only and on every frame it is held: straight back to the lesson menu.</summary>
-    public override void Update()
+    /// <summary>The back key, on every frame it is held: straight back to the lesson menu, the recitation going on.</summary>
+    protected override void OnBackKey()
     {
-        if (BackKeyHeld)
-        {
-            StopAllRoutines();
-            Scenes.Load(scene_menu);
-        }
+        StopAllRoutines();
+        Scenes.Load(scene_menu);
     }
 
     private void Init_Start()
@@ -203,19 +198,12 @@ public sealed class Materi_Controller : ScreenController
         isArti = status_arti;
     }
 
-    /// <summary>Whether the nine main buttons catch taps; their look and interactable flag stay.</summary>
-    private void Set_Button(bool statusnya)
-    {
-        btn_syariat_materi.Image!.CatchesTaps = statusnya;
-        btn_hint_materi.Image!.CatchesTaps = statusnya;
-        btn_auto_materi.Image!.CatchesTaps = statusnya;
-        btn_back_materi.Image!.CatchesTaps = statusnya;
-        btn_gambar_materi.Image!.CatchesTaps = statusnya;
-        btn_ilustrasi_materi.Image!.CatchesTaps = statusnya;
-        btn_suara_materi.Image!.CatchesTaps = statusnya;
-        btn_next_list.Image!.CatchesTaps = statusnya;
-        btn_prev_list.Image!.CatchesTaps = statusnya;
-    }
+    /// <summary>The nine main buttons of the tap lock.</summary>
+    protected override Node[] TapLockButtons() =>
+    [
+        btn_syariat_materi, btn_hint_materi, btn_auto_materi, btn_back_materi, btn_gambar_materi,
+        btn_ilustrasi_materi, btn_suara_materi, btn_next_list, btn_prev_list,
+    ];
 
     // ==== text layers: one of three, like radio buttons ====
 
@@ -229,14 +217,14 @@ public sealed class Materi_Controller : ScreenController
         btn_latin_materi.Image!.Sprite = dataimg_btn_latin[1];
         btn_arti_materi.Image!.Sprite = dataimg_btn_arti[1];
 
-        Tweens.Play(TweenSpec.AnchorX(btn_arab_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        Tweens.Play(TweenSpec.AnchorX(btn_latin_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        Tweens.Play(TweenSpec.AnchorX(btn_arti_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_arab_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_latin_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_arti_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
 
         img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[0];
 
-        if (id_syariat == 1) Tampil_Bacaan(id_materi);
-        else Tampil_Bacaan_MD(id_materi);
+        if (id_syariat == 1) Tampil_Bacaan();
+        else Tampil_Bacaan_MD();
     }
 
     public void Klik_Materi_Latin()
@@ -249,14 +237,14 @@ public sealed class Materi_Controller : ScreenController
         btn_latin_materi.Image!.Sprite = dataimg_btn_latin[0];
         btn_arti_materi.Image!.Sprite = dataimg_btn_arti[1];
 
-        Tweens.Play(TweenSpec.AnchorX(btn_arab_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        Tweens.Play(TweenSpec.AnchorX(btn_latin_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        Tweens.Play(TweenSpec.AnchorX(btn_arti_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_arab_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_latin_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_arti_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
 
         img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[1];
 
-        if (id_syariat == 1) Tampil_Bacaan(id_materi);
-        else Tampil_Bacaan_MD(id_materi);
+        if (id_syariat == 1) Tampil_Bacaan();
+        else Tampil_Bacaan_MD();
     }
 
     public void Klik_Materi_Arti()
@@ -269,14 +257,14 @@ public sealed class Materi_Controller : ScreenController
         btn_latin_materi.Image!.Sprite = dataimg_btn_latin[1];
         btn_arti_materi.Image!.Sprite = dataimg_btn_arti[0];
 
-        Tweens.Play(TweenSpec.AnchorX(btn_arab_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        Tweens.Play(TweenSpec.AnchorX(btn_latin_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        Tweens.Play(TweenSpec.AnchorX(btn_arti_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_arab_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_latin_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_arti_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
 
         img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[2];
 
-        if (id_syariat == 1) Tampil_Bacaan(id_materi);
-        else Tampil_Bacaan_MD(id_materi);
+        if (id_syariat == 1) Tampil_Bacaan();
+        else Tampil_Bacaan_MD();
     }
 
     // ==== the two calls to prayer of lesson 0 ====
@@ -286,8 +274,8 @@ public sealed class Materi_Controller : ScreenController
         btn_umum_materi.Image!.Sprite = dataimg_btn_umum[0];
         btn_shubuh_materi.Image!.Sprite = dataimg_btn_shubuh[1];
 
-        Tweens.Play(TweenSpec.AnchorX(btn_umum_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        Tweens.Play(TweenSpec.AnchorX(btn_shubuh_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_umum_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_shubuh_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
 
         pnl_lafadz_adzan[1].SetActive(false);
         Tampil_Adzan(0);
@@ -298,8 +286,8 @@ public sealed class Materi_Controller : ScreenController
         btn_umum_materi.Image!.Sprite = dataimg_btn_umum[1];
         btn_shubuh_materi.Image!.Sprite = dataimg_btn_shubuh[0];
 
-        Tweens.Play(TweenSpec.AnchorX(btn_umum_materi, -74, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        Tweens.Play(TweenSpec.AnchorX(btn_shubuh_materi, -44, durasi_animasi).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_umum_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Tweens.Play(TweenIdioms.SlideX(btn_shubuh_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
 
         pnl_lafadz_adzan[0].SetActive(false);
         Tampil_Adzan(1);
@@ -310,13 +298,13 @@ public sealed class Materi_Controller : ScreenController
     public void Klik_Syariat()
     {
         pnl_popup.SetActive(true);
-        Tweens.Play(TweenSpec.AnchorY(pnl_syariat, -540, durasi_animasi).SetEase(Ease.OutBounce).OnPlay(Play_Panel_SoundFx));
+        Tweens.Play(TweenIdioms.PopupPanel(pnl_syariat, TraditionPopup.OpenY, durasi_animasi, Ease.OutBounce, Play_Panel_SoundFx));
     }
 
     public void Klik_Close_Syariat()
     {
         pnl_popup.SetActive(false);
-        Tweens.Play(TweenSpec.AnchorY(pnl_syariat, 440, durasi_animasi).SetEase(Ease.OutBounce).OnPlay(Play_Panel_SoundFx));
+        Tweens.Play(TweenIdioms.PopupPanel(pnl_syariat, TraditionPopup.ClosedY, durasi_animasi, Ease.OutBounce, Play_Panel_SoundFx));
     }
 
     public void Klik_GantiSyariat()
@@ -446,8 +434,8 @@ public sealed class Materi_Controller : ScreenController
     {
         var d = durasi_animasi;
         var sequence = Tweens.Sequence();
-        sequence.Append(TweenSpec.AnchorY(pnl_buku_materi, -440, d).SetEase(Ease.OutFlash).OnPlay(Play_Menu_SoundFx));
-        sequence.Append(TweenSpec.AnchorY(pnl_list_materi, 110, d).SetEase(Ease.OutFlash).OnPlay(Play_Menu_SoundFx));
+        sequence.Append(TweenIdioms.SlideY(pnl_buku_materi, BookEndY, d, Ease.OutFlash, Play_Menu_SoundFx));
+        sequence.Append(TweenIdioms.SlideY(pnl_list_materi, ListEndY, d, Ease.OutFlash, Play_Menu_SoundFx));
 
         var list = (id_syariat == 1, id_menu) switch
         {
@@ -460,17 +448,17 @@ public sealed class Materi_Controller : ScreenController
             _ => null,
         };
         if (list != null)
-            sequence.Append(TweenSpec.Scale(list, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Menu_SoundFx));
+            sequence.Append(TweenIdioms.PopIn(list, d, Play_Menu_SoundFx));
 
-        sequence.Append(TweenSpec.Scale(btn_next_list, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_prev_list, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_syariat_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_hint_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_back_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_auto_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.AnchorX(btn_arab_materi, -44, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.AnchorX(btn_latin_materi, -74, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.AnchorX(btn_arti_materi, -74, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_next_list, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_prev_list, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_syariat_materi, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_hint_materi, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_back_materi, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_auto_materi, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.SlideX(btn_arab_materi, SideOnX, d, Ease.OutFlash, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.SlideX(btn_latin_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.SlideX(btn_arti_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
         sequence.Play();
     }
 
@@ -492,13 +480,13 @@ public sealed class Materi_Controller : ScreenController
     {
         var d = durasi_animasi;
         var sequence = Tweens.Sequence();
-        sequence.Append(TweenSpec.AnchorY(pnl_buku_materi, -440, d).SetEase(Ease.OutFlash).OnPlay(Play_Menu_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_syariat_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_hint_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_back_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.Scale(btn_auto_materi, Vector3.One, d).SetEase(Ease.OutBounce).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.AnchorX(btn_umum_materi, -44, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
-        sequence.Append(TweenSpec.AnchorX(btn_shubuh_materi, -74, d).SetEase(Ease.OutFlash).OnPlay(Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.SlideY(pnl_buku_materi, BookEndY, d, Ease.OutFlash, Play_Menu_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_syariat_materi, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_hint_materi, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_back_materi, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.PopIn(btn_auto_materi, d, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.SlideX(btn_umum_materi, SideOnX, d, Ease.OutFlash, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.SlideX(btn_shubuh_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
         sequence.Play();
     }
 
@@ -513,48 +501,48 @@ public sealed class Materi_Controller : ScreenController
 
         btn_skip.SetActive(true);                                    // 2
         skip_anim.Enabled = true;
-        Move_Hand(725, 330);
+        Move_Hand(HandPlaces[0]);
         yield return 2f;
         Fade_In_Caption(0); yield return 2f;                         // 3
         Fade_Out_Caption(0); yield return 2f;                        // 4
 
-        Move_Hand(530, 375); yield return 2f;                        // 5
+        Move_Hand(HandPlaces[1]); yield return 2f;                   // 5
         Fade_In_Caption(1); yield return 2f;                         // 6
         Fade_Out_Caption(1); yield return 2f;                        // 7
 
-        Move_Hand(565, 230); yield return 2f;                        // 8
+        Move_Hand(HandPlaces[2]); yield return 2f;                   // 8
         Fade_In_Caption(2); yield return 2f;                         // 9
         Fade_Out_Caption(2); yield return 2f;                        // 10
 
-        Move_Hand(230, -255); yield return 2f;                       // 11
+        Move_Hand(HandPlaces[3]); yield return 2f;                   // 11
         Fade_In_Caption(3); yield return 2f;                         // 12
         Fade_Out_Caption(3); yield return 2f;                        // 13
 
-        Move_Hand(-135, -255); yield return 2f;                      // 14
+        Move_Hand(HandPlaces[4]); yield return 2f;                   // 14
         Fade_In_Caption(4); yield return 2f;                         // 15
         Fade_Out_Caption(4); yield return 2f;                        // 16
 
-        Move_Hand(-355, -255); yield return 2f;                      // 17
+        Move_Hand(HandPlaces[5]); yield return 2f;                   // 17
         Fade_In_Caption(5); yield return 2f;                         // 18
         Fade_Out_Caption(5); yield return 2f;                        // 19
 
-        Move_Hand(-750, -335); yield return 2f;                      // 20
+        Move_Hand(HandPlaces[6]); yield return 2f;                   // 20
         Fade_In_Caption(6); yield return 2f;                         // 21
         Fade_Out_Caption(6); yield return 2f;                        // 22
 
-        Move_Hand(175, -490); yield return 2f;                       // 23
+        Move_Hand(HandPlaces[7]); yield return 2f;                   // 23
         Fade_In_Caption(7); yield return 2f;                         // 24
         Fade_Out_Caption(7); yield return 2f;                        // 25
 
-        Move_Hand(-835, 330); yield return 2f;                       // 26
+        Move_Hand(HandPlaces[8]); yield return 2f;                   // 26
         Fade_In_Caption(8); yield return 2f;                         // 27
         Fade_Out_Caption(8); yield return 2f;                        // 28
 
-        Move_Hand(750, -325); yield return 2f;                       // 29
+        Move_Hand(HandPlaces[9]); yield return 2f;                   // 29
         Fade_In_Caption(9); yield return 2f;                         // 30
         Fade_Out_Caption(9); yield return 2f;                        // 31
 
-        Move_Hand(1075, -120); yield return 2f;                      // 32
+        Move_Hand(HandRest); yield return 2f;                        // 32
 
         pnl_popup.SetActive(false);                                  // 33
         pnl_tutorial.SetActive(false);
@@ -572,9 +560,9 @@ public sealed class Materi_Controller : ScreenController
         StopRoutine("IE_tutorial_anim");
 
         foreach (var caption in img_keterangan)
-            Tweens.Play(TweenSpec.Alpha(caption, 0, 0).SetEase(Ease.OutCubic));
+            Tweens.Play(TweenIdioms.Fade(caption, 0, 0, Ease.OutCubic));
 
-        Move_Hand(1075, -120);
+        Move_Hand(HandRest);
 
         btn_skip.SetActive(false);
         skip_anim.Enabled = false;
@@ -583,15 +571,14 @@ public sealed class Materi_Controller : ScreenController
     }
 
     /// <summary>The hand's move to a place: its anchored X and Y together, 1 s, out-flash, snapping.</summary>
-    private void Move_Hand(float x, float y) =>
-        Tweens.Play(TweenSpec.AnchorXY(img_hand, new Vector2(x, y), 1f).SetEase(Ease.OutFlash));
+    private void Move_Hand(Vector2 place) => Tweens.Play(TweenIdioms.Slide(img_hand, place, 1f, Ease.OutFlash));
 
     /// <summary>A caption rises to full opacity over 4 s; the fade-out 2 s later takes over before it gets there.</summary>
     private void Fade_In_Caption(int k) =>
-        Tweens.Play(TweenSpec.Alpha(img_keterangan[k], 1, 4f).SetEase(Ease.OutCubic));
+        Tweens.Play(TweenIdioms.Fade(img_keterangan[k], 1, 4f, Ease.OutCubic));
 
     private void Fade_Out_Caption(int k) =>
-        Tweens.Play(TweenSpec.Alpha(img_keterangan[k], 0, 2f).SetEase(Ease.OutCubic));
+        Tweens.Play(TweenIdioms.Fade(img_keterangan[k], 0, 2f, Ease.OutCubic));
 
     // ==== the call to prayer's display ====
 
@@ -620,7 +607,7 @@ public sealed class Materi_Controller : ScreenController
     }
 
     /// <summary>The MD panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
-    private void Tampil_Bacaan_MD(int idbacaan)
+    private void Tampil_Bacaan_MD()
     {
         pnl_bacaan_NU.SetActive(false);
 
@@ -650,7 +637,7 @@ public sealed class Materi_Controller : ScreenController
     }
 
     /// <summary>The NU panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
-    private void Tampil_Bacaan(int idbacaan)
+    private void Tampil_Bacaan()
     {
         pnl_bacaan_MD.SetActive(false);
 
@@ -701,8 +688,8 @@ public sealed class Materi_Controller : ScreenController
         img_foto_materi.Image!.Sprite = dataimg_foto_materi[id_materi];
         img_zoom.Image!.Sprite = dataimg_foto_zoom[id_materi];
 
-        if (id_syariat == 1) Tampil_Bacaan(id_materi);
-        else Tampil_Bacaan_MD(id_materi);
+        if (id_syariat == 1) Tampil_Bacaan();
+        else Tampil_Bacaan_MD();
     }
 
     /// <summary>The page of the step list now showing, and its number.</summary>

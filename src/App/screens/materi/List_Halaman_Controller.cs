@@ -1,6 +1,6 @@
 using AyoSholat.Platform;
 
-namespace AyoSholat.App.Screens.Viewer;
+namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>
 /// Turns the pages of the viewer's step list. Each of the six lists is a paged viewport (a

@@ -1,7 +1,7 @@
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
-namespace AyoSholat.App.Screens.Viewer;
+namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>
 /// The auto button: reads the lesson aloud by itself. Switched on, it goes through the shown step list from

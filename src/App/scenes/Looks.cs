@@ -1,0 +1,84 @@
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Scenes;
+
+/// <summary>
+/// How the app looks: its palette, its card shapes and its text cards. Every builder takes its colours,
+/// shapes and fonts from here, so a screen matches the others and a colour changes in one place.
+/// </summary>
+public static class Looks
+{
+    // ---- the palette ----
+    /// <summary>Body text and outlines.</summary>
+    public static readonly Rgba Ink = Rgba.Hex("#27324a");
+    /// <summary>Cards and panels.</summary>
+    public static readonly Rgba Paper = Rgba.Hex("#fff8ec");
+    /// <summary>Titles and the main buttons.</summary>
+    public static readonly Rgba Leaf = Rgba.Hex("#2f9e72");
+    /// <summary>Frames and highlights.</summary>
+    public static readonly Rgba Sun = Rgba.Hex("#ffb938");
+    public static readonly Rgba Sky = Rgba.Hex("#8fd3ff");
+    /// <summary>A plain sky, top to bottom, where a screen has no picture of its own.</summary>
+    public static readonly Rgba MorningSky = Rgba.Hex("#bfe8ff"), MorningHaze = Rgba.Hex("#fff3d6");
+    public static readonly Rgba White = Rgba.White;
+    /// <summary>The studio-logo screen's paper, top to bottom.</summary>
+    public static readonly Rgba LogoPaper = Rgba.Hex("#fffaf0"), LogoPaperGlow = Rgba.Hex("#ffe8c2");
+    /// <summary>Small print: licences, notes under a heading.</summary>
+    public static readonly Rgba Muted = Rgba.Hex("#5b6b7f");
+    /// <summary>The border of a paper card.</summary>
+    public static readonly Rgba CardEdge = Rgba.Hex("#f3d9a4");
+    /// <summary>Arabic text.</summary>
+    public static readonly Rgba ArabicInk = Rgba.Hex("#1f2a44");
+    /// <summary>Latin transliterations.</summary>
+    public static readonly Rgba LatinInk = Rgba.Hex("#1d6b4c");
+    /// <summary>Short notes under a reading ("Dibaca 3 kali").</summary>
+    public static readonly Rgba NoteInk = Rgba.Hex("#c2571a");
+    /// <summary>Sources and references of a proof.</summary>
+    public static readonly Rgba ReferenceInk = Rgba.Hex("#c05a10");
+    /// <summary>The Latin line of a proof.</summary>
+    public static readonly Rgba ProofLatinInk = Rgba.Hex("#1f7a58");
+    /// <summary>The dimmed layer behind a popup.</summary>
+    public static readonly Rgba Backdrop = Rgba.Hex("#1b2440");
+    public const float BackdropAlpha = 0.6f;
+    public static readonly Rgba Shadow = Rgba.Hex("#00000040");
+    public static readonly Rgba SoftShadow = Rgba.Hex("#00000030");
+    public static readonly Rgba DeepShadow = Rgba.Hex("#00000050");
+
+    // The lesson viewer's book and its step buttons.
+    public static readonly Rgba BookCover = Rgba.Hex("#8b5a3c"), BookCoverEdge = Rgba.Hex("#7a4c31"), BookSpine = Rgba.Hex("#6b432b");
+    public static readonly Rgba BookPage = Rgba.Hex("#fff6e3"), BookPageEdge = Rgba.Hex("#f0e2c4");
+    public static readonly Rgba StepFill = Rgba.Hex("#fffaf0"), StepBorder = Rgba.Hex("#ffc94d");
+
+    // ---- shapes ----
+    public static SpriteRef RoundedRect(string key, float w, float h, Rgba fill, float radius = 36, Rgba? gradientTo = null,
+        Rgba? border = null, float borderWidth = 0, Rgba? shadow = null) =>
+        SpriteRef.Shape(key, new ShapeSpec(ShapeKind.RoundedRect, w, h, fill, radius, gradientTo, border, borderWidth, shadow));
+
+    /// <summary>A paper card with a warm border and a soft shadow.</summary>
+    public static SpriteRef Card(string key, float w, float h, float opacity = 1f) =>
+        RoundedRect(key, w, h, Paper.WithAlpha(opacity), 60, null, CardEdge, 8, SoftShadow);
+
+    /// <summary>The flat dark layer behind a popup, stretched over the screen.</summary>
+    public static SpriteRef BackdropLook(string key) => RoundedRect(key, 16, 16, Backdrop, 0);
+
+    /// <summary>A rounded button look with its label.</summary>
+    public static SpriteRef LabelledButton(string key, string label, float w, float h, Rgba fill, Rgba? text = null, float size = 44) =>
+        SpriteRef.Layers(key,
+            new SpriteLayer(RoundedRect(key + ".bg", w, h, fill, h / 2, fill, White, 6, Shadow)),
+            new SpriteLayer(Text(key + ".label", label, w - 40, h - 16, FontFace.LatinBold, size, text ?? White)));
+
+    /// <summary>A name tag under an icon button: ink on a paper pill, readable over any picture.</summary>
+    public static SpriteRef Tag(string key, string label, float w, float h, float size = 30) =>
+        SpriteRef.Layers(key,
+            new SpriteLayer(RoundedRect(key + ".bg", w, h, Paper.WithAlpha(0.92f), h / 2, null, CardEdge, 3, SoftShadow)),
+            new SpriteLayer(Text(key + ".label", label, w - 24, h - 8, FontFace.LatinBold, size, Ink)));
+
+    /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
+    public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));
+
+    // ---- text ----
+    /// <summary>A text card of its own size: Quicksand for Latin text, Noto Naskh for Arabic (right to left, with its marks).</summary>
+    public static SpriteRef Text(string key, string text, float w, float h, FontFace font = FontFace.Latin, float size = 44,
+        Rgba? color = null, TextAlign align = TextAlign.Center, TextAlign vertical = TextAlign.Center, float lineSpacing = 1.25f) =>
+        SpriteRef.Text(key, new TextCard(text, font, size, color ?? Ink, w, h, align, vertical, lineSpacing));
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Scenes;
+
+/// <summary>
+/// A button with two (or more) looks, such as on and off: it shows look <c>shown</c> of its list, and its
+/// controller swaps the picture by index from the same list (<c>btn.Image.Sprite = dataimg_…[i]</c>).
+/// </summary>
+public static class ToggleButton
+{
+    public static Node Build(string name, IReadOnlyList<SpriteRef> looks, int shown, Vector2 size, Vector2 at, Binding onTap) =>
+        Ui.Button(name, looks[shown], size.X, size.Y, at.X, at.Y, onTap);
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using AyoSholat.App.Content;
+using AyoSholat.App.Core;
+using AyoSholat.Platform;
+using static AyoSholat.App.Screens.Home.HomeLayout;
+
+namespace AyoSholat.App.Scenes.Home;
+
+/// <summary>The four popups: play (the ways on), about, settings (the two toggles) and exit (yes or no).</summary>
+public static partial class HomeScene
+{
+    private sealed partial class Builder
+    {
+        private Node PlayPopup()
+        {
+            var panel = Panel(Bermain, PanelSize, "bermain");
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnBelajar), WaySize.X, WaySize.Y, Belajar.X, Belajar.Y, Binding.Of(_c.Klik_Belajar)));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnDalil), WaySize.X, WaySize.Y, Dalil.X, Dalil.Y, Binding.Of(_c.Klik_Dalil)));
+            CloseButton(panel, PanelSize, Binding.Of(_c.Cancel_Play));
+            return panel;
+        }
+
+        private Node SettingPopup()
+        {
+            var panel = Panel(Setting, PanelSize, "setting");
+            // The stored state is shown at start-up; until then both show "on".
+            _c.btn_sound_bg = panel.Add(ToggleButton.Build("btn_sound_bg", _c.dataimg_sound_bg, 0, new Vector2(ToggleSide, ToggleSide), MusicToggle,
+                Binding.Of(_c.Klik_Bg_Sound)));
+            _c.btn_sound_fx = panel.Add(ToggleButton.Build("btn_sound_fx", _c.dataimg_sound_fx, 0, new Vector2(ToggleSide, ToggleSide), EffectsToggle,
+                Binding.Of(_c.Klik_Fx_Sound)));
+            Tagged(_c.btn_sound_bg, "musik", TagBelowRow);
+            Tagged(_c.btn_sound_fx, "suara", TagBelowRow);
+            CloseButton(panel, PanelSize, Binding.Of(_c.Close_Setting));
+            return panel;
+        }
+
+        private Node AboutPopup()
+        {
+            var popup = _pack.Texts.Popups["about"];
+            var panel = Popup.Panel(About, Slot(PictureSlots.PopupPanel), AboutSize);
+            panel.Add(Text("home.about.title", popup.Title, AboutHeading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
+            panel.Add(Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion, AboutVersionSize,
+                FontFace.LatinBold, 34, Looks.Ink));
+            panel.Add(Text("home.about.body", popup.Body, AboutBody, AboutBodySize, FontFace.Latin, 30, Looks.Ink));
+            panel.Add(Text("home.about.licence", Label("lisensi"), AboutLicence, AboutLicenceSize, FontFace.Latin, 26, Looks.Muted));
+            CloseButton(panel, AboutSize, Binding.Of(_c.Cancel_About));
+            return panel;
+        }
+
+        private Node ExitPopup()
+        {
+            var panel = Panel(Close, PanelSize, "close");
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnYes), AnswerSize.X, AnswerSize.Y, Yes.X, Yes.Y, Binding.Of(_c.Yes_Close)));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnNo), AnswerSize.X, AnswerSize.Y, No.X, No.Y, Binding.Of(_c.Cancel_Exit)));
+            return panel;
+        }
+
+        /// <summary>A panel at its closed place with the heading and the text of its popup in the pack.</summary>
+        private Node Panel(PopupPlace place, Vector2 size, string popupKey)
+        {
+            var popup = _pack.Texts.Popups[popupKey];
+            var panel = Popup.Panel(place, Slot(PictureSlots.PopupPanel), size);
+            panel.Add(Text($"home.{popupKey}.title", popup.Title, Heading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
+            panel.Add(Text($"home.{popupKey}.body", popup.Body, Body, BodySize, FontFace.Latin, 34, Looks.Ink));
+            return panel;
+        }
+
+        private void CloseButton(Node panel, Vector2 size, Binding onTap) =>
+            Popup.CloseButton(panel, Slot(PictureSlots.BtnClose), CloseSide,
+                new Vector2(size.X / 2 - CloseInset, size.Y / 2 - CloseInset), onTap);
+
+        private static Node Text(string key, string text, Vector2 at, Vector2 size, FontFace font, float fontSize, Rgba colour) =>
+            Ui.Image("", Looks.Text(key, text, size.X, size.Y, font, fontSize, colour), size.X, size.Y, at.X, at.Y);
+
+        /// <summary>The app's version as the build stamps it: major.minor.patch.</summary>
+        private static string AppVersion => typeof(HomeScene).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "1.0.0";
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using AyoSholat.App.Core;
+
+namespace AyoSholat.App.Screens.Home;
+
+/// <summary>
+/// Where everything of the home screen sits, in canvas units (1920 × 1080, origin at the centre, Y up),
+/// and the end values of its animations.
+///
+/// The title stands top left, the character on the right; under the title the big play button, with the
+/// settings, about and exit buttons in a row beneath it, each with its name on a tag under it. The store
+/// and share buttons sit in the top-right corner. The title and the four main buttons start at scale 0
+/// and pop in; the character starts past the right edge and walks in.
+///
+/// The popup panels hang from the top edge: at anchored Y 350 they wait above the screen, at −540 their
+/// centre is the canvas centre. Places inside a panel are relative to the panel's centre.
+/// </summary>
+public static class HomeLayout
+{
+    // ---- the sky: clouds drifting right, one screen width a loop, drawn three times side by side so the loop never shows ----
+    public static readonly Vector2[] Clouds = { new(-620, 400), new(80, 450), new(640, 250) };
+    public static readonly Vector2 CloudSize = new(420, 200);
+    public const float CloudLoopWidth = 1920, CloudLoopSeconds = 150;
+
+    // ---- the title, floating gently once the opening is over ----
+    public static readonly Vector2 Title = new(-330, 300), TitleSize = new(1100, 320);
+    public const float TitleBobSeconds = 3.2f, TitleBobUnits = 10;
+
+    // ---- the character: anchored to the right edge; in at X −490, out past the edge at 345 ----
+    public static readonly Vector2 KarakterSize = new(520, 600);
+    public const float KarakterY = -190;
+    public const int KarakterInX = -490, KarakterOutX = 345;
+
+    // ---- the four main buttons, each with its name on a tag under it ----
+    public static readonly Vector2 Play = new(-330, -20);
+    public const float PlaySide = 220;
+    public const float RowY = -300, RowSide = 150;
+    public static readonly Vector2 SettingButton = new(-560, RowY), AboutButton = new(-330, RowY), ExitButton = new(-100, RowY);
+    /// <summary>A tag's centre below its button's centre, in the button's own units.</summary>
+    public const float TagBelowRow = 112, TagBelowPlay = 150;
+    public static readonly Vector2 TagSize = new(230, 54);
+
+    // ---- store links and sharing, top right ----
+    public const float CornerY = 440, CornerSide = 116;
+    public static readonly Vector2 Rate = new(460, CornerY), More = new(650, CornerY), Share = new(840, CornerY);
+    public const float TagBelowCorner = 96;
+    public static readonly Vector2 CornerTagSize = new(180, 44);
+
+    // ---- the popups: each panel waits above the screen and slides down to the middle ----
+    public const float PopupOpenY = -540, PopupClosedY = 350;
+    public static readonly PopupPlace Bermain = new("pnl_bermain", PopupOpenY, PopupClosedY);
+    public static readonly PopupPlace About = new("pnl_about", PopupOpenY, PopupClosedY);
+    public static readonly PopupPlace Setting = new("pnl_setting", PopupOpenY, PopupClosedY);
+    public static readonly PopupPlace Close = new("pnl_close", PopupOpenY, PopupClosedY);
+    public const float PopupDelaySeconds = 0.3f;
+
+    /// <summary>Play, settings and exit panels; the about panel is wider. Both stay under 700 high, so at 350 they are off the screen.</summary>
+    public static readonly Vector2 PanelSize = new(1000, 640), AboutSize = new(1240, 680);
+    public static readonly Vector2 Heading = new(0, 215), HeadingSize = new(700, 96);
+    public static readonly Vector2 Body = new(0, 85), BodySize = new(840, 150);
+    public const float CloseSide = 110, CloseInset = 72;
+
+    // Play popup: the two ways on, one above the other.
+    public static readonly Vector2 Belajar = new(0, -65), Dalil = new(0, -205), WaySize = new(480, 130);
+
+    // Settings popup: the two toggles side by side, each with its tag.
+    public static readonly Vector2 MusicToggle = new(-170, -75), EffectsToggle = new(170, -75);
+    public const float ToggleSide = 150;
+
+    // About popup.
+    public static readonly Vector2 AboutHeading = new(0, 245), AboutVersion = new(0, 168), AboutVersionSize = new(900, 56);
+    public static readonly Vector2 AboutBody = new(0, 10), AboutBodySize = new(1080, 240);
+    public static readonly Vector2 AboutLicence = new(0, -195), AboutLicenceSize = new(1060, 110);
+
+    // Exit popup: yes on the left, no on the right.
+    public static readonly Vector2 Yes = new(-170, -120), No = new(170, -120), AnswerSize = new(260, 110);
+}

@@ -1,0 +1,42 @@
+using AyoSholat.App.Core;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Screens.Home;
+
+/// <summary>
+/// The four popups. Opening shows the overlay at once and slides the panel down to its open place 0.3 s
+/// later; closing hides the overlay at once and slides the panel back up 0.3 s later. Nothing stops an
+/// earlier slide: the later tween governs the panel.
+/// </summary>
+public sealed partial class Home_Controller
+{
+    public void Klik_Play() => Open(pnl_bermain, HomeLayout.Bermain);
+    public void Cancel_Play() => Close(pnl_bermain, HomeLayout.Bermain);
+    public void Klik_About() => Open(pnl_about, HomeLayout.About);
+    public void Cancel_About() => Close(pnl_about, HomeLayout.About);
+    public void Klik_Setting() => Open(pnl_setting, HomeLayout.Setting);
+    public void Close_Setting() => Close(pnl_setting, HomeLayout.Setting);
+    public void Klik_Exit() => Open(pnl_close, HomeLayout.Close);
+    public void Cancel_Exit() => Close(pnl_close, HomeLayout.Close);
+
+    private void Open(Node panel, PopupPlace place)
+    {
+        pnl_popup.SetActive(true);
+        StartRoutine(new Routine("IE_popup", IE_popup((int)place.OpenY, panel, 0, Ease.OutBack)));
+    }
+
+    private void Close(Node panel, PopupPlace place)
+    {
+        StartRoutine(new Routine("IE_popup", IE_popup((int)place.ClosedY, panel, 0, Ease.InBack)));
+        pnl_popup.SetActive(false);
+    }
+
+    /// <summary>After 0.3 s, slides <paramref name="panelnya"/> on X (<paramref name="id_panel"/> 1) or Y to the end value.</summary>
+    private IEnumerable<float> IE_popup(int endValue_panel, Node panelnya, int id_panel, Ease easenya)
+    {
+        yield return HomeLayout.PopupDelaySeconds;
+
+        if (id_panel == 1) Tweens.Play(TweenIdioms.SlideX(panelnya, endValue_panel, durasi_animasi, easenya, Play_Panel_SoundFx));
+        else Tweens.Play(TweenIdioms.PopupPanel(panelnya, endValue_panel, durasi_animasi, easenya, Play_Panel_SoundFx));
+    }
+}

@@ -1,0 +1,36 @@
+using AyoSholat.App.Core;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Screens.Intro;
+
+/// <summary>
+/// The title splash: its background fades in, then the app's title, and after <see cref="switch_time"/>
+/// the home screen follows. No buttons, no sounds, no back key.
+/// </summary>
+public sealed class Splash_Controller : Controller
+{
+    public float switch_time;
+    public string scene_target = "";
+    public Node img_title = null!;
+    public Node img_background = null!;
+
+    public Splash_Controller() => RegisterRoutine("IE_splash_anim", IE_splash_anim);
+
+    public override void Start() => StartRoutine("IE_splash_anim");
+
+    private IEnumerator<float> IE_splash_anim()
+    {
+        Animasi_Splash();
+        yield return switch_time;
+        Scenes.Load(scene_target);
+    }
+
+    /// <summary>The background fades in over 3 s, then the title over 2 s.</summary>
+    private void Animasi_Splash()
+    {
+        var sequence = Tweens.Sequence();
+        sequence.Append(TweenIdioms.Fade(img_background, 1, IntroLayout.SplashBackgroundFadeSeconds, Ease.OutCubic));
+        sequence.Append(TweenIdioms.Fade(img_title, 1, IntroLayout.SplashTitleFadeSeconds, Ease.OutCubic));
+        sequence.Play();
+    }
+}

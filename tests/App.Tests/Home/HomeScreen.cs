@@ -1,0 +1,42 @@
+using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Home;
+using AyoSholat.App.Tests.Content;
+using AyoSholat.App.Tests.Support;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Tests.Home;
+
+/// <summary>The home screen in the screen harness, with what its tests need: its controller, its timings and its opening's length.</summary>
+internal sealed class HomeScreen : ScreenHarness
+{
+    public static readonly SceneNames Names = Pack.Shipped.Tuning.Scenes;
+    public const float D = 0.5f, S = 1.5f; // the pack's durasi_animasi and switch_animasi for home
+    /// <summary>From the start until the opening sequence has fully played (d + 6 d).</summary>
+    public const float Opening = D + 6 * D;
+    /// <summary>A popup's slide: the wait, then one tween.</summary>
+    public const float Slide = HomeLayout.PopupDelaySeconds + D;
+
+    private HomeScreen(AppHost host, StringWriter errors) : base(host, errors) { }
+
+    public Home_Controller C => Controller<Home_Controller>();
+    public Node[] MainButtons => [C.btn_play, C.btn_setting, C.btn_close, C.btn_about];
+
+    public static HomeScreen Start(Action<SettingsStore>? settings = null, bool android = false, Action<Home_Controller>? adjust = null)
+    {
+        var (host, errors) = Launch(SceneNames.FixedHome, settings, android, pack: null,
+            adjust == null ? null : root => adjust(root.Controllers.OfType<Home_Controller>().Single()));
+        return new HomeScreen(host, errors);
+    }
+
+    /// <summary>Started and past its opening, the buttons unlocked.</summary>
+    public static HomeScreen Opened(Action<SettingsStore>? settings = null, bool android = false)
+    {
+        var s = Start(settings, android);
+        s.WaitUntil(Opening);
+        s.ClearEvents();
+        return s;
+    }
+
+    /// <summary>The effects played since the last look, by clip.</summary>
+    public List<string?> Sounds() => TakeEvents().Where(e => e.Channel == "fx" && e.Op == "play").Select(e => e.Clip).ToList();
+}

@@ -1,0 +1,99 @@
+using AyoSholat.App.Screens.Home;
+using AyoSholat.App.Tests.Content;
+using AyoSholat.App.Tests.Support;
+using AyoSholat.Platform;
+using static AyoSholat.App.Tests.Home.HomeScreen;
+
+namespace AyoSholat.App.Tests.Home;
+
+/// <summary>The invitation handed to the share mechanism, and the two store links.</summary>
+public class ShareAndStoreTests
+{
+    private const string Android = "https://play.example/app?id=1&ref=home";
+    private const string Ios = "https://apps.example/app/id42";
+
+    // Typed again here on purpose: the invitation must read exactly so, character for character.
+    private const string Before =
+        "Halo Bunda,, sudahkah sholat anak anda benar sesuai syariat ? atau anda ingin mengajari anak anda shalat tetapi takut salah memakai buku panduan ? yuuuk download media pembelajaran ";
+    private const string After =
+        ", tersedia untuk NU maupun Muhammadiyah dan dijamin sesuai dengan tuntunan Rasulullah SAW. disertai gambar asli dan illustrasi juga looh.. buruan download sekarang di playstore : ";
+
+    [Theory]
+    [InlineData("Ayo Sholat")]
+    [InlineData("")]
+    public void The_message_joins_the_six_pieces_with_nothing_between_them(string title)
+    {
+        var share = new Share_Controller { title = title, link_game_android = Android, link_game_IOS = Ios };
+
+        var message = share.Pesan();
+
+        Assert.Equal(Before + title + After + Android + " \n atau \n di ITunes : " + Ios, message);
+        Assert.Equal(22, Share_Controller.TextBetweenLinks.Length);
+        Assert.Equal(2, message.Count(ch => ch == '\n'));
+        if (title == "") Assert.Contains("pembelajaran , tersedia", message);
+    }
+
+    [Fact]
+    public void The_intent_is_a_plain_text_send_with_the_title_as_subject_and_the_message_as_text()
+    {
+        _ = new AppHost(new HostOptions { ErrorOutput = TextWriter.Null });
+
+        var intent = Share_Controller.SendIntent(new AndroidJavaClass("android.content.Intent"), "Ayo Sholat", "pesan").Peer as IntentPeer;
+
+        Assert.NotNull(intent);
+        Assert.Equal("android.intent.action.SEND", intent.Action);
+        Assert.Equal("text/plain", intent.Type);
+        Assert.Equal(new Dictionary<string, object?>
+        {
+            ["android.intent.extra.SUBJECT"] = "Ayo Sholat",
+            ["android.intent.extra.TEXT"] = "pesan",
+        }, intent.Extras);
+    }
+
+    [Fact]
+    public void Every_tap_on_share_puts_the_invitation_on_the_clipboard_and_shows_the_share_dialog()
+    {
+        var s = Opened();
+        var store = Pack.Shipped.Tuning.Store;
+        var expected = Before + store.ShareTitle + After + store.LinkGameAndroid + " \n atau \n di ITunes : " + store.LinkGameIos;
+
+        s.Tap("share_media");
+        Assert.True(ShareDialog.IsOpen(s.Host));
+        s.Tap(ShareDialog.CloseButton);
+        s.Tap("share_media");
+
+        var clipboard = Assert.IsType<RecordingClipboard>(s.Host.Clipboard);
+        Assert.Equal(new[] { expected, expected }, clipboard.History);
+        Assert.True(ShareDialog.IsOpen(s.Host));
+        Assert.Empty(s.ErrorText.ToString());
+    }
+
+    [Fact]
+    public void Rate_and_more_apps_open_the_android_addresses_through_the_safe_opener()
+    {
+        var s = Opened();
+        var store = Pack.Shipped.Tuning.Store;
+
+        s.Tap("Klik_Rate");
+        s.Tap("KLik_More");
+
+        Assert.Equal(new[] { store.UrlRateAndroid, store.UrlMoreAndroid }, Assert.IsType<RecordingShell>(s.Host.Shell).Opened);
+        Assert.Equal(store.UrlRateAndroid, ScreenHarness.FieldOf<string>(s.C, "url_rate"));
+        Assert.Equal(store.UrlMoreAndroid, ScreenHarness.FieldOf<string>(s.C, "url_games"));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("")]
+    public void An_address_that_is_not_a_plain_web_address_is_never_started(string url)
+    {
+        var s = Start(adjust: c => c.url_rate_android = url);
+        s.WaitUntil(Opening);
+
+        s.Tap("Klik_Rate");
+
+        Assert.Empty(Assert.IsType<RecordingShell>(s.Host.Shell).Opened);
+        Assert.Contains("only http and https addresses are opened", s.ErrorText.ToString());
+    }
+}
