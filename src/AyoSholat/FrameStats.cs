@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using AyoSholat.Platform;
@@ -9,7 +10,8 @@ namespace AyoSholat;
 /// What a scripted windowed run measured, as one line on standard error: the wall time of each frame's work
 /// (input, the host's frame, picture preparation, GPU uploads, drawing and the buffer swap; not the wait
 /// for the next frame), its median and worst, the worst frame after each scene change with the frame drawn
-/// just before it, the frames that drew, and the textures left on the GPU.
+/// just before it, the frames that drew, how long after the process started the first frame was on
+/// screen, and the textures left on the GPU.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -22,6 +24,7 @@ internal sealed class FrameStats
     private string _sceneName = "";
     private double _secondsTotal;
     private int _drawn;
+    private double _firstFrameAfterStart = -1;
 
     private sealed class Change
     {
@@ -33,6 +36,8 @@ internal sealed class FrameStats
     public void Add(WindowFrameDriver driver)
     {
         var index = _frames.Count;
+        if (index == 0)
+            _firstFrameAfterStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         _frames.Add(driver.LastFrameMilliseconds);
         _secondsTotal += driver.LastFrameSeconds;
         if (driver.LastFrameDrew) _drawn++;
@@ -57,7 +62,8 @@ internal sealed class FrameStats
         var worst = sorted.Length == 0 ? 0 : sorted[^1];
         var line = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
-        line.Append(c, $"window: {sorted.Length} frames in {_secondsTotal:F1} s ({_drawn} drawn); frame work {median:F2} ms median, worst {worst:F1} ms");
+        line.Append(c, $"window: {sorted.Length} frames in {_secondsTotal:F1} s ({_drawn} drawn); frame work {median:F2} ms median, worst {worst:F1} ms; " +
+            $"first frame {_firstFrameAfterStart:F0} ms after start");
         if (_changes.Count > 0)
         {
             var worstChange = _changes.Max(ch => _frames[ch.Worst]);

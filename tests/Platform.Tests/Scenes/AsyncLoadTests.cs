@@ -17,11 +17,7 @@ public class AsyncLoadTests
 
         var load = t.Host.Scenes.LoadAsync("Materi_Scene");
         load.AllowSceneActivation = false;
-        for (var i = 0; i < 600 && load.Progress < 0.9f; i++)
-        {
-            if (workers) Thread.Sleep(1);
-            t.Step();
-        }
+        StepUntilReady(t, load, workers);
         t.Step(10);
 
         Assert.Equal(0.9f, load.Progress);
@@ -84,11 +80,7 @@ public class AsyncLoadTests
         t.Start("Syariat_Scene");
         var load = t.Host.Scenes.LoadAsync("Materi_Scene");
         load.AllowSceneActivation = false;
-        for (var i = 0; i < 600 && load.Progress < 0.9f; i++)
-        {
-            if (workers) Thread.Sleep(1);
-            t.Step();
-        }
+        StepUntilReady(t, load, workers);
 
         load.AllowSceneActivation = true;
         t.Host.Scenes.Load("Materi_Scene");
@@ -97,5 +89,15 @@ public class AsyncLoadTests
         Assert.Equal("Materi_Scene", t.Active);
         Assert.Equal(1, built);
         Assert.True(load.IsDone);
+    }
+
+    /// <summary>Frames (with a moment for the worker between them) until the held-back load is ready.</summary>
+    private static void StepUntilReady(TestHost t, SceneLoad load, bool workers)
+    {
+        for (var i = 0; i < 600 && load.Progress < 0.9f; i++)
+        {
+            if (workers) Thread.Sleep(1);
+            t.Step();
+        }
     }
 }
