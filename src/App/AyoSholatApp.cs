@@ -1,9 +1,13 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Scenes;
+using AyoSholat.App.Scenes.Dalil;
 using AyoSholat.App.Scenes.Home;
 using AyoSholat.App.Scenes.Intro;
+using AyoSholat.App.Scenes.Loading;
 using AyoSholat.App.Scenes.Materi;
+using AyoSholat.App.Scenes.Menu;
+using AyoSholat.App.Scenes.Syariat;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App;
@@ -25,6 +29,7 @@ public sealed class AyoSholatApp : IAppModule
     public void Register(AppHost host)
     {
         _host = host;
+        SettingsKeys.LimitReads(host.Settings);
         foreach (var (name, build) in Scenes(host)) host.Scenes.Register(name, build);
     }
 
@@ -37,10 +42,10 @@ public sealed class AyoSholatApp : IAppModule
             (names.Intro, () => TavenorScene.Build(Content, SoundServiceNode.Build(host.Audio))),
             (names.Splash, () => SplashScene.Build(Content)),
             (names.Home, () => HomeScene.Build(Content)),
-            (names.Menu, () => StandInScenes.Menu(Content)),
-            (names.Syariat, () => StandInScenes.Syariat(Content)),
-            (names.Loading, () => PlaceholderScene.Build(names.Loading, "Memuat…", "Sebentar ya.", names.Materi)),
-            (names.Dalil, () => DalilStandIn.Build(Content)),
+            (names.Menu, () => MenuScene.Build(Content)),
+            (names.Syariat, () => SyariatScene.Build(Content)),
+            (names.Loading, () => LoadingScene.Build(Content)),
+            (names.Dalil, () => DalilScene.Build(Content)),
             (names.Materi, () => MateriScene.Build(Content)),
         ];
     }

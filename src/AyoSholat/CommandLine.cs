@@ -1,4 +1,5 @@
 using System.CommandLine;
+using AyoSholat.Platform;
 
 namespace AyoSholat;
 
@@ -14,6 +15,21 @@ public sealed record LaunchOptions(
 
 public static class CommandLine
 {
+    /// <summary>
+    /// Parses the arguments and runs the app. A mistake on the command line (an unknown option, a missing
+    /// value) ends with one line and exit code 2, like any other bad input.
+    /// </summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> run, TextWriter errors)
+    {
+        var parsed = Build(run).Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            errors.WriteLine($"{ShownText.Of(parsed.Errors[0].Message)} (--help lists the options)");
+            return Launcher.ExitUsage;
+        }
+        return parsed.Invoke();
+    }
+
     public static RootCommand Build(Func<LaunchOptions, int> run)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window on the simulated clock (needs --script)." };

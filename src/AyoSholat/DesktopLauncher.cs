@@ -41,31 +41,19 @@ public static class DesktopLauncher
         using var driver = new WindowFrameDriver(host, window, textures);
         var stats = new FrameStats();
 
-        try
+        // A script error or an unknown start scene ends the run through the launcher's one line.
+        var start = script?.ApplyLeadingSettings(host.Settings) ?? 0;
+        AppRun.Start(host, app, o.StartScene);
+        if (script != null)
         {
-            var start = script?.ApplyLeadingSettings(host.Settings) ?? 0;
-            AppRun.Start(host, app, o.StartScene);
-            if (script != null)
-            {
-                script.Run(new CountingDriver(driver, stats), start);
-                errors.WriteLine(stats.Summary(textures));
-            }
-            else
-            {
-                while (driver.RunFrame()) { }
-            }
-            return 0;
+            script.Run(new CountingDriver(driver, stats), start);
+            errors.WriteLine(stats.Summary(textures));
         }
-        catch (ScriptError e)
+        else
         {
-            errors.WriteLine($"script {e.Message}");
-            return Launcher.ExitUsage;
+            while (driver.RunFrame()) { }
         }
-        catch (ArgumentException e)
-        {
-            errors.WriteLine(e.Message);
-            return Launcher.ExitUsage;
-        }
+        return 0;
     }
 
     /// <summary>The one line of a run that cannot have its window.</summary>

@@ -3,7 +3,7 @@ using AyoSholat.App;
 using AyoSholat.App.Content;
 using AyoSholat.Platform;
 
-return CommandLine.Build(Launcher.Run).Parse(args).Invoke();
+return CommandLine.Run(args, Launcher.Run, Console.Error);
 
 namespace AyoSholat
 {
@@ -16,60 +16,47 @@ namespace AyoSholat
 
         public static int Run(LaunchOptions o, TextWriter output, TextWriter errors)
         {
+            if (OptionProblem(o) is { } problem)
+            {
+                errors.WriteLine(problem);
+                return ExitUsage;
+            }
             var contentDir = Path.GetFullPath(o.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
             if (!Directory.Exists(contentDir))
             {
-                errors.WriteLine($"content: folder {contentDir} not found");
+                errors.WriteLine($"content: folder {ShownText.Of(contentDir)} not found");
                 return ExitUsage;
             }
 
-            ScriptRunner? script = null;
-            if (o.Script != null)
-            {
-                try
-                {
-                    if (!File.Exists(o.Script)) throw new ScriptError(o.Script, 0, "script file not found");
-                    script = new ScriptRunner(o.Script, ScriptCommand.Parse(o.Script, File.ReadLines(o.Script)), output);
-                }
-                catch (ScriptError e)
-                {
-                    errors.WriteLine($"script {e.Message}");
-                    return ExitUsage;
-                }
-            }
-            if (o.Headless && script == null && !o.Bench)
-            {
-                errors.WriteLine("--headless needs --script FILE");
-                return ExitUsage;
-            }
-
-            AyoSholatApp app;
             try
             {
-                app = new AyoSholatApp(contentDir);
+                var script = o.Script == null ? null : new ScriptRunner(o.Script, ScriptFile.Read(o.Script), output);
+                if (o.Headless && script == null && !o.Bench)
+                {
+                    errors.WriteLine("--headless needs --script FILE");
+                    return ExitUsage;
+                }
+
+                var app = new AyoSholatApp(contentDir);
+                if (o.Bench) return FrameBench.Run(app, o, script, output, errors);
+                var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
+                if (!o.Headless) return DesktopLauncher.Run(app, o, settingsPath, script, errors);
+
+                var host = new AppHost(new HostOptions
+                {
+                    SettingsPath = settingsPath,
+                    ReportAndroid = o.Android,
+                    ErrorOutput = errors,
+                });
+                var start = script!.ApplyLeadingSettings(host.Settings);
+                AppRun.Start(host, app, o.StartScene);
+                script.Run(new HeadlessDriver(host), start);
+                return 0;
             }
             catch (ContentError e)
             {
                 errors.WriteLine(e.Message);
                 return ExitUsage;
-            }
-            if (o.Bench) return FrameBench.Run(app, o, script, output, errors);
-            var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
-            if (!o.Headless)
-                return DesktopLauncher.Run(app, o, settingsPath, script, errors);
-
-            var host = new AppHost(new HostOptions
-            {
-                SettingsPath = settingsPath,
-                ReportAndroid = o.Android,
-                ErrorOutput = errors,
-            });
-            try
-            {
-                var start = script!.ApplyLeadingSettings(host.Settings);
-                AppRun.Start(host, app, o.StartScene);
-                script.Run(new HeadlessDriver(host), start);
-                return 0;
             }
             catch (ScriptError e)
             {
@@ -78,9 +65,28 @@ namespace AyoSholat
             }
             catch (ArgumentException e)
             {
-                errors.WriteLine(e.Message);
+                // A start scene that the app does not have.
+                errors.WriteLine(ShownText.Of(e.Message, 4 * ShownText.DefaultMax));
                 return ExitUsage;
             }
+        }
+
+        /// <summary>An option given with nothing usable, as one line; null when all are fine.</summary>
+        private static string? OptionProblem(LaunchOptions o)
+        {
+            foreach (var (name, value, what) in new[]
+            {
+                ("--content", o.Content, "a folder"),
+                ("--settings", o.Settings, "a file"),
+                ("--script", o.Script, "a file"),
+                ("--start-scene", o.StartScene, "a scene name"),
+            })
+            {
+                if (value == null) continue;
+                if (value.Trim().Length == 0) return $"{name} needs {what}, not an empty text";
+                if (value.Contains('\0')) return $"{name} '{ShownText.Of(value)}' is not a usable path";
+            }
+            return null;
         }
     }
 }

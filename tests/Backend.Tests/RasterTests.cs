@@ -1,5 +1,6 @@
 using AyoSholat.Platform;
 using AyoSholat.Platform.Raylib;
+using AyoSholat.Tests.Support;
 using SkiaSharp;
 
 namespace AyoSholat.Backend.Tests;
@@ -72,6 +73,37 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
         var (r, g, b, a) = first.At(first.Width / 2, first.Height / 8);
         Assert.Equal(255, a);
         Assert.InRange(Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)), 0, 20);
+    }
+
+    [Theory]
+    [InlineData(33000u, 33000u)]   // the RGBA size wraps past 2^32 in 32 bits
+    [InlineData(23200u, 23200u)]   // it comes out negative
+    [InlineData(8193u, 1u)]
+    public void A_picture_that_claims_a_huge_size_is_refused_before_anything_is_allocated_for_it(uint width, uint height)
+    {
+        File.WriteAllBytes(Path.Combine(_dir, "huge.png"), CraftedPng.Declaring(width, height));
+        var sprite = SpriteRef.File("huge", "huge.png");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var image = _raster.Rasterize(sprite, 1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(SpriteRasterizer.PlaceholderSize, image.Frame.BoxWidth);
+        Assert.Equal(SpriteFrame.Box(SpriteRasterizer.PlaceholderSize, SpriteRasterizer.PlaceholderSize), _raster.Frame(sprite.Source));
+        Assert.InRange(allocated, 0, 16L << 20);
+        var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"claims {width}×{height} pixels", line);
+    }
+
+    [Fact]
+    public void A_picture_at_the_size_limit_still_decodes()
+    {
+        File.WriteAllBytes(Path.Combine(_dir, "tall.png"), CraftedPng.Declaring(1, 8192));
+
+        var image = _raster.Rasterize(SpriteRef.File("tall", "tall.png"), 1f);
+
+        Assert.Equal((1, 8192), (image.Width, image.Height));
+        Assert.Empty(_errors.ToString());
     }
 
     [Fact]

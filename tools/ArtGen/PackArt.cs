@@ -106,9 +106,12 @@ internal static class PackArt
         c.Restore();
         using var frame = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 8 };
         c.DrawRoundRect(new SKRect(40, 36, 340, 276), 34, 34, frame);
-        var size = Ui.Fit(LessonNames[i], 48, 320);
-        Ui.Text(c, LessonNames[i], 190, 340, size, SKColors.White, edge);
-        Ui.Text(c, Rakaat[i], 190, 400, Ui.Fit(Rakaat[i], 34, 300), Palette.Cream);
+        // The name and the rakaat stand on a plate dark enough for white text to read (4.5 : 1 at least).
+        using var plate = new SKPaint { IsAntialias = true, Color = NavArt.PlateFor(face) };
+        c.DrawRoundRect(new SKRect(30, 292, 350, 426), 30, 30, plate);
+        var size = Ui.Fit(LessonNames[i], 48, 300);
+        Ui.Text(c, LessonNames[i], 190, 346, size, SKColors.White);
+        Ui.Text(c, Rakaat[i], 190, 402, Ui.Fit(Rakaat[i], 34, 290), SKColors.White);
     }
 
     public static void Interface()
@@ -180,6 +183,7 @@ internal static class PackArt
             ("title_bacaan_arab", "Bacaan Arab", Palette.Green, Palette.GreenDark),
             ("title_bacaan_latin", "Bacaan Latin", Palette.Blue, Palette.BlueDark),
             ("title_bacaan_arti", "Arti Bacaan", Palette.Orange, Palette.OrangeDark),
+            ("title_bacaan_adzan", "Bacaan Adzan", Palette.Teal, Palette.TealDark),
             ("title_menu", "Pilih Materi", Palette.Orange, Palette.OrangeDark),
             ("title_syariat", "Pilih Tuntunan", Palette.Teal, Palette.TealDark),
             ("title_dalil", "Dalil Sholat", Palette.Purple, Palette.PurpleDark),
@@ -197,7 +201,7 @@ internal static class PackArt
         Png.Save(ui + "list_frame.png", 440, 820, c => Ui.Panel(c, 440, 820, Palette.Cream, Palette.Orange));
         Png.Save(ui + "popup_panel.png", 1000, 640, c => Ui.Panel(c, 1000, 640, Palette.Cream, Palette.Teal));
         Png.Save(ui + "dalil_panel.png", 1500, 800, c => Ui.Panel(c, 1500, 800, Palette.Cream, Palette.Purple));
-        Png.Save(ui + "caption_panel.png", 760, 220, c => Ui.Panel(c, 760, 220, SKColors.White, Palette.Gold));
+        Png.Save(ui + "caption_panel.png", 560, 250, c => Ui.Panel(c, 560, 250, SKColors.White, Palette.Gold));
         Png.Save(ui + "hand.png", 220, 240, Ui.Hand);
         Png.Save(ui + "bar_back.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Cream, Palette.Grey, 24));
         Png.Save(ui + "bar_fill.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Green, Palette.GreenDark, 24));
@@ -218,6 +222,7 @@ internal static class PackArt
             c.Translate(-40, -20);
             Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child);
         });
+        NavArt.Interface();
     }
 
     private static void Tradition(string name, string abbr, string full, SKColor face, SKColor edge) =>

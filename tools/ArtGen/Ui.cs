@@ -97,7 +97,8 @@ internal static class Ui
         }
         Slab(c, new SKRect(50, 6, w - 50, h - 22), face, edge, 30);
         var size = Fit(text, h * 0.46f, w - 180);
-        Text(c, text, w / 2f, (h - 22) / 2f + size * 0.36f, size, SKColors.White, edge);
+        // Outlined in a shade deep enough for the white to read on any face.
+        Text(c, text, w / 2f, (h - 22) / 2f + size * 0.36f, size, SKColors.White, NavArt.PlateFor(face));
     }
 
     // Icons, drawn around (0, 0) within about ±50 units.

@@ -101,7 +101,7 @@ public class ViewerFrames
         for (var i = 0; i < frames; i++) host.Frame(FrameClock.HeadlessStep);
     }
 
-    private static string ContentDir()
+    public static string ContentDir()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "AyoSholat.slnx"))) return Path.Combine(d.FullName, "content");

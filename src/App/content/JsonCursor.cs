@@ -46,19 +46,23 @@ internal readonly struct JsonCursor
     {
         if (_value.ValueKind != JsonValueKind.String)
             throw Error("expected a text");
-        var s = _value.GetString()!;
+        var s = Limited(_value.GetString()!);
         if (string.IsNullOrWhiteSpace(s))
             throw Error("empty text");
         return s;
     }
 
+    private string Limited(string text) => text.Length <= PackLimits.MaxTextLength ? text
+        : throw Error($"text of {text.Length.ToString(CultureInfo.InvariantCulture)} characters is longer than the limit of {PackLimits.MaxTextLength}");
+
     /// <summary>A text that may be empty (e.g. a store address not yet known).</summary>
-    public string AnyText(string name)
+    public string AnyText(string name) => Field(name).AsAnyText();
+
+    public string AsAnyText()
     {
-        var f = Field(name);
-        if (f._value.ValueKind != JsonValueKind.String)
-            throw f.Error("expected a text");
-        return f._value.GetString()!;
+        if (_value.ValueKind != JsonValueKind.String)
+            throw Error("expected a text");
+        return Limited(_value.GetString()!);
     }
 
     public int Int(string name) => Field(name).AsInt();
@@ -98,6 +102,7 @@ internal readonly struct JsonCursor
     {
         if (_value.ValueKind != JsonValueKind.Array)
             throw Error("expected a list");
+        CheckLength(_value.GetArrayLength());
         var list = new List<JsonCursor>();
         var i = 0;
         foreach (var item in _value.EnumerateArray())
@@ -105,15 +110,31 @@ internal readonly struct JsonCursor
         return list;
     }
 
-    /// <summary>The members of an object, in file order.</summary>
-    public IReadOnlyList<(string Name, JsonCursor Value)> Members(string name)
+    private void CheckLength(int count)
     {
-        var f = Field(name);
-        if (f._value.ValueKind != JsonValueKind.Object)
-            throw f.Error("expected an object");
+        if (count > PackLimits.MaxListLength)
+            throw Error($"{count.ToString(CultureInfo.InvariantCulture)} entries are more than the limit of {PackLimits.MaxListLength}");
+    }
+
+    /// <summary>The members of an object, in file order.</summary>
+    public IReadOnlyList<(string Name, JsonCursor Value)> Members(string name) => Field(name).AsMembers();
+
+    public IReadOnlyList<(string Name, JsonCursor Value)> AsMembers()
+    {
+        if (_value.ValueKind != JsonValueKind.Object)
+            throw Error("expected an object");
+        var count = 0;
+        foreach (var _ in _value.EnumerateObject()) count++;
+        CheckLength(count);
         var list = new List<(string, JsonCursor)>();
-        foreach (var p in f._value.EnumerateObject())
-            list.Add((p.Name, new JsonCursor(p.Value, File, $"{f.Place}.{p.Name}")));
+        foreach (var p in _value.EnumerateObject())
+            list.Add((p.Name, new JsonCursor(p.Value, File, Place.Length == 0 ? p.Name : $"{Place}.{p.Name}")));
         return list;
     }
+
+    public bool IsObject => _value.ValueKind == JsonValueKind.Object;
+    public bool IsNumber => _value.ValueKind == JsonValueKind.Number;
+
+    /// <summary>The number as written, which may be too large for a float (1e39) or for any number (1e999 reads as infinity).</summary>
+    public double AsDouble() => _value.ValueKind == JsonValueKind.Number ? _value.GetDouble() : throw Error("expected a number");
 }

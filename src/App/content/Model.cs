@@ -74,12 +74,13 @@ public sealed record DalilPage(string Title, string Arabic, string Latin, string
 public sealed record DalilBook(string Title, IReadOnlyList<DalilPage> Pages);
 
 /// <summary>Caption k of the guided tutorial, for the control under place k + 1 of the hand.</summary>
-/// <param name="Target">The viewer control the scene puts under that place.</param>
-public sealed record TutorialCaption(int Place, string Target, string Text);
+/// <param name="Targets">The viewer controls the scene puts under that place (node names); the tutorial lights them.</param>
+public sealed record TutorialCaption(int Place, IReadOnlyList<string> Targets, string Text);
 
 public sealed record Popup(string Title, string Body);
 
 /// <summary>All Indonesian interface texts of the app.</summary>
+/// <param name="TutorialAdzan">The captions lesson 0 shows in place of those whose controls it hides (places 7, 8 and 10).</param>
 /// <param name="Popups">Home popups by key: "bermain", "about", "setting", "close"; and the viewer's "syariat".</param>
 /// <param name="Labels">Button and heading labels by key (see content/README.md).</param>
 /// <param name="ReadingHeadings">The three reading headings: [0] Arabic, [1] Latin, [2] meaning.</param>
@@ -87,6 +88,7 @@ public sealed record Texts(
     string AppTitle,
     string StudioName,
     IReadOnlyList<TutorialCaption> Tutorial,
+    IReadOnlyList<TutorialCaption> TutorialAdzan,
     IReadOnlyDictionary<string, Popup> Popups,
     IReadOnlyDictionary<string, string> Labels,
     IReadOnlyList<string> ReadingHeadings);

@@ -21,7 +21,7 @@ internal sealed partial class PackReader
             var ok = id == 0 ? rakaat == 0 : RakaatOfLists.Contains(rakaat);
             if (!ok)
                 throw at.Field("rakaat").Error(id == 0 ? "the call to prayer has rakaat 0" : "rakaat must be 2, 3 or 4");
-            lessons.Add(new Lesson(id, at.Text("name"), rakaat, Asset(at, "title_image"), Asset(at, "background"), Asset(at, "button")));
+            lessons.Add(new Lesson(id, at.Text("name"), rakaat, Picture(at, "title_image"), Picture(at, "background"), Picture(at, "button")));
         }
         return lessons;
     }
@@ -34,10 +34,12 @@ internal sealed partial class PackReader
             var n = at.Int("step");
             if (n < 1)
                 throw at.Field("step").Error("step numbers start at 1");
+            if (n > PackLimits.MaxStepNumber)
+                throw at.Field("step").Error($"step number {n} is above the limit of {PackLimits.MaxStepNumber}");
             if (byNumber.ContainsKey(n))
                 throw at.Field("step").Error($"duplicate step number {n}");
             byNumber[n] = new StepInfo(n, at.Text("title"), at.Text("explanation"),
-                Asset(at, "illustration"), Asset(at, "photo"), Asset(at, "zoom"));
+                Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"));
         }
         if (!byNumber.ContainsKey(1))
             throw file.Field("steps").Error("step 1 (the intention) is missing");
@@ -111,6 +113,8 @@ internal sealed partial class PackReader
             var stepItems = page.Array("steps");
             if (stepItems.Count == 0)
                 throw page.Field("steps").Error("a page needs at least one step");
+            if (stepItems.Count > PackLimits.MaxStepsPerPage)
+                throw page.Field("steps").Error($"a page holds at most {PackLimits.MaxStepsPerPage} steps, has {stepItems.Count}");
             var numbers = new List<int>();
             foreach (var s in stepItems)
             {

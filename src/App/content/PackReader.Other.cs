@@ -26,7 +26,7 @@ internal sealed partial class PackReader
                 return new AdzanPhrase(p.Text("arabic"), p.Text("latin"), p.Text("meaning"), times);
             }).ToList();
             calls.Add(new AdzanCall(i, at.Text("title"), phrases,
-                Asset(at, "illustration"), Asset(at, "photo"), Asset(at, "zoom"), Asset(at, "clip")));
+                Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"), Asset(at, "clip")));
         }
         return new AdzanLesson(file.Text("explanation"), calls);
     }
@@ -41,6 +41,18 @@ internal sealed partial class PackReader
         return new DalilBook(file.Text("title"), pages);
     }
 
+    /// <summary>The places (1-based) whose controls lesson 0 hides, in order.</summary>
+    public static readonly int[] AdzanTutorialPlaces = { 7, 8, 10 };
+
+    /// <summary>A caption: its place, the name (or list of names) of what it lights, its text.</summary>
+    private static TutorialCaption Caption(JsonCursor at)
+    {
+        var target = at.Field("target");
+        IReadOnlyList<string> targets = target.IsText ? [target.AsText()] : target.AsArray().Select(t => t.AsText()).ToList();
+        if (targets.Count == 0) throw target.Error("names no control");
+        return new TutorialCaption(at.Int("place"), targets, at.Text("text"));
+    }
+
     private static Texts ReadTexts(JsonCursor file)
     {
         var items = file.Array("tutorial");
@@ -53,7 +65,20 @@ internal sealed partial class PackReader
             // Caption k explains what lies under place k + 1 of the hand.
             if (at.Int("place") != i + 1)
                 throw at.Field("place").Error($"expected place {i + 1}");
-            captions.Add(new TutorialCaption(i + 1, at.Text("target"), at.Text("text")));
+            captions.Add(Caption(at));
+        }
+
+        // Lesson 0 has its own captions for exactly the places whose controls it hides.
+        var adzanItems = file.Array("tutorial_adzan");
+        if (adzanItems.Count != AdzanTutorialPlaces.Length)
+            throw file.Field("tutorial_adzan").Error($"needs {AdzanTutorialPlaces.Length} captions (places {string.Join(", ", AdzanTutorialPlaces)}), has {adzanItems.Count}");
+        var adzanCaptions = new List<TutorialCaption>();
+        for (var i = 0; i < adzanItems.Count; i++)
+        {
+            var at = adzanItems[i];
+            if (at.Int("place") != AdzanTutorialPlaces[i])
+                throw at.Field("place").Error($"expected place {AdzanTutorialPlaces[i]}");
+            adzanCaptions.Add(Caption(at));
         }
 
         var popups = new Dictionary<string, Popup>();
@@ -75,6 +100,7 @@ internal sealed partial class PackReader
             file.Text("app_title"),
             file.Text("studio_name"),
             captions,
+            adzanCaptions,
             popups,
             labels,
             headings.Select(h => h.AsText()).ToList());
@@ -84,7 +110,7 @@ internal sealed partial class PackReader
     {
         var slots = new Dictionary<string, IReadOnlyList<string>>();
         foreach (var (name, at) in file.Members("slots"))
-            slots[name] = at.IsText ? [AssetAt(at)] : at.AsArray().Select(AssetAt).ToList();
+            slots[name] = at.IsText ? [PictureAt(at)] : at.AsArray().Select(PictureAt).ToList();
 
         var file0 = file.Field("slots");
         foreach (var (name, least) in PictureSlots.Required)

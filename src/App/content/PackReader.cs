@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using AyoSholat.Platform;
 
 namespace AyoSholat.App.Content;
 
@@ -16,10 +18,12 @@ internal sealed partial class PackReader
 
     private readonly string _root;
     private readonly string _shownRoot;
+    private readonly ConfinedFolder _pack;
 
     public PackReader(string contentDir)
     {
         _root = Path.GetFullPath(contentDir);
+        _pack = new ConfinedFolder(_root);
         // Errors name files as the user sees the pack: "content/lessons/nu.json".
         _shownRoot = Path.GetFileName(_root.TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar));
     }
@@ -36,23 +40,29 @@ internal sealed partial class PackReader
         var maxPages = new[] { nu, md }.SelectMany(t => t.Lists).Max(l => l.Pages.Count);
         var pictures = ReadPictures(Open("pictures.json"), maxPages);
         var sounds = ReadSounds(Open("sounds.json"));
-        var tuning = ReadTuning(Open("tuning.json"));
+        var tuningFile = Open("tuning.json");
+        TuningChecks.Check(tuningFile);
+        var tuning = ReadTuning(tuningFile);
         return new ContentPack(_root, lessons, steps, nu, md, adzan, dalil, texts, pictures, sounds, tuning);
     }
 
     private string Shown(string relative) => _shownRoot.Length == 0 ? relative : $"{_shownRoot}/{relative}";
 
-    /// <summary>Parses one pack file; a missing file or a syntax error stops the load.</summary>
+    /// <summary>Parses one pack file; a missing, unreadable or oversized file, bad text or a syntax error stops the load.</summary>
     private JsonCursor Open(string relative)
     {
         var shown = Shown(relative);
-        var path = Path.Combine(_root, relative);
-        if (!File.Exists(path))
-            throw new ContentError(shown, "(file)", "file not found");
+        ContentError Fail(string problem) => new(shown, "(file)", problem);
+        var path = Checked(relative, PackLimits.MaxJsonBytes, Fail, nameIt: false);
+        var bytes = BoundedRead.AtMost(path, PackLimits.MaxJsonBytes) ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
+        var json = JsonText.WithoutByteOrderMark(bytes);
+        if (JsonText.FirstInvalidUtf8(json) is { } bad)
+            throw new ContentError(shown, $"line {bad.Line}, byte {bad.Byte}", JsonText.Invalid);
         try
         {
             // The document is kept alive by the elements read from it; it is small and read once.
-            var doc = JsonDocument.Parse(File.ReadAllBytes(path), Options);
+            var doc = JsonDocument.Parse(json, Options);
+            JsonText.CheckStrings(doc.RootElement, shown);
             return new JsonCursor(doc.RootElement, shown, "");
         }
         catch (JsonException e)
@@ -63,6 +73,35 @@ internal sealed partial class PackReader
         }
     }
 
+    /// <summary>
+    /// The path of a pack file that may be read: inside the pack where it really is (links followed), a
+    /// regular file, within <paramref name="maxBytes"/>. A file that is not is reported through
+    /// <paramref name="fail"/>, naming the file where <paramref name="nameIt"/>.
+    /// </summary>
+    private string Checked(string relative, long maxBytes, Func<string, ContentError> fail, bool nameIt)
+    {
+        var name = nameIt ? $": {relative}" : "";
+        FileCheck check;
+        try
+        {
+            check = _pack.Check(relative, maxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw fail($"cannot be read ({e.Message}){name}");
+        }
+        return check.Verdict switch
+        {
+            FileVerdict.Ok => check.Path,
+            FileVerdict.Missing => throw fail("file not found" + name),
+            FileVerdict.Outside => throw fail("leads outside the pack" + name),
+            FileVerdict.NotRegular => throw fail("not a regular file" + name),
+            _ => throw fail($"file of {check.Size.ToString(CultureInfo.InvariantCulture)} bytes is {LargerThan(maxBytes)}{name}"),
+        };
+    }
+
+    private static string LargerThan(long maxBytes) => $"larger than the limit of {maxBytes >> 20} MiB";
+
     private static string FirstSentence(string message)
     {
         // System.Text.Json appends " LineNumber: … | BytePositionInLine: …." which the place already says.
@@ -71,7 +110,7 @@ internal sealed partial class PackReader
         return s.Replace('\n', ' ').Replace('\r', ' ');
     }
 
-    /// <summary>A file referenced by the field <paramref name="name"/>, which must exist in the pack.</summary>
+    /// <summary>A file (a sound, or the file of a picture) referenced by the field <paramref name="name"/>, which must be in the pack.</summary>
     private string Asset(JsonCursor at, string name) => AssetAt(at.Field(name));
 
     private string AssetAt(JsonCursor field)
@@ -79,9 +118,19 @@ internal sealed partial class PackReader
         var relative = field.AsText();
         if (Path.IsPathRooted(relative) || relative.Split('/', '\\').Contains(".."))
             throw field.Error($"path must stay inside the pack: {relative}");
-        var path = Path.Combine(_root, relative);
-        if (!File.Exists(path))
-            throw field.Error($"file not found: {relative}");
+        return Checked(relative, PackLimits.MaxMediaBytes, field.Error, nameIt: true);
+    }
+
+    /// <summary>A picture referenced by the field <paramref name="name"/>: in the pack, and not larger than a texture may be.</summary>
+    private string Picture(JsonCursor at, string name) => PictureAt(at.Field(name));
+
+    private string PictureAt(JsonCursor field)
+    {
+        var path = AssetAt(field);
+        // Pictures that are not PNG, or whose header is damaged, are left to the decoder, which shows a placeholder.
+        if (PngHeader.TryReadSize(BoundedRead.Head(path, PngHeader.Length), out var w, out var h)
+            && (w > PackLimits.MaxPictureSide || h > PackLimits.MaxPictureSide))
+            throw field.Error($"picture of {w}×{h} pixels is larger than the limit of {PackLimits.MaxPictureSide} on a side: {field.AsText()}");
         return path;
     }
 

@@ -39,6 +39,8 @@ public static class PictureSlots
     public const string Hand = "hand";
     public const string PopupPanel = "popup_panel";
     public const string CaptionPanel = "caption_panel";
+    /// <summary>The reading heading of lesson 0, whose calls show their three layers at once.</summary>
+    public const string TitleBacaanAdzan = "title_bacaan_adzan";
 
     // Home and intro.
     public const string BgHome = "bg_home";
@@ -71,6 +73,7 @@ public static class PictureSlots
 
     // Lesson menu, tradition chooser, loading bar, dalil screen.
     public const string BgMenu = "bg_menu";
+    public const string BtnMenuAdzan = "btn_menu_adzan";   // the call-to-prayer sign of the lesson menu
     public const string TitleMenu = "title_menu";
     public const string BtnNext = "btn_next";
     public const string BtnPrev = "btn_prev";
@@ -100,11 +103,11 @@ public static class PictureSlots
         foreach (var one in new[]
         {
             Buku, ListFrame, BtnStep, BtnHint, BtnBack, BtnHome, BtnAuto, BtnGambar, BtnIlustrasi, BtnZoom, BtnZoomKembali,
-            BtnNextList, BtnPrevList, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel,
+            BtnNextList, BtnPrevList, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel, TitleBacaanAdzan,
             BgHome, TitleApp, Karakter, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
             BtnRate, BtnMore, BtnShare, LogoStudio, LogoText, BgSplash,
             AwanPagi, AwanSiang, AwanMalam, Bintang, Bulan, Matahari,
-            BgMenu, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
+            BgMenu, BtnMenuAdzan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
             BgDalil, TitleDalil, StarDalil, DalilPanel,
         })
             d[one] = 1;

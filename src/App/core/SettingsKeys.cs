@@ -1,3 +1,5 @@
+using AyoSholat.Platform;
+
 namespace AyoSholat.App.Core;
 
 /// <summary>The eight keys the app keeps in the settings store. Names are exact and case-sensitive.</summary>
@@ -21,6 +23,19 @@ public static class SettingsKeys
     public const string IdSyariat = "idSyariat";
 
     public static readonly string[] All = { FirstLoad, BgMusic, FxMusic, IdMusicBg, IdMusicFx, IdMenu, IdAdzan, IdSyariat };
+
+    /// <summary>
+    /// Keys whose readers use the value as it stands: "idMenu" indexes the lesson lists, the volumes go to the
+    /// audio device. A value outside its range (a hand-edited or damaged file) reads as 0, as if absent. The
+    /// other keys need no range: any value has a meaning ("idAdzan" nonzero is the dawn call, "idSyariat" other
+    /// than 1 is Muhammadiyah, a nonzero toggle is off).
+    /// </summary>
+    public static void LimitReads(SettingsStore settings)
+    {
+        settings.Limit(IdMenu, 0, 5);
+        settings.Limit(BgMusic, 0, 1);
+        settings.Limit(FxMusic, 0, 1);
+    }
 
     /// <summary>
     /// What the first run writes to both toggle keys: 0, the "on" state, so that the toggles' icons agree

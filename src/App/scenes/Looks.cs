@@ -1,3 +1,4 @@
+using System.Numerics;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Scenes;
@@ -48,6 +49,10 @@ public static class Looks
     public static readonly Rgba BookCover = Rgba.Hex("#8b5a3c"), BookCoverEdge = Rgba.Hex("#7a4c31"), BookSpine = Rgba.Hex("#6b432b");
     public static readonly Rgba BookPage = Rgba.Hex("#fff6e3"), BookPageEdge = Rgba.Hex("#f0e2c4");
     public static readonly Rgba StepFill = Rgba.Hex("#fffaf0"), StepBorder = Rgba.Hex("#ffc94d");
+    /// <summary>The step that is open: a fresh green card with a leaf-green border.</summary>
+    public static readonly Rgba OpenStepFill = Rgba.Hex("#e3f6ea");
+    /// <summary>The tutorial's light behind the control it points at.</summary>
+    public static readonly Rgba Spotlight = Rgba.Hex("#fff6d8");
 
     // ---- shapes ----
     public static SpriteRef RoundedRect(string key, float w, float h, Rgba fill, float radius = 36, Rgba? gradientTo = null,
@@ -72,6 +77,9 @@ public static class Looks
         SpriteRef.Layers(key,
             new SpriteLayer(RoundedRect(key + ".bg", w, h, Paper.WithAlpha(0.92f), h / 2, null, CardEdge, 3, SoftShadow)),
             new SpriteLayer(Text(key + ".label", label, w - 24, h - 8, FontFace.LatinBold, size, Ink)));
+
+    /// <summary>The label an icon-only button shows while the mouse rests on it: its name tag.</summary>
+    public static Tooltip Tooltip(string key, string text, Vector2 size) => new(Tag(key, text, size.X, size.Y, 26), size);
 
     /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
     public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));

@@ -44,4 +44,11 @@ public static class Ui
     public static Node Text(string name, string key, string text, float w, float h, float x = 0, float y = 0,
         FontFace font = FontFace.Latin, float size = 44, Rgba? color = null, TextAlign align = TextAlign.Center) =>
         Image(name, Looks.Text(key, text, w, h, font, size, color, align), w, h, x, y);
+
+    /// <summary>Starts <paramref name="node"/> at scale 0, where its opening pops it in from.</summary>
+    public static Node Hidden(Node node)
+    {
+        node.Scale = Vector3.Zero;
+        return node;
+    }
 }

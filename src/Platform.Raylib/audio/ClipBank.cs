@@ -62,7 +62,7 @@ public sealed class ClipBank : IDisposable
     private void Report(string full)
     {
         if (_reported.Add(full))
-            _errors.WriteLine($"audio: {full} {(File.Exists(full) ? "could not be decoded" : "not found")}; it plays as silence");
+            _errors.WriteLine($"audio: {ShownText.Of(full)} {(File.Exists(full) ? "could not be decoded" : "not found")}; it plays as silence");
     }
 
     public void Dispose()

@@ -24,9 +24,16 @@ public sealed class SceneDrawer
     private readonly TextureCache? _textures;
     private readonly TexVertex[] _vertices = new TexVertex[ImageGeometry.MaxVertices];
     private CanvasViewport _viewport;
+    /// <summary>While surveying: the sprites the frame draws (nothing reaches the GPU then).</summary>
     private List<SpriteRef>? _surveyed;
     private ulong _signature;
+    /// <summary>The scissor rectangles of the clipping nodes being drawn, innermost last (window pixels).</summary>
+    private readonly PixelRect[] _clips = new PixelRect[16];
+    private int _clipDepth;
+    /// <summary>Whether this draw set a scissor of its own, which it then lifts once everything is drawn.</summary>
+    private bool _clipped;
 
+    /// <param name="textures">Where pictures come from; none for a drawer that only surveys.</param>
     public SceneDrawer(TextureCache? textures) => _textures = textures;
 
     /// <summary>Images drawn in the last call.</summary>
@@ -41,11 +48,18 @@ public sealed class SceneDrawer
         // later (at the end of the frame), so culling stays off.
         Rlgl.DisableBackfaceCulling();
         DrawAll(host);
+        _clipDepth = 0;
+        if (_clipped)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Raylib.EndScissorMode();
+            _clipped = false;
+        }
     }
 
     /// <summary>
     /// Walks the frame as <see cref="Draw"/> would, drawing nothing: lists the distinct sprites it would draw
-    /// in <paramref name="drawn"/> and returns a signature of every quad, its picture and its colour.
+    /// in <paramref name="drawn"/> and returns a signature of every quad, its picture, its colour and its clip.
     /// </summary>
     public ulong Survey(AppHost host, CanvasViewport viewport, List<SpriteRef> drawn)
     {
@@ -55,6 +69,7 @@ public sealed class SceneDrawer
         Mix(viewport.OffsetX);
         Mix(viewport.OffsetY);
         DrawAll(host);
+        _clipDepth = 0;
         return _signature;
     }
 
@@ -80,6 +95,7 @@ public sealed class SceneDrawer
         var kept = host.Scenes.PersistentRoots;
         for (var i = 0; i < kept.Count; i++) DrawTree(kept[i]);
         if (host.Overlay is { } overlay) DrawTree(overlay);
+        DrawTree(host.Pointer.Tooltips.Root);
     }
 
     private void Mix(int value) => _signature = (_signature ^ (uint)value) * 1099511628211UL;
@@ -94,6 +110,7 @@ public sealed class SceneDrawer
         // A node scaled to nothing hides its whole subtree.
         if (world.Scale.X == 0f || world.Scale.Y == 0f) return;
 
+        if (node.Animator is { Enabled: false, HiddenWhileOff: true }) return;
         if (node.Animator is { Enabled: true } animator)
         {
             animator.Evaluate(out var offset, out var scale, out var alpha);
@@ -105,13 +122,64 @@ public sealed class SceneDrawer
 
         if (node.Image is { Sprite: { } sprite } image && image.Color.A * adjust.Alpha > 0f)
             DrawImage(image, sprite, world, adjust);
+        // An echo repeats a node that is shown elsewhere, never one that holds the echo (no endless loop).
+        if (node.Echo is { } echo && echo.ActiveInHierarchy && !echo.Contains(node))
+            DrawNode(echo, echo.World, DrawAdjust.None);
 
+        var clips = node.ClipsChildren && _clipDepth < _clips.Length;
+        if (clips) PushClip(world);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
             DrawNode(child, WorldTransform.Child(world, child), adjust);
         }
+        if (clips) PopClip();
+    }
+
+    /// <summary>Cuts what follows to the node's rectangle, within any clip already in force and the canvas.</summary>
+    private void PushClip(in WorldTransform world)
+    {
+        var a = _viewport.ToWindow(world.Min);
+        var b = _viewport.ToWindow(world.Max);
+        var rect = new PixelRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var outer = _clipDepth > 0 ? _clips[_clipDepth - 1] : CanvasRect();
+        rect = rect.Intersect(outer);
+        _clips[_clipDepth++] = rect;
+        if (_surveyed != null)
+        {
+            Mix(rect.Left); Mix(rect.Top); Mix(rect.Right); Mix(rect.Bottom);
+            return;
+        }
+        Apply(rect);
+    }
+
+    private void PopClip()
+    {
+        _clipDepth--;
+        if (_surveyed != null) return;
+        // Back to the enclosing clip, or to the canvas, which is all the window shows of the scene anyway.
+        Apply(_clipDepth > 0 ? _clips[_clipDepth - 1] : CanvasRect());
+        _clipped = true;
+    }
+
+    private PixelRect CanvasRect() =>
+        new(_viewport.OffsetX, _viewport.OffsetY, _viewport.OffsetX + _viewport.Width, _viewport.OffsetY + _viewport.Height);
+
+    private static void Apply(PixelRect r)
+    {
+        // What was batched so far belongs to the clip before this one.
+        Rlgl.DrawRenderBatchActive();
+        var x = (int)MathF.Floor(r.Left);
+        var y = (int)MathF.Floor(r.Top);
+        Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+    }
+
+    private readonly record struct PixelRect(float Left, float Top, float Right, float Bottom)
+    {
+        public PixelRect Intersect(PixelRect o) =>
+            new(MathF.Max(Left, o.Left), MathF.Max(Top, o.Top), MathF.Max(MathF.Max(Left, o.Left), MathF.Min(Right, o.Right)),
+                MathF.Max(MathF.Max(Top, o.Top), MathF.Min(Bottom, o.Bottom)));
     }
 
     private void DrawImage(ImageRef image, SpriteRef sprite, in WorldTransform world, DrawAdjust adjust)

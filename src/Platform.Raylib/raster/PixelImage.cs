@@ -11,7 +11,7 @@ public sealed class PixelImage
 {
     public PixelImage(int width, int height, byte[] rgba, SpriteFrame frame)
     {
-        if (rgba.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
+        if (width < 0 || height < 0 || rgba.LongLength != (long)width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
         Width = width;
         Height = height;
         Rgba = rgba;

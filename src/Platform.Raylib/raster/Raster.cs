@@ -5,7 +5,7 @@ namespace AyoSholat.Platform.Raylib;
 /// <summary>Sizes of generated pictures: UI units times the quality factor, within the GPU's texture limit.</summary>
 public static class Raster
 {
-    public const int MaxTextureSide = 8192;
+    public const int MaxTextureSide = PictureLimits.MaxSide;
 
     public static int Pixels(float units, float quality) => Math.Max(1, (int)MathF.Ceiling(units * quality - 0.001f));
 

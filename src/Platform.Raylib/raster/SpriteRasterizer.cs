@@ -147,7 +147,9 @@ public sealed class SpriteRasterizer
     private (float, float) FileSize(string path)
     {
         using var codec = OpenCodec(ResolvePath(path));
-        return codec == null ? (PlaceholderSize, PlaceholderSize) : (codec.Info.Width, codec.Info.Height);
+        return codec == null || !PictureLimits.TryRgbaBytes(codec.Info.Width, codec.Info.Height, out _)
+            ? (PlaceholderSize, PlaceholderSize)
+            : (codec.Info.Width, codec.Info.Height);
     }
 
     /// <summary>Encoded bytes kept across scenes, in the pack's whole size.</summary>
@@ -184,10 +186,15 @@ public sealed class SpriteRasterizer
     {
         var full = ResolvePath(path);
         using var codec = OpenCodec(full);
-        if (codec != null)
+        var problem = codec == null ? (File.Exists(full) ? "could not be decoded" : "not found") : null;
+        // The header's size is checked before anything is allocated for it: a small file may claim any size.
+        long bytes = 0;
+        if (codec != null && !PictureLimits.TryRgbaBytes(codec.Info.Width, codec.Info.Height, out bytes))
+            problem = $"claims {codec.Info.Width}×{codec.Info.Height} pixels, outside 1 to {PictureLimits.MaxSide} on a side";
+        else if (codec != null)
         {
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var data = new byte[info.BytesSize];
+            var data = new byte[bytes];
             unsafe
             {
                 fixed (byte* p = data)
@@ -199,7 +206,7 @@ public sealed class SpriteRasterizer
             }
         }
         if (_reported.TryAdd(full, 0))
-            _errors.WriteLine($"picture: {full} {(File.Exists(full) ? "could not be decoded" : "not found")}; showing a placeholder");
+            _errors.WriteLine($"picture: {ShownText.Of(full)} {problem ?? "could not be decoded"}; showing a placeholder");
         return Placeholder();
     }
 

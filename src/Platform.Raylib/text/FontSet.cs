@@ -17,6 +17,9 @@ public sealed class FontSet : IDisposable
         (FontFace.ArabicBold, "NotoNaskhArabic-Bold.ttf"),
     };
 
+    /// <summary>The bundled faces are under 1 MB each.</summary>
+    private const long MaxFontBytes = 32L << 20;
+
     private readonly SKTypeface[] _typefaces = new SKTypeface[4];
     private readonly SKShaper[] _shapers = new SKShaper[4];
 
@@ -29,13 +32,23 @@ public sealed class FontSet : IDisposable
     public static FontSet Load(string fontsDir, TextWriter? errors = null)
     {
         var set = new FontSet();
+        var folder = new ConfinedFolder(fontsDir);
         foreach (var (face, file) in Files)
         {
-            var path = Path.Combine(fontsDir, file);
-            var tf = File.Exists(path) ? SKTypeface.FromFile(path) : null;
+            // Only the folder's own regular files are read: a font that links elsewhere is not.
+            var check = folder.Check(file, MaxFontBytes);
+            var tf = check.Verdict == FileVerdict.Ok ? SKTypeface.FromFile(check.Path) : null;
             if (tf == null)
             {
-                (errors ?? Console.Error).WriteLine($"fonts: {path} not found or unreadable; using the default face");
+                var why = check.Verdict switch
+                {
+                    FileVerdict.Ok => "unreadable",
+                    FileVerdict.Missing => "not found",
+                    FileVerdict.Outside => "leads outside its folder",
+                    FileVerdict.NotRegular => "not a regular file",
+                    _ => $"larger than {MaxFontBytes >> 20} MiB",
+                };
+                (errors ?? Console.Error).WriteLine($"fonts: {ShownText.Of(check.Path)} {why}; using the default face");
                 tf = SKTypeface.Default;
             }
             set._typefaces[(int)face] = tf;

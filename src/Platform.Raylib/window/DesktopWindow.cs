@@ -68,7 +68,7 @@ public sealed class DesktopWindow : IDisposable
             RL.SetWindowSize(w, h);
             RL.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
         }
-        RL.SetWindowMinSize(480, 270);
+        RL.SetWindowMinSize(320, 240); // the canvas letterboxes into any shape, down to a small 4:3 window
         RL.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
         SetIcon();
 

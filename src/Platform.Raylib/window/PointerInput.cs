@@ -49,6 +49,10 @@ public sealed class PointerInput
             host.Pointer.UpdateHover(viewport.ToCanvas(RL.GetMousePosition()));
             hand = host.Pointer.Hover != null;
         }
+        else
+        {
+            host.Pointer.ClearHover();
+        }
         if (hand == _handCursor) return;
         _handCursor = hand;
         RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);

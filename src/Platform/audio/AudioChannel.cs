@@ -26,7 +26,8 @@ public sealed class AudioChannel
         get => _volume;
         set
         {
-            _volume = Math.Clamp(value, 0f, 1f);
+            // NaN passes a clamp unchanged; the device gets silence instead.
+            _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             _voice.SetVolume(_volume);
         }
     }

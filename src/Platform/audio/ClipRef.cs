@@ -13,7 +13,7 @@ public sealed class ClipRef
     /// <summary>Stable name, shown in dumps and events.</summary>
     public string Key { get; }
     public string Path { get; }
-    /// <summary>Length in seconds where known (0 = unknown); the silent backend uses it to end playback.</summary>
+    /// <summary>Length in seconds where it is given (0: the file tells, see <see cref="ClipLengths"/>); the silent backend ends playback after it.</summary>
     public float Duration { get; set; }
 
     public override string ToString() => Key;

@@ -1,41 +1,47 @@
 namespace AyoSholat.Platform;
 
 /// <summary>
-/// Plays nothing but keeps time: a clip of known length stops playing when it would have ended.
-/// Used headless and when no sound device opens.
+/// Plays nothing but keeps time: a clip plays for as long as its file would (see <see cref="ClipLengths"/>)
+/// and then stops by itself, so that whatever waits for a recitation to end behaves as with sound. A looping
+/// clip plays until it is stopped. Used headless and when no sound device opens.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly List<Voice> _voices = new();
+    private readonly ClipLengths _lengths = new();
 
     public string Name => "silent";
 
     public IAudioVoice CreateVoice(string channelName)
     {
-        var v = new Voice();
+        var v = new Voice(_lengths);
         _voices.Add(v);
         return v;
     }
 
     public void Update(float dt)
     {
-        foreach (var v in _voices) v.Advance(dt);
+        for (var i = 0; i < _voices.Count; i++) _voices[i].Advance(dt);
     }
 
     public void Dispose() { }
 
     private sealed class Voice : IAudioVoice
     {
+        private readonly ClipLengths _lengths;
         private float _left;
         private bool _loop;
+
+        public Voice(ClipLengths lengths) => _lengths = lengths;
 
         public bool IsPlaying { get; private set; }
 
         public void Play(ClipRef clip, float volume, bool loop)
         {
-            IsPlaying = true;
             _loop = loop;
-            _left = clip.Duration;
+            _left = _lengths.Of(clip);
+            // A clip without sound ends at once, unless it loops (music keeps its channel busy).
+            IsPlaying = loop || _left > 0;
         }
 
         public void Stop() => IsPlaying = false;
@@ -43,7 +49,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
         public void Advance(float dt)
         {
-            if (!IsPlaying || _loop || _left <= 0) return;
+            if (!IsPlaying || _loop) return;
             _left -= dt;
             if (_left <= 0) IsPlaying = false;
         }

@@ -7,6 +7,12 @@ public enum ScriptVerb { Wait, Frames, Tap, TapXY, Drag, BackDown, BackUp, Dump,
 /// <summary>One parsed line of an automation script.</summary>
 public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", float A = 0, float B = 0, int N = 0)
 {
+    /// <summary>The longest a wait or a drag may last: a day.</summary>
+    public const float MaxSeconds = 24 * 60 * 60;
+
+    /// <summary>The most frames one line may advance: a day of frames at 60 a second.</summary>
+    public const int MaxFrames = 24 * 60 * 60 * 60;
+
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
     /// <summary>Parses a script; '#' at the start of a line or after a space starts a comment. Throws <see cref="ScriptError"/> naming the line.</summary>
@@ -48,18 +54,24 @@ public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", 
             float.TryParse(s, NumberStyles.Float, Inv, out var v) && float.IsFinite(v) ? v : throw Bad($"{what} '{s}' is not a number");
         int Int(string s, string what) =>
             int.TryParse(s, NumberStyles.Integer, Inv, out var v) ? v : throw Bad($"{what} '{s}' is not a whole number");
+        float Seconds(string s)
+        {
+            var v = Num(s, "seconds");
+            if (v < 0) throw Bad("seconds must not be negative");
+            if (v > MaxSeconds) throw Bad($"{s} seconds is more than a day ({MaxSeconds.ToString(Inv)} s)");
+            return v;
+        }
 
         switch (p[0])
         {
             case "wait":
                 Args(1, "seconds");
-                var s = Num(p[1], "seconds");
-                if (s < 0) throw Bad("seconds must not be negative");
-                return new(ScriptVerb.Wait, line, A: s);
+                return new(ScriptVerb.Wait, line, A: Seconds(p[1]));
             case "frames":
                 Args(1, "a frame count");
                 var n = Int(p[1], "frame count");
                 if (n < 0) throw Bad("frame count must not be negative");
+                if (n > MaxFrames) throw Bad($"frame count {n} is more than a day of frames ({MaxFrames})");
                 return new(ScriptVerb.Frames, line, N: n);
             case "tap":
                 Args(1, "a node name");
@@ -69,9 +81,7 @@ public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", 
                 return new(ScriptVerb.TapXY, line, A: Num(p[1], "X"), B: Num(p[2], "Y"));
             case "drag":
                 Args(3, "a node name, DX and seconds");
-                var secs = Num(p[3], "seconds");
-                if (secs < 0) throw Bad("seconds must not be negative");
-                return new(ScriptVerb.Drag, line, p[1], Num(p[2], "DX"), secs);
+                return new(ScriptVerb.Drag, line, p[1], Num(p[2], "DX"), Seconds(p[3]));
             case "back":
                 Args(1, "'down' or 'up'");
                 return p[1] switch

@@ -3,7 +3,8 @@ namespace AyoSholat.Platform;
 /// <summary>A script line that cannot be carried out; the run ends with exit code 2.</summary>
 public sealed class ScriptError : Exception
 {
-    public ScriptError(string file, int line, string problem) : base($"{file}:{line}: {problem}")
+    // The problem may quote a word of the script: it is shown escaped and cut, like any outside text.
+    public ScriptError(string file, int line, string problem) : base($"{ShownText.Of(file)}:{line}: {ShownText.Of(problem, 2 * ShownText.DefaultMax)}")
     {
         File = file;
         Line = line;

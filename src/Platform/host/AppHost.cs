@@ -7,6 +7,7 @@ namespace AyoSholat.Platform;
 /// 2. per-frame steps of the live controllers (kept-alive ones first);
 /// 3. routines whose wait has run out take their next step;
 /// 4. tweens advance by the frame's duration, then scroll controls and animators;
+/// 4b. late per-frame steps of the live controllers;
 /// 5. queued destruction, then a requested scene load takes effect;
 /// (6. the backend draws.)
 /// </summary>
@@ -94,6 +95,17 @@ public sealed class AppHost
         }
         _sinceAttention += dt;
         Pointer.Dispatch(dt);
+        StepControllers(late: false);
+        Routines.Step();
+        Tweens.Advance(dt);
+        StepScrollsAndAnimators(dt);
+        StepControllers(late: true);
+        Audio.Backend.Update(dt);
+        Scenes.EndOfFrame();
+    }
+
+    private void StepControllers(bool late)
+    {
         var controllers = Scenes.ControllersInOrder();
         for (var i = 0; i < controllers.Count; i++)
         {
@@ -101,18 +113,14 @@ public sealed class AppHost
             if (c.Ended) continue;
             try
             {
-                c.Update();
+                if (late) c.LateUpdate();
+                else c.Update();
             }
             catch (Exception e)
             {
-                Errors.Report($"{c.GetType().Name} per-frame step", e);
+                Errors.Report($"{c.GetType().Name} {(late ? "late per-frame step" : "per-frame step")}", e);
             }
         }
-        Routines.Step();
-        Tweens.Advance(dt);
-        StepScrollsAndAnimators(dt);
-        Audio.Backend.Update(dt);
-        Scenes.EndOfFrame();
     }
 
     private void StepScrollsAndAnimators(float dt)

@@ -6,7 +6,8 @@ namespace AyoSholat.Platform;
 /// </summary>
 public sealed class ErrorLog
 {
-    private readonly List<string> _sinceDump = new();
+    // Errors wait here for the next dump; a run without dumps keeps only the latest.
+    private readonly RecentRing<string> _sinceDump = new(256);
     private readonly TextWriter _out;
 
     public ErrorLog(TextWriter? output = null) => _out = output ?? Console.Error;
@@ -16,7 +17,7 @@ public sealed class ErrorLog
     public void Report(string where, Exception e)
     {
         var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-        var line = $"error in {where}: {inner.GetType().Name}: {inner.Message}";
+        var line = $"error in {where}: {inner.GetType().Name}: {ShownText.Of(inner.Message, 4 * ShownText.DefaultMax)}";
         Count++;
         _sinceDump.Add(line);
         _out.WriteLine(line);
@@ -38,10 +39,5 @@ public sealed class ErrorLog
     }
 
     /// <summary>The errors reported since the last call, oldest first.</summary>
-    public IReadOnlyList<string> TakeSinceLastDump()
-    {
-        var copy = _sinceDump.ToArray();
-        _sinceDump.Clear();
-        return copy;
-    }
+    public IReadOnlyList<string> TakeSinceLastDump() => _sinceDump.TakeAll();
 }

@@ -10,16 +10,36 @@ public interface IShell
 /// <summary>Checks web addresses before anything is started for them.</summary>
 public static class WebAddress
 {
-    /// <summary>True for an absolute http or https address with a host.</summary>
+    /// <summary>
+    /// True for an absolute http or https address with a host and without user information: in
+    /// "https://store.example@elsewhere.example/" the page comes from the host after the "@".
+    /// </summary>
     public static bool IsSafe(string? url, out Uri? uri)
     {
         uri = null;
         if (string.IsNullOrWhiteSpace(url) || url.Any(char.IsControl)) return false;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var u)) return false;
         if (u.Scheme != Uri.UriSchemeHttp && u.Scheme != Uri.UriSchemeHttps) return false;
-        if (string.IsNullOrEmpty(u.Host)) return false;
+        if (string.IsNullOrEmpty(u.Host) || u.UserInfo.Length > 0 || AuthorityHasAt(url)) return false;
         uri = u;
         return true;
+    }
+
+    /// <summary>A safe address whose page comes over https, as the store pages do.</summary>
+    public static bool IsSecure(string? url) => IsSafe(url, out var uri) && uri!.Scheme == Uri.UriSchemeHttps;
+
+    /// <summary>The line that says an address was refused, with the address escaped and cut.</summary>
+    public static string Refusal(string? url) =>
+        $"open url: refused '{ShownText.Of(url)}': only http and https addresses with a host and no user information are opened";
+
+    // An empty user part ("https://@host/") leaves Uri.UserInfo empty; the "@" still must not be there.
+    private static bool AuthorityHasAt(string url)
+    {
+        var start = url.IndexOf("//", StringComparison.Ordinal);
+        if (start < 0) return false;
+        var end = url.IndexOfAny(['/', '?', '#'], start + 2);
+        var authority = end < 0 ? url[(start + 2)..] : url[(start + 2)..end];
+        return authority.Contains('@');
     }
 }
 
@@ -34,12 +54,12 @@ public sealed class DesktopShell : IShell
     {
         if (!WebAddress.IsSafe(url, out var uri))
         {
-            _errors.WriteLine($"open url: refused '{url}': only http and https addresses are opened");
+            _errors.WriteLine(WebAddress.Refusal(url));
             return false;
         }
         var failure = SystemOpener.TryOpen(uri!.AbsoluteUri);
         if (failure == null) return true;
-        _errors.WriteLine($"open url: could not start the browser for {uri.AbsoluteUri}: {failure}");
+        _errors.WriteLine($"open url: could not start the browser for {ShownText.Of(uri.AbsoluteUri)}: {failure}");
         return false;
     }
 }
@@ -57,7 +77,7 @@ public sealed class RecordingShell : IShell
     {
         if (!WebAddress.IsSafe(url, out var uri))
         {
-            _errors.WriteLine($"open url: refused '{url}': only http and https addresses are opened");
+            _errors.WriteLine(WebAddress.Refusal(url));
             return false;
         }
         Opened.Add(uri!.AbsoluteUri);

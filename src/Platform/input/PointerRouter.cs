@@ -29,6 +29,9 @@ public sealed class PointerRouter
     /// <summary>The node under the pointer that would take a tap (for the hand cursor).</summary>
     public Node? Hover { get; private set; }
 
+    /// <summary>The label of the button the mouse rests on.</summary>
+    public TooltipLayer Tooltips { get; } = new();
+
     public void Enqueue(PointerPhase phase, Vector2 position)
     {
         _queue.Enqueue(new PointerEvent(phase, position));
@@ -50,15 +53,24 @@ public sealed class PointerRouter
         }
     }
 
-    /// <summary>Updates <see cref="Hover"/> for a pointer resting at <paramref name="position"/>.</summary>
+    /// <summary>Updates <see cref="Hover"/> (and the tooltip) for a mouse resting at <paramref name="position"/>; after each frame.</summary>
     public void UpdateHover(Vector2 position)
     {
         var hit = HitTest(position);
-        Hover = hit?.Button is { Interactable: true, OnTap: not null } ? hit : null;
+        Hover = hit?.Button is { Interactable: true, OnTap: not null } && hit.Image is { CatchesTaps: true } ? hit : null;
+        Tooltips.Follow(_pressed == null ? Hover : null, _host.Clock.Time);
+    }
+
+    /// <summary>The mouse has left the window: no button is hovered.</summary>
+    public void ClearHover()
+    {
+        Hover = null;
+        Tooltips.Follow(null, _host.Clock.Time);
     }
 
     private void Press(Vector2 p)
     {
+        Tooltips.Press(_host.Clock.Time);
         _pressed = HitTest(p);
         _scroll = _pressed == null ? null : ScrollAbove(_pressed);
         _pressAt = p;
@@ -132,7 +144,9 @@ public sealed class PointerRouter
     private static void Walk(Node node, in WorldTransform world, Vector2 p, ref Node? hit)
     {
         if (!node.ActiveSelf) return;
-        if (node.Image is { CatchesTaps: true } && world.Contains(p)) hit = node;
+        var inside = world.Contains(p);
+        if (node.Image is { CatchesTaps: true } && inside) hit = node;
+        if (node.ClipsChildren && !inside) return;
         // Index loop: hover is tested every frame in a window, and a foreach here would allocate.
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) Walk(children[i], WorldTransform.Child(world, children[i]), p, ref hit);

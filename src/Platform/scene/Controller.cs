@@ -27,6 +27,12 @@ public abstract class Controller
     public virtual void Start() { }
     /// <summary>Per-frame step.</summary>
     public virtual void Update() { }
+    /// <summary>
+    /// Late per-frame step, after this frame's tweens, scroll controls and animators have moved: what it
+    /// measures is where things are drawn, and a tween it plays first advances in the next frame, before
+    /// the next late step could replace it.
+    /// </summary>
+    public virtual void LateUpdate() { }
 
     /// <summary>Makes a routine startable by its name.</summary>
     protected void RegisterRoutine(string name, Func<IEnumerator<float>> body) => _namedRoutines[name] = body;

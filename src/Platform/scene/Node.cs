@@ -38,6 +38,22 @@ public sealed class Node
     public AnimatorRef? Animator { get; set; }
     /// <summary>A scroll control (horizontal strip or paged) whose viewport this node is.</summary>
     public ScrollControl? Scroll { get; set; }
+    /// <summary>Children show, and catch taps, only inside this node's rectangle (a scroll viewport's mask).</summary>
+    public bool ClipsChildren { get; set; }
+
+    /// <summary>
+    /// Another node of the scene that is drawn again here, at its own place and size, above what was drawn
+    /// before this node (a spotlight over a dimmed screen). Only the drawing repeats: the echo takes no taps.
+    /// </summary>
+    public Node? Echo { get; set; }
+
+    /// <summary>Whether this node is <paramref name="node"/> or lies above it in the tree.</summary>
+    public bool Contains(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == this) return true;
+        return false;
+    }
 
     /// <summary>Controllers attached to this node; they live and die with it.</summary>
     public List<Controller> Controllers { get; } = new();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -7,27 +8,50 @@ namespace AyoSholat.Platform;
 /// <summary>
 /// Ints and floats by string key; an absent key reads 0. Every write reaches the disk atomically
 /// (a temporary file in the same folder, flushed, then renamed over the old one), so a crash never leaves a
-/// half-written file. A corrupt or unreadable file is moved aside as a backup, reported once, and the app
-/// starts as on a fresh installation.
+/// half-written file; temporary files left by a crash are removed at the next start. A settings path that is
+/// a symbolic link is written through to its target. A corrupt, unreadable or oversized file is moved aside
+/// as a backup, reported once, and the app starts as on a fresh installation; a path that names a folder, a
+/// pipe or a device is never read or written, and the settings live in memory for the run.
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>The app's file holds a handful of keys in a few hundred bytes; a file past this is not one of ours.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private readonly SortedDictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (float Min, float Max)> _ranges = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly TextWriter _errors;
+    /// <summary>Where the file really is: writes go there, so a link stays a link.</summary>
+    private readonly string? _target;
+    private bool _writable;
+    private bool _warnedWrite;
 
     /// <param name="path">The file, or null for a store that lives in memory only.</param>
     public SettingsStore(string? path, TextWriter? errors = null)
     {
         Path = path;
         _errors = errors ?? Console.Error;
-        if (path != null) Load(path);
+        if (path == null) return;
+        try
+        {
+            _target = RealPath.Of(path);
+        }
+        catch (IOException e)
+        {
+            _errors.WriteLine($"settings: {Shown(path)} cannot be used ({e.Message}); settings are kept in memory for this run");
+            return;
+        }
+        _writable = true;
+        RemoveStaleTemporaries();
+        Load(_target);
     }
 
     public string? Path { get; }
 
-    public int GetInt(string key) => _ints.TryGetValue(key, out var v) ? v : 0;
-    public float GetFloat(string key) => _floats.TryGetValue(key, out var v) ? v : 0f;
+    public int GetInt(string key) => _ints.TryGetValue(key, out var v) && InRange(key, v, whole: true) ? v : 0;
+    public float GetFloat(string key) => _floats.TryGetValue(key, out var v) && InRange(key, v, whole: false) ? v : 0f;
 
     public void SetInt(string key, int value)
     {
@@ -41,6 +65,12 @@ public sealed class SettingsStore
         Save();
     }
 
+    /// <summary>
+    /// Values of <paramref name="key"/> outside <paramref name="min"/>..<paramref name="max"/>, or not finite,
+    /// read as 0, the value of an absent key; each such key is reported once. The stored value stays as it is.
+    /// </summary>
+    public void Limit(string key, float min, float max) => _ranges[key] = (min, max);
+
     /// <summary>Every stored key with its value (ints as int, floats as float), sorted by key.</summary>
     public IEnumerable<KeyValuePair<string, object>> All()
     {
@@ -50,12 +80,38 @@ public sealed class SettingsStore
         return all;
     }
 
-    private void Load(string path)
+    private bool InRange(string key, double value, bool whole)
     {
-        if (!File.Exists(path)) return;
+        if (_ranges.Count == 0 || !_ranges.TryGetValue(key, out var range)) return true;
+        if (value >= range.Min && value <= range.Max) return true;
+        if (_reported.Add(key))
+        {
+            var shown = whole ? ((long)value).ToString(CultureInfo.InvariantCulture) : ((float)value).ToString(CultureInfo.InvariantCulture);
+            _errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"settings: {(Path == null ? "" : Shown(Path) + ": ")}\"{key}\" is {shown}, outside {range.Min} to {range.Max}; read as 0"));
+        }
+        return false;
+    }
+
+    private void Load(string file)
+    {
+        switch (FileKinds.Of(file))
+        {
+            case FileKind.Missing:
+                return;
+            case FileKind.Regular:
+                break;
+            default:
+                // Opening a pipe would wait for ever and a device may never end; renaming over one is worse.
+                _writable = false;
+                _errors.WriteLine($"settings: {Shown(Path!)} is not a regular file; settings are kept in memory for this run");
+                return;
+        }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            var bytes = BoundedRead.AtMost(file, MaxFileBytes)
+                        ?? throw new JsonException($"the file is larger than {MaxFileBytes / 1024} KiB");
+            var root = JsonNode.Parse(bytes) as JsonObject
                        ?? throw new JsonException("the file does not hold a JSON object");
             foreach (var (key, node) in Section(root, "ints")) _ints[key] = node!.GetValue<int>();
             foreach (var (key, node) in Section(root, "floats")) _floats[key] = ReadFloat(node!);
@@ -65,11 +121,11 @@ public sealed class SettingsStore
         {
             _ints.Clear();
             _floats.Clear();
-            var backup = FreeBackupName(path);
-            var moved = TryMove(path, backup);
+            var backup = FreeBackupName(file);
+            var moved = TryMove(file, backup);
             _errors.WriteLine(moved
-                ? $"settings: {path} could not be read ({e.Message}); moved it to {backup} and started with fresh settings"
-                : $"settings: {path} could not be read ({e.Message}); started with fresh settings");
+                ? $"settings: {Shown(Path!)} could not be read ({Shown(e.Message)}); moved it to {Shown(backup)} and started with fresh settings"
+                : $"settings: {Shown(Path!)} could not be read ({Shown(e.Message)}); started with fresh settings");
         }
     }
 
@@ -81,6 +137,8 @@ public sealed class SettingsStore
 
     private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject root, string name) =>
         root[name] is JsonObject section ? section : Enumerable.Empty<KeyValuePair<string, JsonNode?>>();
+
+    private static string Shown(string text) => ShownText.Of(text, 4 * ShownText.DefaultMax);
 
     /// <summary>"settings.json.corrupt-TIME", or with "-2", "-3" … when that backup exists already: no backup is ever overwritten.</summary>
     private static string FreeBackupName(string path)
@@ -104,27 +162,68 @@ public sealed class SettingsStore
         }
     }
 
-    private void Save()
+    private string TemporaryName(int pid) =>
+        System.IO.Path.Combine(System.IO.Path.GetDirectoryName(_target!)!, $".{System.IO.Path.GetFileName(_target!)}.{pid}.tmp");
+
+    /// <summary>Temporary files of runs that were killed mid-write (their process is gone) would pile up.</summary>
+    private void RemoveStaleTemporaries()
     {
-        if (Path == null) return;
-        // The whole file is made in memory first, so nothing can fail half-way through writing it.
-        var bytes = Serialize();
-        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
-        var temp = System.IO.Path.Combine(dir, $".{System.IO.Path.GetFileName(Path)}.{Environment.ProcessId}.tmp");
+        var dir = System.IO.Path.GetDirectoryName(_target!)!;
+        var prefix = $".{System.IO.Path.GetFileName(_target!)}.";
         try
         {
-            Directory.CreateDirectory(dir);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (!Directory.Exists(dir)) return;
+            foreach (var file in Directory.EnumerateFiles(dir, prefix + "*.tmp"))
+            {
+                var middle = System.IO.Path.GetFileName(file)[prefix.Length..^".tmp".Length];
+                if (!int.TryParse(middle, NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) continue;
+                if (pid == Environment.ProcessId || IsRunning(pid)) continue;
+                File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for a later start; nothing depends on it.
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private void Save()
+    {
+        if (!_writable) return;
+        // The whole file is made in memory first, so nothing can fail half-way through writing it.
+        var bytes = Serialize();
+        var temp = TemporaryName(Environment.ProcessId);
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_target!)!);
+            // Whatever has this name is ours to replace, and is never opened: it could be a pipe or a link.
+            File.Delete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, Path, overwrite: true);
+            File.Move(temp, _target!, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The value stays in memory for this run; say once per failure why it did not reach the disk.
-            _errors.WriteLine($"settings: could not write {Path}: {e.Message}");
+            // The value stays in memory for this run. Said once: a full disk would otherwise speak at every tap.
+            if (!_warnedWrite)
+                _errors.WriteLine($"settings: could not write {Shown(Path!)}: {Shown(e.Message)}; changes are kept until the app closes");
+            _warnedWrite = true;
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }

@@ -29,6 +29,11 @@ public sealed class AnimatorRef
     }
 
     public bool Enabled { get; set; }
+    /// <summary>
+    /// The node is drawn only while the animation runs: one of several skies of a scene, of which the
+    /// screen switches on the one it needs.
+    /// </summary>
+    public bool HiddenWhileOff { get; init; }
     public AnimationKind Kind { get; }
     /// <summary>Seconds for one loop.</summary>
     public float Period { get; }

@@ -7,6 +7,8 @@ public sealed class ButtonRef
 
     public bool Interactable { get; set; } = true;
     public Binding? OnTap { get; set; }
+    /// <summary>The label shown when the mouse rests on the button (for buttons that show only an icon).</summary>
+    public Tooltip? Tooltip { get; set; }
     /// <summary>Set by the input layer while a press rests on this button (the backend darkens it).</summary>
     public bool Pressed { get; internal set; }
 }

@@ -33,7 +33,11 @@ public abstract class ScrollControl
     {
         MoveContent(dx);
         if (dt > 0) Velocity = dx / dt;
+        MovedThisFrame = true;
     }
+
+    /// <summary>Whether the drag moved since the last <see cref="Step"/>; a finger held still has no speed to glide on.</summary>
+    protected bool MovedThisFrame { get; set; }
 
     internal void EndDrag()
     {
@@ -78,9 +82,23 @@ public sealed class HorizontalScroll : ScrollControl
 
     protected override void MoveContent(float dx) => Content.X = Math.Clamp(Content.X + dx, MinX, MaxX);
 
+    /// <summary>
+    /// Keep only the content's children that reach into the viewport active, so that buttons far along an
+    /// endless strip neither show nor take taps; those partly inside are cut at the viewport's edge when it
+    /// clips its children.
+    /// </summary>
+    public bool ShowOnlyContentInView { get; set; }
+
     public override void Step(float dt)
     {
-        if (Dragging || Velocity == 0) return;
+        if (ShowOnlyContentInView) ShowContentInView();
+        if (Dragging)
+        {
+            if (!MovedThisFrame) Velocity = 0;
+            MovedThisFrame = false;
+            return;
+        }
+        if (Velocity == 0) return;
         Velocity *= MathF.Pow(DecelerationRate, dt);
         if (MathF.Abs(Velocity) < StopSpeed) Velocity = 0;
         var before = Content.X;
@@ -90,6 +108,21 @@ public sealed class HorizontalScroll : ScrollControl
 
     /// <summary>Stops gliding (the strip's own snapping takes over).</summary>
     public void StopMovement() => Velocity = 0;
+
+    private void ShowContentInView()
+    {
+        if (Content.Parent is not { } viewport) return;
+        var view = viewport.World;
+        var (left, right) = (MathF.Min(view.Min.X, view.Max.X), MathF.Max(view.Min.X, view.Max.X));
+        var content = Content.World;
+        var items = Content.ChildList;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = WorldTransform.Child(content, items[i]);
+            var active = MathF.Max(item.Min.X, item.Max.X) > left && MathF.Min(item.Min.X, item.Max.X) < right;
+            if (items[i].ActiveSelf != active) items[i].SetActive(active);
+        }
+    }
 }
 
 /// <summary>

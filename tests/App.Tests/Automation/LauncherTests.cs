@@ -1,5 +1,6 @@
 using System.Text.Json;
 using AyoSholat.Platform;
+using AyoSholat.Tests.Support;
 
 namespace AyoSholat.App.Tests.Automation;
 
@@ -148,5 +149,82 @@ public class LauncherTests : IDisposable
         var input = AppHost.Current!.Input;
         Assert.True(input.BackHeld);
         Assert.Equal(answered, input.IsAndroid && input.BackHeld);
+    }
+
+    [Theory]
+    [InlineData("--content", "", "--content needs a folder, not an empty text")]
+    [InlineData("--settings", "", "--settings needs a file, not an empty text")]
+    [InlineData("--script", " ", "--script needs a file, not an empty text")]
+    [InlineData("--start-scene", "", "--start-scene needs a scene name, not an empty text")]
+    [InlineData("--settings", "a\0b", "--settings 'a\\u0000b' is not a usable path")]
+    public void An_option_with_nothing_usable_exits_with_2_and_one_line(string option, string value, string line)
+    {
+        var script = Path.Combine(_dir, "run.txt");
+        File.WriteAllText(script, "dump\n");
+        var o = new LaunchOptions(true, script, Settings, AyoSholat.App.Tests.Content.Pack.Dir, null, false, false);
+        o = option switch
+        {
+            "--content" => o with { Content = value },
+            "--settings" => o with { Settings = value },
+            "--script" => o with { Script = value },
+            _ => o with { StartScene = value },
+        };
+
+        Assert.Equal(2, Launcher.Run(o, _out, _err));
+        Assert.Equal(line, Assert.Single(_err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal("", _out.ToString());
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "not a regular file")]
+    [InlineData("fifo", "not a regular file")]
+    [InlineData("folder", "not a regular file")]
+    [InlineData("absent.txt", "script file not found")]
+    [InlineData("huge", "script file is larger than 1 MiB")]
+    public async Task A_script_that_is_not_a_readable_file_of_sane_size_exits_with_2_at_once(string which, string problem)
+    {
+        var script = which switch
+        {
+            "/dev/zero" => which,
+            "fifo" => Path.Combine(_dir, "fifo"),
+            "folder" => _dir,
+            "huge" => Path.Combine(_dir, "huge.txt"),
+            _ => Path.Combine(_dir, which),
+        };
+        if (which == "fifo") Fifo.Make(script);
+        if (which == "huge") File.WriteAllText(script, string.Concat(Enumerable.Repeat("frames 1\n", 200_000)));
+
+        var o = new LaunchOptions(true, script, Settings, AyoSholat.App.Tests.Content.Pack.Dir, null, false, false);
+        var code = await Task.Run(() => Launcher.Run(o, _out, _err)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(2, code);
+        Assert.Equal($"script {script}:0: {problem}", Assert.Single(_err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Theory]
+    [InlineData("frames 1\nfly\n", null, "script ")]
+    [InlineData(null, "Nowhere", "no scene named 'Nowhere'")]
+    public void A_bench_with_a_bad_script_line_or_start_scene_exits_with_2_and_one_line(string? script, string? startScene, string start)
+    {
+        var file = Path.Combine(_dir, "bench.txt");
+        if (script != null) File.WriteAllText(file, script);
+        var o = new LaunchOptions(false, script == null ? null : file, null, AyoSholat.App.Tests.Content.Pack.Dir, startScene, false, Bench: true);
+
+        Assert.Equal(2, Launcher.Run(o, _out, _err));
+        Assert.StartsWith(start, Assert.Single(_err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "Unrecognized command or argument '--frobnicate'. (--help lists the options)")]
+    [InlineData("--script", "Required argument missing for option: '--script'. (--help lists the options)")]
+    public void A_mistake_on_the_command_line_exits_with_2_and_one_line(string arg, string line)
+    {
+        var ran = false;
+
+        var code = CommandLine.Run([arg], _ => { ran = true; return 0; }, _err);
+
+        Assert.Equal(2, code);
+        Assert.False(ran);
+        Assert.Equal(line, Assert.Single(_err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

@@ -24,9 +24,12 @@ public class SceneNameTests
         s.Tap("Klik_Belajar");
         s.Wait(3); // home's leaving animation
         Assert.Equal("Pilih_Pelajaran", s.Scene);
-        s.Tap("Klik_Menu(3)");
+        s.Wait(2.5); // the menu's opening
+        s.Tap("btn_menu[2]"); // the lesson on the strip's marker
         Assert.Equal("Pilih_Syariat", s.Scene);
+        s.Wait(2); // the chooser's buttons pop in
         s.Tap("btn_nu");
+        s.Wait(2.5); // the bar fills
         Assert.Equal(SceneNames.FixedMateri, s.Scene);
         Assert.DoesNotContain("Menu_Scene", ScreenHarness.RegisteredScenes(pack));
     }

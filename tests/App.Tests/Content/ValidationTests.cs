@@ -4,8 +4,8 @@ namespace AyoSholat.App.Tests.Content;
 
 /// <summary>
 /// A broken pack stops the load with one line naming the file, the place and the problem.
-/// Each case breaks one thing in a copy of the shipped pack (JSON copied, pictures and
-/// sounds linked) and names the exact line the app must print.
+/// Each case breaks one thing in a private copy of the shipped pack and names the exact line
+/// the app must print.
 /// </summary>
 public class ValidationTests
 {
@@ -29,6 +29,9 @@ public class ValidationTests
         { "remove lessons/adzan.json calls[0].phrases[2].latin", "content/lessons/adzan.json: calls[0].phrases[2].latin: missing field" },
         { "remove dalil.json pages[4].meaning", "content/dalil.json: pages[4].meaning: missing field" },
         { "remove texts.json tutorial[9]", "content/texts.json: tutorial: needs 10 captions, has 9" },
+        { "remove texts.json tutorial_adzan[2]", "content/texts.json: tutorial_adzan: needs 3 captions (places 7, 8, 10), has 2" },
+        { "set texts.json tutorial_adzan[0].place 6", "content/texts.json: tutorial_adzan[0].place: expected place 7" },
+        { "set texts.json tutorial[9].target []", "content/texts.json: tutorial[9].target: names no control" },
         { "remove texts.json reading_headings[2]", "content/texts.json: reading_headings: needs 3 headings (Arabic, Latin, meaning), has 2" },
         { "remove pictures.json slots.btn_suara[1]", "content/pictures.json: slots.btn_suara: needs 2 pictures, has 1" },
         { "set pictures.json slots.nomer_halaman [\"images/ui/halaman_0.png\",\"images/ui/halaman_1.png\",\"images/ui/halaman_2.png\",\"images/ui/halaman_3.png\",\"images/ui/halaman_4.png\",\"images/ui/halaman_5.png\"]", "content/pictures.json: slots.nomer_halaman: needs 7 pictures (indexes 0 to 6, the longest step list has 6 pages), has 6" },
@@ -39,16 +42,66 @@ public class ValidationTests
         { "set tuning.json loading.loader.fakeIncrement 0", "content/tuning.json: loading.loader.fakeIncrement: must be above 0 for the timed loader" },
     };
 
+    /// <summary>
+    /// Packs made to harm: pictures that declare a huge size, links and pipes in place of files, numbers,
+    /// texts, lists and files past the loader's limits, bad text, names that would take over the terminal.
+    /// </summary>
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { "png images/steps/foto_05.png 33000 33000", "content/lessons/steps.json: steps[4].photo: picture of 33000×33000 pixels is larger than the limit of 8192 on a side: images/steps/foto_05.png" },
+        { "png images/ui/bar_fill.png 23200 23200", "content/pictures.json: slots.bar_fill: picture of 23200×23200 pixels is larger than the limit of 8192 on a side: images/ui/bar_fill.png" },
+        { "png images/lessons/btn_3.png 8193 16", "content/lessons/lessons.json: lessons[3].button: picture of 8193×16 pixels is larger than the limit of 8192 on a side: images/lessons/btn_3.png" },
+        { "link lessons/nu.json ../../outside.json", "content/lessons/nu.json: (file): leads outside the pack" },
+        { "link images/backgrounds/bg_home.png /etc/passwd", "content/pictures.json: slots.bg_home: leads outside the pack: images/backgrounds/bg_home.png" },
+        { "link images/steps ../../outside-steps", "content/lessons/steps.json: steps[0].illustration: leads outside the pack: images/steps/ilustrasi_01.png" },
+        { "link audio/nu/bacaan_04.ogg /dev/zero", "content/lessons/nu.json: readings[2].clip: leads outside the pack: audio/nu/bacaan_04.ogg" },
+        { "fifo lessons/md.json", "content/lessons/md.json: (file): not a regular file" },
+        { "fifo audio/nu/bacaan_02.ogg", "content/lessons/nu.json: readings[0].clip: not a regular file: audio/nu/bacaan_02.ogg" },
+        { "set lessons/steps.json steps[14].step 100000", "content/lessons/steps.json: steps[14].step: step number 100000 is above the limit of 99" },
+        { "set lessons/steps.json steps[14].step 2147483647", "content/lessons/steps.json: steps[14].step: step number 2147483647 is above the limit of 99" },
+        { "repeat lessons/nu.json readings[3].arabic 4001", "content/lessons/nu.json: readings[3].arabic: text of 4001 characters is longer than the limit of 4000" },
+        { "grow lessons/adzan.json calls[0].phrases 501", "content/lessons/adzan.json: calls[0].phrases: 501 entries are more than the limit of 500" },
+        { "set lessons/md.json lists[2].pages[0].steps [1,2,3,4,5,6,7,8,9]", "content/lessons/md.json: lists[2].pages[0].steps: a page holds at most 8 steps, has 9" },
+        { "size texts.json 2097152", "content/texts.json: (file): file of 2097152 bytes is larger than the limit of 1 MiB" },
+        { "size audio/fx/panel.ogg 314572800", "content/sounds.json: fx.panel: file of 314572800 bytes is larger than the limit of 64 MiB: audio/fx/panel.ogg" },
+        { "hex dalil.json 7b227469746c65223a2022ff227d", "content/dalil.json: line 1, byte 12: invalid UTF-8" },
+        { "hex texts.json 7b0a20202261223a2022c3a9c3a922c3287d", "content/texts.json: line 2, byte 14: invalid UTF-8" },
+        { "raw lessons/nu.json readings[1].latin \"ba\\ud800\"", "content/lessons/nu.json: readings[1].latin: invalid UTF-8 (an escape that stands for half a character)" },
+        { "text texts.json {\"labels\": {\"\\udfff\": \"x\"}}", "content/texts.json: labels.(a name): invalid UTF-8 (an escape that stands for half a character)" },
+        { "set pictures.json slots.btn_play \"images/ui/\\u001b[2J\\u001b]0;owned\\u0007.png\"", "content/pictures.json: slots.btn_play: file not found: images/ui/\\u001b[2J\\u001b]0;owned\\u0007.png" },
+        { "set texts.json labels.ya \"\" && name texts.json labels.ya 100000", "content/texts.json: labels." + new string('n', 153) + "… (100007 characters): empty text" },
+    };
+
+    /// <summary>The tuning file, which a school or distributor edits by hand.</summary>
+    public static TheoryData<string, string> Tuning => new()
+    {
+        { "set tuning.json scenes.dalil \"\"", "content/tuning.json: scenes.dalil: empty text" },
+        { "set tuning.json scenes.dalil \"Dalil Scene\"", "content/tuning.json: scenes.dalil: a scene name is a plain name of letters, digits and '_', not \"Dalil Scene\"" },
+        { "set tuning.json scenes.dalil \"../Dalil\"", "content/tuning.json: scenes.dalil: a scene name is a plain name of letters, digits and '_', not \"../Dalil\"" },
+        { "set tuning.json menu.scene_target \"Dalil_Scene\"", "content/tuning.json: menu.scene_target: must name the tradition chooser (Syariat_Scene) or the loading screen (Loading_Scene)" },
+        { "set tuning.json intro.switch_time -1", "content/tuning.json: intro.switch_time: must not be negative" },
+        { "raw tuning.json home.durasi_animasi 1e999", "content/tuning.json: home.durasi_animasi: must be a finite number" },
+        { "set tuning.json syariat.loader.fakeTiming 1e39", "content/tuning.json: syariat.loader.fakeTiming: must be a finite number" },
+        { "set tuning.json store.url_rate_android \"http://play.example.org/store\"", "content/tuning.json: store.url_rate_android: a store address is an https page with a host and no user information, not \"http://play.example.org/store\"" },
+        { "set tuning.json store.url_more_ios \"https://apps.example.org@evil.example/\"", "content/tuning.json: store.url_more_ios: a store address is an https page with a host and no user information, not \"https://apps.example.org@evil.example/\"" },
+        { "set tuning.json store.link_game_ios \"javascript:alert(1)\"", "content/tuning.json: store.link_game_ios: a store address is an https page with a host and no user information, not \"javascript:alert(1)\"" },
+    };
+
     [Theory]
     [MemberData(nameof(Cases))]
+    [MemberData(nameof(Hostile))]
+    [MemberData(nameof(Tuning))]
     public void A_broken_pack_stops_with_one_line(string breakage, string expected)
     {
         using var pack = PackCopy.Make().Break(breakage);
 
         var error = Assert.Throws<ContentError>(pack.Load);
+
         Assert.Equal(expected, error.Message);
         Assert.Equal(expected, error.ToString());
         Assert.Equal(expected, $"{error.File}: {error.Place}: {error.Problem}");
+        Assert.DoesNotContain('\u001b', error.Message);
+        Assert.True(error.Message.Length < 600, "an error line stays short");
     }
 
     [Fact]
@@ -57,5 +110,19 @@ public class ValidationTests
         using var pack = PackCopy.Make();
 
         Assert.Equal(6, pack.Load().Lessons.Count);
+    }
+
+    [Fact]
+    public void Links_that_stay_inside_the_pack_a_byte_order_mark_and_a_store_address_not_known_yet_are_fine()
+    {
+        using var pack = PackCopy.Make().Break("set tuning.json store.link_game_ios \"\"");
+        File.Delete(pack.File("images/ui/btn_no.png"));
+        File.CreateSymbolicLink(pack.File("images/ui/btn_no.png"), "btn_yes.png");
+        File.WriteAllBytes(pack.File("sounds.json"), [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(pack.File("sounds.json"))]);
+        var linkedPack = Path.Combine(pack.Root, "linked");
+        Directory.CreateSymbolicLink(linkedPack, pack.Dir);
+
+        Assert.Equal(6, pack.Load().Lessons.Count);
+        Assert.Equal(6, ContentPack.Load(linkedPack).Lessons.Count);
     }
 }

@@ -184,6 +184,7 @@ public class SoundServiceTests
     [InlineData(0f, 0f)]
     [InlineData(1f, 1f)]
     [InlineData(1.5f, 1f)] // the channel holds 0..1, and what it holds is stored
+    [InlineData(float.NaN, 0f)] // not a number is silence, never passed on to the device
     public void Setting_a_volume_stores_what_the_channel_took(float asked, float stored)
     {
         var t = WithScreens(0.5f, 0.5f);
@@ -195,6 +196,28 @@ public class SoundServiceTests
         Assert.Equal(stored, t.Host.Settings.GetFloat(SettingsKeys.BgMusic));
         Assert.Equal(stored, t.Host.Settings.GetFloat(SettingsKeys.FxMusic));
         Assert.Equal(stored, t.Bg.Volume);
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("1.5")]
+    [InlineData("-0.25")]
+    public void A_stored_volume_outside_0_to_1_starts_the_channels_silent_with_one_line(string stored)
+    {
+        var t = new AppTestHost(stored: s =>
+        {
+            SettingsKeys.LimitReads(s);
+            s.SetFloat(SettingsKeys.BgMusic, float.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
+            s.SetFloat(SettingsKeys.FxMusic, float.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
+        });
+        t.Start();
+        t.Step(10);
+
+        Assert.Equal(0f, t.Bg.Volume);
+        Assert.Equal(0f, t.Fx.Volume);
+        var lines = t.Errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[] { $"settings: \"bgMusic\" is {stored}, outside 0 to 1; read as 0", $"settings: \"fxMusic\" is {stored}, outside 0 to 1; read as 0" }, lines);
     }
 
     [Fact]

@@ -94,6 +94,6 @@ public class ShareAndStoreTests
         s.Tap("Klik_Rate");
 
         Assert.Empty(Assert.IsType<RecordingShell>(s.Host.Shell).Opened);
-        Assert.Contains("only http and https addresses are opened", s.ErrorText.ToString());
+        Assert.Contains($"open url: refused '{url}': only http and https addresses", s.ErrorText.ToString());
     }
 }

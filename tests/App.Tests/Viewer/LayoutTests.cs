@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
+using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
@@ -16,27 +17,132 @@ public class LayoutTests
     [Theory]
     [InlineData(2, 1)]
     [InlineData(1, 2)]
-    public void At_each_of_its_ten_places_the_hand_points_at_the_control_its_caption_describes(int lesson, int tradition)
+    [InlineData(0, 1)] // lesson 0: its own controls and captions at places 7, 8 and 10
+    public void At_each_of_its_ten_places_the_hand_points_at_a_control_its_caption_lights(int lesson, int tradition)
     {
         var v = Start(idMenu: lesson, idSyariat: tradition);
         var c = v.C;
-        v.Wait(Opening);
+        v.Wait(lesson == 0 ? 4.1 : Opening);
         v.Tap("btn_hint_materi");
         var t0 = v.Time;
+        var echoes = Enumerable.Range(0, 3).Select(i => v.Node($"img_sorot[{i}]")).ToList();
+        var texts = Pack.Shipped.Texts;
 
         for (var k = 0; k < 10; k++)
         {
+            var own = lesson == 0 ? Array.IndexOf(MateriLayout.AdzanOwnCaptions, k) : -1;
+            var caption = own < 0 ? texts.Tutorial[k] : texts.TutorialAdzan[own];
+            var captionNode = c.img_keterangan[own < 0 ? k : 10 + own];
             v.WaitUntil(t0 + 0.5 + 6 * k + 1);
             var fingertip = c.img_hand.World.PivotPoint;
-            var target = v.Node(Pack.Shipped.Texts.Tutorial[k].Target);
-            Assert.True(v.IsShown(target), $"place {k + 1}: {target.Name} is not shown");
-            Assert.True(target.World.Contains(fingertip), $"place {k + 1} {fingertip} is off {target.Name} ({target.World.Min}..{target.World.Max})");
+            var targets = caption.Targets.Select(v.Node).ToList();
+            Assert.All(targets, t => Assert.True(v.IsShown(t), $"place {k + 1}: {t.Name} is not shown"));
+            Assert.True(targets.Any(t => t.World.Contains(fingertip)),
+                $"place {k + 1} {fingertip} is on none of {string.Join(", ", caption.Targets)}");
+            // Lit: each control drawn again above the backdrop, on a light that holds them all.
+            Assert.Equal(targets, echoes.Where(e => e.ActiveSelf).Select(e => e.Echo));
+            var light = v.Node("img_cahaya").World;
+            Assert.All(targets, t => Assert.True(light.Contains(t.World.Min) && light.Contains(t.World.Max), $"place {k + 1}: {t.Name} is outside the light"));
 
-            var caption = c.img_keterangan[k].World;
-            Assert.False(caption.Contains(fingertip), $"caption {k} covers its place");
-            Assert.True(Inside(caption.Min, caption.Max), $"caption {k} leaves the screen");
+            v.WaitUntil(t0 + 0.5 + 6 * k + 4); // the caption at its clearest
+            var card = captionNode.World;
+            Assert.True(captionNode.Image!.Alpha > 0.8f, $"caption of place {k + 1} is not the one showing");
+            Assert.False(card.Contains(fingertip), $"the caption of place {k + 1} covers its place");
+            Assert.All(targets, t => Assert.False(Overlap(card, t.World), $"the caption of place {k + 1} covers {t.Name}"));
+            Assert.True(Inside(card.Min, card.Max), $"caption of place {k + 1} leaves the screen");
+        }
+        v.WaitUntil(t0 + 0.5 + 6 * 9 + 6.1); // the hand has left for its rest
+        Assert.All(echoes, e => Assert.False(e.ActiveSelf));
+        Assert.False(v.Node("img_cahaya").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 1)]
+    [InlineData(4, 2)]
+    public void No_caption_lies_over_the_reading_the_title_or_the_skip_button(int lesson, int tradition)
+    {
+        var v = Start(idMenu: lesson, idSyariat: tradition);
+        var c = v.C;
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        v.Tap("btn_hint_materi");
+        v.Wait(1);
+        var kept = new[] { c.img_title_materi, c.img_title_bacaan, c.btn_skip }
+            .Concat(ScreenHarness.Shown(lesson == 0 ? c.pnl_bacaan_adzan : c.pnl_bacaan_NU.ActiveSelf ? c.pnl_bacaan_NU : c.pnl_bacaan_MD)
+                .Where(n => n.Image?.Sprite != null))
+            .ToList();
+        Assert.True(kept.Count >= 3);
+        foreach (var caption in c.img_keterangan)
+            foreach (var n in kept)
+                Assert.False(Overlap(caption.World, n.World), $"{caption.Name} lies over {n.Name}");
+        // The skip button keeps clear of the page title too.
+        Assert.False(Overlap(c.btn_skip.World, c.img_title_materi.World));
+        Assert.False(Overlap(c.btn_skip.World, c.pnl_buku_materi.World));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Home_hint_and_the_readings_pager_sit_inside_the_right_page_clear_of_its_edge(int lesson)
+    {
+        var v = Start(idMenu: lesson, idSyariat: 1);
+        var c = v.C;
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        if (lesson != 0) v.PickStep(14); // the final tasyahud, a reading of several pages
+        var book = c.pnl_buku_materi.World;
+        var pageMin = new Vector2(MateriLayout.SpineX + MateriLayout.SpineGap / 2, book.Min.Y + MateriLayout.BookMargin);
+        var pageMax = book.Max - new Vector2(MateriLayout.BookMargin);
+        const float clear = 8;
+
+        var inside = new[] { v.Find("Klik_Home"), c.btn_hint_materi, v.Find("btn_next_bacaan"), v.Find("btn_prev_bacaan"), c.btn_suara_materi };
+        foreach (var n in inside)
+        {
+            var w = n.World;
+            Assert.True(w.Min.X >= pageMin.X + clear && w.Max.X <= pageMax.X - clear && w.Min.Y >= pageMin.Y + clear && w.Max.Y <= pageMax.Y - clear,
+                $"{n.Name} ({w.Min}..{w.Max}) is not clear inside the right page ({pageMin}..{pageMax})");
+        }
+        // The tradition button stands outside the book, past its edge.
+        Assert.True(c.btn_syariat_materi.World.Min.X >= book.Max.X + clear, "the tradition button touches the book");
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(1, 4)]
+    [InlineData(2, 2)]
+    [InlineData(2, 4)]
+    public void Every_step_card_of_every_page_lies_inside_the_lists_frame_with_a_margin(int tradition, int rakaat)
+    {
+        var v = Start(idMenu: rakaat == 2 ? 1 : 2, idSyariat: tradition);
+        var c = v.C;
+        v.Wait(Opening);
+        var list = (tradition, rakaat) switch
+        {
+            (1, 2) => c.pnl_list_2_rakaat, (1, _) => c.pnl_list_4_rakaat,
+            (_, 2) => c.pnl_list_2_rakaat_MD, _ => c.pnl_list_4_rakaat_MD,
+        };
+        var inner = list.World; // the viewport is the frame's inside, within its orange border
+        var frame = c.pnl_list_materi.World;
+        const float margin = 6, aboveFrameBottom = 48; // the frame's thick bottom border, and air above it
+        var pages = ((PagedScroll)list.Scroll!).PageCount;
+        Assert.True(pages > 1);
+        for (var page = 1; page <= pages; page++)
+        {
+            var cards = ScreenHarness.Shown(list).Where(n => n.Button != null).ToList();
+            Assert.NotEmpty(cards);
+            foreach (var card in cards)
+            {
+                var w = card.World;
+                Assert.True(w.Min.X >= inner.Min.X + margin && w.Max.X <= inner.Max.X - margin && w.Min.Y >= inner.Min.Y + margin,
+                    $"page {page}: {card.Name} ({w.Min}..{w.Max}) leaves the frame's inside ({inner.Min}..{inner.Max})");
+                Assert.True(w.Min.Y >= frame.Min.Y + aboveFrameBottom, $"page {page}: {card.Name} sits on the frame's bottom edge");
+            }
+            v.Tap("btn_next_list");
+            v.Wait(0.5);
         }
     }
+
+    private static bool Overlap(in WorldTransform a, in WorldTransform b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
     [InlineData(0, 1)]
@@ -107,7 +213,8 @@ public class LayoutTests
         Assert.All(twoLooks, l => Assert.True(l.Count >= 2));
         Assert.True(c.dataimg_title_bacaan.Count >= 3);
         Assert.True(c.dataimg_nomer_halaman.Count > maxPages);
-        Assert.Equal(10, c.img_keterangan.Count);
+        // Ten captions, then lesson 0's own ones for the places whose controls it hides.
+        Assert.Equal(MateriLayout.HandPlaces.Length + MateriLayout.AdzanOwnCaptions.Length, c.img_keterangan.Count);
 
         // Every entry of the sixteen panel lists is a node of its own, inside its tradition's reading area.
         var nu = new[] { c.pnl_niat_NU, c.pnl_niat_lafadz, c.pnl_niat_latin, c.pnl_niat_arti, c.pnl_sub_bacaan_NU, c.pnl_lafadz_NU, c.pnl_latin_NU, c.pnl_arti_NU };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.Platform;
+using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform.Raylib;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Viewer.Viewer;
@@ -30,7 +31,7 @@ public class LetterboxTests
         var viewport = CanvasViewport.Fit(width, height);
         var bars = BarPixels(viewport, width, height).Select(viewport.ToCanvas).ToList();
         Assert.NotEmpty(bars);
-        var catchers = Shown(v.Root).Where(n => n.Image is { CatchesTaps: true }).ToList();
+        var catchers = ScreenHarness.Shown(v.Root).Where(n => n.Image is { CatchesTaps: true }).ToList();
         Assert.Equal(catcherInBar, bars.Any(p => catchers.Any(n => n.World.Contains(p))));
 
         foreach (var point in bars)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
@@ -72,6 +73,8 @@ public class OpeningTests
     {
         var v = Start(idMenu: 6, idSyariat: 1, adjust: c =>
         {
+            // The app reads a stored lesson past 5 as 0; a scene whose lists cover entry 6 lets it through.
+            AppHost.Current!.Settings.Limit(SettingsKeys.IdMenu, 0, 6);
             // The lists the opening reads at entry 6, made long enough.
             c.dataimg_background_materi.Add(c.dataimg_background_materi[1]);
             foreach (var l in new[] { c.pnl_niat_NU, c.pnl_niat_lafadz, c.pnl_niat_latin, c.pnl_niat_arti })

@@ -53,26 +53,64 @@ public class RecitationTests
     }
 
     [Fact]
-    public void A_clip_that_ends_by_itself_leaves_the_button_playing_until_the_next_tap()
+    public void A_recitation_that_ends_by_itself_turns_the_button_idle_and_the_next_tap_plays_it_again()
     {
         var v = Start(idMenu: 2, idSyariat: 2);
         var c = v.C;
         c.audio_bacaan_MD[1].Duration = 1.5f;
         v.Wait(Opening);
         v.Tap("btn_suara_materi");
-        v.Wait(2);
-        Assert.False(v.Channel("belajar").IsPlaying);
+        v.Wait(1.2);
         Assert.True(v.Get<bool>("isPlaySound"));
         Assert.Same(c.dataimg_btn_suara[1], c.btn_suara_materi.Image!.Sprite);
+
+        v.Wait(0.5);
+
+        Assert.False(v.Channel("belajar").IsPlaying);
+        Assert.False(v.Get<bool>("isPlaySound"));
+        Assert.Same(c.dataimg_btn_suara[0], c.btn_suara_materi.Image!.Sprite);
         v.ClearEvents();
 
         v.Tap("btn_suara_materi");
-        Assert.Equal("stop", Assert.Single(v.TakeEvents()).Op);
-        Assert.Same(c.dataimg_btn_suara[0], c.btn_suara_materi.Image!.Sprite);
 
-        v.Tap("btn_suara_materi");
         Assert.Equal(new AudioEvent("belajar", "play", c.audio_bacaan_MD[1].Key), Assert.Single(v.TakeEvents()));
         Assert.True(v.Channel("belajar").IsPlaying);
+        Assert.Same(c.dataimg_btn_suara[1], c.btn_suara_materi.Image!.Sprite);
+    }
+
+    [Fact]
+    public void A_tap_in_the_frame_after_the_recitation_ended_plays_it_again_instead_of_stopping_nothing()
+    {
+        var v = Start(idMenu: 0, adjust: c => c.audio_adzan[0].Duration = 1f);
+        v.Wait(4.1);
+        v.C.Klik_Suara();
+        while (v.Channel("belajar").IsPlaying) v.Frames(1);
+        Assert.True(v.Get<bool>("isPlaySound")); // the viewer has not had its frame since the end
+        v.ClearEvents();
+
+        v.C.Klik_Suara(); // as the auto button does when its routine steps before the viewer
+
+        Assert.Equal("play", Assert.Single(v.TakeEvents()).Op);
+        Assert.True(v.Get<bool>("isPlaySound"));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0)] // the general call
+    [InlineData(1, 1, 1)] // the NU intention of the dawn prayer
+    [InlineData(4, 2, 1)] // the MD intention
+    public void Without_a_sound_device_a_recitation_lasts_as_long_as_its_recording(int lesson, int tradition, int call)
+    {
+        var v = Start(idMenu: lesson, idSyariat: tradition, idAdzan: call);
+        v.Wait(Opening);
+        v.Tap("btn_suara_materi");
+        var clip = v.Channel("belajar").Clip!;
+        var seconds = new ClipLengths().Of(clip);
+        Assert.True(seconds > 1, $"{clip.Key} is {seconds} s long");
+
+        v.Wait(seconds - 0.1);
+        Assert.True(v.Get<bool>("isPlaySound"), $"{clip.Key} ended early");
+        v.Wait(0.2);
+        Assert.False(v.Get<bool>("isPlaySound"), $"{clip.Key} still shows as playing");
     }
 
     [Fact]
@@ -92,7 +130,7 @@ public class RecitationTests
     }
 
     [Fact]
-    public void A_clip_list_too_short_is_an_error_that_leaves_the_button_playing_until_tapped_again()
+    public void A_clip_list_too_short_is_an_error_after_which_the_button_turns_idle_again()
     {
         var v = Start(idMenu: 2, idSyariat: 2, adjust: c => c.audio_bacaan_MD.RemoveRange(5, c.audio_bacaan_MD.Count - 5));
         var c = v.C;
@@ -103,12 +141,9 @@ public class RecitationTests
 
         Assert.Equal(1, v.Host.Errors.Count);
         Assert.Contains("Klik_Suara", v.ErrorText.ToString());
-        Assert.True(v.Get<bool>("isPlaySound"));
-        Assert.Same(c.dataimg_btn_suara[1], c.btn_suara_materi.Image!.Sprite);
         Assert.Equal("Materi_Scene", v.Scene);
-
-        v.Tap("btn_suara_materi");
-        Assert.Same(c.dataimg_btn_suara[0], c.btn_suara_materi.Image!.Sprite);
+        // Nothing plays, and the button says so from the next frame on.
         Assert.False(v.Get<bool>("isPlaySound"));
+        Assert.Same(c.dataimg_btn_suara[0], c.btn_suara_materi.Image!.Sprite);
     }
 }

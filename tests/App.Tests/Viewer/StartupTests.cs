@@ -130,6 +130,26 @@ public class StartupTests
         Assert.Equal(stored, v.Host.Settings.GetFloat("bgMusic"));
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_stored_lesson_outside_0_to_5_opens_the_call_to_prayer_whole_and_is_reported_once(int stored)
+    {
+        var v = Start(idMenu: stored, idSyariat: 1);
+        var c = v.C;
+        v.Wait(3);
+        foreach (var button in new[] { "btn_latin_materi", "btn_arti_materi", "btn_suara_materi", "btn_gambar_materi", "btn_shubuh_materi" })
+            v.Tap(button);
+
+        Assert.Equal(0, v.Get<int>("id_menu"));
+        Assert.True(c.pnl_bacaan_adzan.ActiveSelf);
+        Assert.Equal(stored, v.Host.Settings.All().Single(kv => kv.Key == "idMenu").Value);
+        var line = Assert.Single(v.ErrorText.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"settings: \"idMenu\" is {stored}, outside 0 to 5; read as 0", line);
+        Assert.Equal(0, v.Host.Errors.Count);
+    }
+
     /// <summary>What start-up and the scene give every lesson before its opening moves anything.</summary>
     private static void AssertStartingLook(Viewer v)
     {
@@ -148,7 +168,9 @@ public class StartupTests
         Assert.Equal(c.dataimg_btn_umum[0], c.btn_umum_materi.Image!.Sprite);
         Assert.Equal(c.dataimg_btn_shubuh[1], c.btn_shubuh_materi.Image!.Sprite);
         Assert.Equal(c.dataimg_btn_suara[0], c.btn_suara_materi.Image!.Sprite);
-        Assert.Equal(c.dataimg_title_bacaan[0], c.img_title_bacaan.Image!.Sprite);
+        // Lesson 0 shows its calls in all three layers at once, and its heading says so.
+        var heading = v.Get<int>("id_menu") == 0 ? c.dataimg_title_bacaan_adzan : c.dataimg_title_bacaan[0];
+        Assert.Equal(heading, c.img_title_bacaan.Image!.Sprite);
         foreach (var caption in c.img_keterangan) Assert.Equal(0, caption.Image!.Alpha);
         Assert.Equal(new Vector2(1075, -120), c.img_hand.AnchoredPosition);
         Assert.Equal("", v.ErrorText.ToString());

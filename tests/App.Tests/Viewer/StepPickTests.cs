@@ -17,6 +17,28 @@ public class StepPickTests
 
     [Theory]
     [InlineData(1, 1, 6)]
+    [InlineData(4, 2, 13)]
+    public void The_open_step_is_marked_in_the_list_and_the_mark_follows_the_pick(int lesson, int tradition, int step)
+    {
+        var v = Start(idMenu: lesson, idSyariat: tradition);
+        v.Wait(Opening);
+        var tanda = v.Root.Controllers.OfType<Tanda_Langkah_Controller>().Single();
+        var open = tanda.dataimg_langkah[1];
+        List<int> Marked() => tanda.tombol_langkah.Where(x => x.tombol.Image!.Sprite == open).Select(x => x.nomor).Distinct().ToList();
+
+        Assert.Equal(new[] { 1 }, Marked()); // the intention opens the lesson
+        Assert.Same(open, v.StepButton(1).Image!.Sprite);
+
+        v.PickStep(step);
+
+        Assert.Equal(new[] { step }, Marked());
+        Assert.Same(open, v.StepButton(step).Image!.Sprite);
+        // Every button of that step, in every list, carries the mark: a step shows in several rakaat.
+        Assert.All(tanda.tombol_langkah.Where(x => x.nomor == step), x => Assert.Same(open, x.tombol.Image!.Sprite));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 6)]
     [InlineData(2, 1, 13)]
     [InlineData(1, 1, 12)]
     [InlineData(1, 2, 4)]

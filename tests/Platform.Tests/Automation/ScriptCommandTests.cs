@@ -55,6 +55,11 @@ public class ScriptCommandTests
     [InlineData("back sideways", "'down' or 'up'")]
     [InlineData("setint idMenu x", "not a whole number")]
     [InlineData("dump now", "takes nothing")]
+    [InlineData("wait 86401", "more than a day (86400 s)")]
+    [InlineData("wait 1e30", "more than a day")]
+    [InlineData("frames 5184001", "more than a day of frames (5184000)")]
+    [InlineData("frames 99999999999", "not a whole number")]
+    [InlineData("drag pnl_list 100 90000", "more than a day")]
     public void A_bad_line_is_an_error_that_names_the_file_and_the_line(string bad, string problem)
     {
         var e = Assert.Throws<ScriptError>(() => Parse("wait 1", "# fine so far", bad, "dump"));
@@ -62,6 +67,25 @@ public class ScriptCommandTests
         Assert.Equal(3, e.Line);
         Assert.StartsWith("run.txt:3: ", e.Message);
         Assert.Contains(problem, e.Problem);
+    }
+
+    [Fact]
+    public void A_day_is_still_allowed()
+    {
+        var commands = Parse("wait 86400", "frames 5184000");
+
+        Assert.Equal(ScriptCommand.MaxSeconds, commands[0].A);
+        Assert.Equal(ScriptCommand.MaxFrames, commands[1].N);
+    }
+
+    [Fact]
+    public void A_word_of_the_script_in_an_error_is_escaped_and_cut()
+    {
+        var e = Assert.Throws<ScriptError>(() => Parse("\u001b]0;title\u0007" + new string('x', 100_000)));
+
+        Assert.DoesNotContain('\u001b', e.Message);
+        Assert.Contains("\\u001b]0;title\\u0007", e.Message);
+        Assert.True(e.Message.Length < 500);
     }
 
     [Theory]

@@ -134,4 +134,30 @@ public class FrameOrderTests
 
         Assert.Equal(new[] { "kept", "scene" }, order);
     }
+
+    [Fact]
+    public void A_late_step_sees_the_frames_tweens_and_a_tween_it_replays_every_frame_still_moves()
+    {
+        var t = new TestHost();
+        Node card = null!;
+        var seen = new List<float>();
+        t.Scene("A", root =>
+        {
+            card = root.Add(Nodes.Image("card"));
+            root.Controllers.Add(new Probe
+            {
+                // Each frame a fresh 0.2 s tween from where the card is now: in the per-frame step it would
+                // be replaced before it ever moved; played late, it moves once before the next one.
+                Stepped = _ => seen.Add(card.Scale.X),
+                LateStepped = p => p.App.Tweens.Play(TweenSpec.Scale(card, new Vector3(2), 0.2f).SetEase(Ease.Linear)),
+            });
+        });
+        t.Start("A");
+
+        t.Step(3);
+        t.Step(57);
+
+        Assert.Equal(new[] { 1f, 1f, 1f + 1f / 12 }, seen.Take(3));
+        Assert.True(card.Scale.X > 1.99f, $"scale {card.Scale.X}");
+    }
 }

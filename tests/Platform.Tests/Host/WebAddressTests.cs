@@ -1,6 +1,6 @@
 namespace AyoSholat.Platform.Tests.Host;
 
-/// <summary>Only absolute http and https addresses with a host are opened.</summary>
+/// <summary>Only absolute http and https addresses with a host and no user information are opened.</summary>
 public class WebAddressTests
 {
     [Theory]
@@ -28,6 +28,10 @@ public class WebAddressTests
     [InlineData("https://example.org/\u0000")]
     [InlineData("https://example.org/\t")]
     [InlineData("https://example.org/\u0085")]
+    [InlineData("https://play.example.org@evil.example/")]
+    [InlineData("https://user:pass@example.org/")]
+    [InlineData("https://@example.org/")]
+    [InlineData("https://play.example.org\\@evil.example/")]
     [InlineData("")]
     [InlineData("   ")]
     [InlineData(null)]
@@ -35,6 +39,29 @@ public class WebAddressTests
     {
         Assert.False(WebAddress.IsSafe(url, out var uri));
         Assert.Null(uri);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a@b", true)] // an "@" in the path is no user information
+    [InlineData("https://example.org/?mail=a@b", true)]
+    [InlineData("http://example.org/", false)]
+    [InlineData("https://a@example.org/", false)]
+    public void Store_addresses_must_come_over_https(string url, bool secure) =>
+        Assert.Equal(secure, WebAddress.IsSecure(url));
+
+    [Fact]
+    public void A_refused_address_is_echoed_escaped_and_cut()
+    {
+        var errors = new StringWriter();
+        var shell = new RecordingShell(errors);
+
+        Assert.False(shell.OpenUrl("javascript:\u001b[2J" + new string('x', 100_000)));
+
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain('\u001b', line);
+        Assert.Contains("javascript:\\u001b[2J", line);
+        Assert.True(line.Length < 400);
+        Assert.Empty(shell.Opened);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Diagnostics;
 using AyoSholat.Platform.Tests.Support;
+using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Platform.Tests.Settings;
 
@@ -148,5 +150,134 @@ public class SettingsStoreTests : IDisposable
 
         Assert.Equal(0.5f, store.GetFloat("bgMusic"));
         Assert.Empty(_dir.Entries());
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"idMenu\": 6, \"idSyariat\": 1}}", "\"idMenu\" is 6, outside 0 to 5")]
+    [InlineData("{\"ints\": {\"idMenu\": -1, \"idSyariat\": 1}}", "\"idMenu\" is -1, outside 0 to 5")]
+    [InlineData("{\"ints\": {\"idMenu\": 2147483647, \"idSyariat\": 1}}", "\"idMenu\" is 2147483647, outside 0 to 5")]
+    [InlineData("{\"ints\": {\"idSyariat\": 1}, \"floats\": {\"bgMusic\": \"NaN\"}}", "\"bgMusic\" is NaN, outside 0 to 1")]
+    [InlineData("{\"ints\": {\"idSyariat\": 1}, \"floats\": {\"bgMusic\": \"-Infinity\"}}", "\"bgMusic\" is -Infinity, outside 0 to 1")]
+    [InlineData("{\"ints\": {\"idSyariat\": 1}, \"floats\": {\"bgMusic\": 1.5}}", "\"bgMusic\" is 1.5, outside 0 to 1")]
+    public void A_value_outside_its_range_reads_as_0_is_reported_once_and_the_rest_of_the_file_is_kept(string content, string reported)
+    {
+        File.WriteAllText(_dir.File("settings.json"), content);
+        var store = Open();
+        store.Limit("idMenu", 0, 5);
+        store.Limit("bgMusic", 0, 1);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(0, store.GetInt("idMenu"));
+            Assert.Equal(0f, store.GetFloat("bgMusic"));
+        }
+
+        Assert.Equal(1, store.GetInt("idSyariat"));
+        var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.EndsWith($"settings.json: {reported}; read as 0", line);
+        Assert.Equal(new[] { "settings.json" }, _dir.Entries());
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    public void Values_at_the_ends_of_a_range_are_kept(float value)
+    {
+        var store = Open();
+        store.Limit("idMenu", 0, 5);
+        store.Limit("bgMusic", 0, 5);
+        store.SetInt("idMenu", (int)value);
+        store.SetFloat("bgMusic", value);
+
+        Assert.Equal((int)value, store.GetInt("idMenu"));
+        Assert.Equal(value, store.GetFloat("bgMusic"));
+        Assert.Empty(_errors.ToString());
+    }
+
+    [Fact]
+    public void A_file_larger_than_the_limit_is_moved_aside_as_corrupt()
+    {
+        var keys = string.Join(",", Enumerable.Range(0, 6000).Select(i => $"\"unknown{i}\": {i}"));
+        File.WriteAllText(_dir.File("settings.json"), $"{{\"ints\": {{{keys}}}}}");
+
+        var store = Open();
+
+        Assert.Empty(store.All());
+        Assert.Contains("larger than 64 KiB", _errors.ToString());
+        Assert.StartsWith("settings.json.corrupt-", Assert.Single(_dir.Entries()));
+    }
+
+    [Fact]
+    public void A_settings_path_that_is_a_link_is_read_and_written_through_to_its_target()
+    {
+        var target = Path.Combine(_dir.Path, "real", "settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, "{\"ints\": {\"idMenu\": 3}}");
+        var link = _dir.File("settings.json");
+        File.CreateSymbolicLink(link, target);
+
+        var store = new SettingsStore(link, _errors);
+        store.SetInt("idSyariat", 1);
+
+        Assert.Equal(3, store.GetInt("idMenu"));
+        Assert.Equal(target, new FileInfo(link).LinkTarget);
+        Assert.Equal(1, new SettingsStore(target, _errors).GetInt("idSyariat"));
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFileSystemEntries(Path.GetDirectoryName(target)!).Select(Path.GetFileName));
+        Assert.Empty(_errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    [InlineData("folder")]
+    public async Task A_settings_path_that_is_not_a_regular_file_is_refused_at_once_and_never_written(string kind)
+    {
+        var path = _dir.File("settings.json");
+        switch (kind)
+        {
+            case "pipe": Fifo.Make(path); break;
+            case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: Directory.CreateDirectory(path); break;
+        }
+
+        // A store that opened the pipe to read it would wait here for ever.
+        var store = await Task.Run(() => new SettingsStore(path, _errors)).WaitAsync(TimeSpan.FromSeconds(10));
+        store.SetInt("idMenu", 2);
+
+        Assert.Equal(2, store.GetInt("idMenu"));
+        var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("is not a regular file; settings are kept in memory for this run", line);
+        Assert.Equal(new[] { "settings.json" }, _dir.Entries());
+        Assert.Equal(kind == "folder", Directory.Exists(path));
+    }
+
+    [Fact]
+    public void Temporary_files_of_runs_that_ended_are_removed_at_start_and_a_live_run_keeps_its_own()
+    {
+        var ended = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
+        ended.WaitForExit();
+        const int live = 1; // the init process is always running
+        foreach (var pid in new[] { ended.Id, live })
+            File.WriteAllText(_dir.File($".settings.json.{pid}.tmp"), "{\"ints\": {\"idM");
+        File.WriteAllText(_dir.File(".settings.json.notapid.tmp"), "");
+        File.WriteAllText(_dir.File("settings.json"), "{\"ints\": {\"idMenu\": 4}}");
+
+        var store = Open();
+
+        Assert.Equal(4, store.GetInt("idMenu"));
+        Assert.Equal(new[] { $".settings.json.{live}.tmp", ".settings.json.notapid.tmp", "settings.json" }, _dir.Entries());
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_reported_once_and_the_values_stay_for_the_run()
+    {
+        File.WriteAllText(_dir.File("blocker"), "a file where the settings folder should be");
+        var store = new SettingsStore(Path.Combine(_dir.File("blocker"), "settings.json"), _errors);
+
+        for (var i = 0; i < 5; i++) store.SetInt("idMenu", i);
+
+        Assert.Equal(4, store.GetInt("idMenu"));
+        var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("could not write", line);
     }
 }

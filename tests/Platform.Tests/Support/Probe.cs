@@ -6,6 +6,7 @@ public sealed class Probe : Controller
     public Action<Probe>? Awoken;
     public Action<Probe>? Started;
     public Action<Probe>? Stepped;
+    public Action<Probe>? LateStepped;
     public int Updates;
 
     public override void Awake() => Awoken?.Invoke(this);
@@ -16,6 +17,8 @@ public sealed class Probe : Controller
         Updates++;
         Stepped?.Invoke(this);
     }
+
+    public override void LateUpdate() => LateStepped?.Invoke(this);
 
     public AppHost App => Host;
     public void Register(string name, Func<IEnumerator<float>> body) => RegisterRoutine(name, body);

@@ -15,7 +15,7 @@ public static partial class HomeScene
         {
             var panel = Panel(Bermain, PanelSize, "bermain");
             panel.Add(Ui.Button("", Slot(PictureSlots.BtnBelajar), WaySize.X, WaySize.Y, Belajar.X, Belajar.Y, Binding.Of(_c.Klik_Belajar)));
-            panel.Add(Ui.Button("", Slot(PictureSlots.BtnDalil), WaySize.X, WaySize.Y, Dalil.X, Dalil.Y, Binding.Of(_c.Klik_Dalil)));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnDalil), WaySize.X, WaySize.Y, Screens.Home.HomeLayout.Dalil.X, Screens.Home.HomeLayout.Dalil.Y, Binding.Of(_c.Klik_Dalil)));
             CloseButton(panel, PanelSize, Binding.Of(_c.Cancel_Play));
             return panel;
         }

@@ -42,8 +42,8 @@ public static partial class MateriScene
             _c.pnl_bacaan_adzan = book.Add(AdzanArea());
             _c.pnl_bacaan_NU = book.Add(TraditionArea("NU", _pack.Nu, isNu: true));
             _c.pnl_bacaan_MD = book.Add(TraditionArea("MD", _pack.Md, isNu: false));
-            _c.btn_suara_materi = book.Add(ToggleButton.Build("btn_suara_materi", _c.dataimg_btn_suara, 0, new Vector2(SoundSide, SoundSide), InBook(Sound),
-                Binding.Of(_c.Klik_Suara)));
+            _c.btn_suara_materi = book.Add(Tip(ToggleButton.Build("btn_suara_materi", _c.dataimg_btn_suara, 0, new Vector2(SoundSide, SoundSide), InBook(Sound),
+                Binding.Of(_c.Klik_Suara)), "tip_suara"));
             ReadingPager(book);
             return book;
         }

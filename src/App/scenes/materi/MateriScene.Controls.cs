@@ -23,6 +23,13 @@ public static partial class MateriScene
             _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh, 1, CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
         }
 
+        /// <summary>Gives an icon-only button its name label from the pack's labels.</summary>
+        private Node Tip(Node button, string labelKey)
+        {
+            button.Button!.Tooltip = Looks.Tooltip($"materi.{labelKey}", Label(labelKey), TooltipSize);
+            return button;
+        }
+
         private static Node SideButton(string name, List<SpriteRef> looks, int shown, float x, float y, Binding onTap)
         {
             var node = ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap);
@@ -36,7 +43,7 @@ public static partial class MateriScene
         {
             _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))));
 
-            var auto = Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto)));
+            var auto = Tip(Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto))), "tip_otomatis");
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
             auto.Animator = _c.auto_anim;
             _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], AutoStatusSize, AutoStatus));
@@ -44,8 +51,8 @@ public static partial class MateriScene
             _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
 
-            root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home)));
-            _c.btn_hint_materi = root.Add(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))));
+            Tip(root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home))), "tip_beranda");
+            _c.btn_hint_materi = root.Add(Tip(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))), "tip_panduan"));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
             _c.btn_syariat_materi = root.Add(Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
                 TraditionButton, Binding.Of(_c.Klik_Syariat))));
@@ -91,26 +98,22 @@ public static partial class MateriScene
             return popup;
         }
 
-        /// <summary>The tutorial's layer: ten captions (alpha 0), the pointing hand at rest and the skip button.</summary>
-        private Node Tutorial()
+        /// <summary>
+        /// The tutorial's layer: the light and the echoes of the spotlight, the ten captions and lesson 0's own
+        /// three (alpha 0, all on one card in one place), the pointing hand at rest and the skip button.
+        /// </summary>
+        private Node Tutorial(Node root)
         {
             var layer = Ui.Stretch("pnl_tutorial");
             layer.SetActive(false);
             _c.pnl_tutorial = layer;
 
+            Spotlight(root, layer);
+
             _c.img_keterangan = new List<Node>();
-            var panel = Slot(PictureSlots.CaptionPanel);
-            for (var k = 0; k < Captions.Length; k++)
-            {
-                var words = _pack.Texts.Tutorial[k].Text;
-                var look = SpriteRef.Layers($"materi.keterangan.{k}",
-                    new SpriteLayer(panel),
-                    new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 80, CaptionSize.Y - 56,
-                        FontFace.LatinBold, 30, Looks.Ink), 40 / CaptionSize.X, 28 / CaptionSize.Y, 1 - 80 / CaptionSize.X, 1 - 56 / CaptionSize.Y));
-                var caption = Picture($"img_keterangan[{k}]", look, CaptionSize, Captions[k]);
-                caption.Image!.Alpha = 0;
-                _c.img_keterangan.Add(layer.Add(caption));
-            }
+            var captions = _pack.Texts.Tutorial.Take(HandPlaces.Length).Concat(_pack.Texts.TutorialAdzan).ToList();
+            for (var k = 0; k < captions.Count; k++)
+                _c.img_keterangan.Add(layer.Add(CaptionCard(k, captions[k].Text)));
 
             var hand = Picture("img_hand", Slot(PictureSlots.Hand), HandSize, HandRest);
             hand.Pivot = HandPivot;
@@ -122,6 +125,49 @@ public static partial class MateriScene
             skip.SetActive(false);
             _c.btn_skip = layer.Add(skip);
             return layer;
+        }
+
+        /// <summary>Caption k: its words on the opaque caption card, shown by its alpha alone.</summary>
+        private Node CaptionCard(int k, string words)
+        {
+            const float padX = 36, padY = 30;
+            var look = SpriteRef.Layers($"materi.keterangan.{k}",
+                new SpriteLayer(Slot(PictureSlots.CaptionPanel)),
+                new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 2 * padX, CaptionSize.Y - 2 * padY,
+                    FontFace.LatinBold, 32, Looks.Ink), padX / CaptionSize.X, padY / CaptionSize.Y,
+                    1 - 2 * padX / CaptionSize.X, 1 - 2 * padY / CaptionSize.Y));
+            var caption = Picture($"img_keterangan[{k}]", look, CaptionSize, Caption);
+            caption.Image!.Alpha = 0;
+            return caption;
+        }
+
+        /// <summary>
+        /// The spotlight: a light behind the controls of the place the hand rests on, and echoes that draw
+        /// them again above the backdrop. Each place lights the controls its caption names; lesson 0's own
+        /// places light what that lesson shows there.
+        /// </summary>
+        private void Spotlight(Node root, Node layer)
+        {
+            var light = Picture("img_cahaya", Looks.RoundedRect("materi.sorot", 64, 64, Looks.Spotlight, 30, null, Looks.Sun, 6), Vector2.Zero, Vector2.Zero);
+            light.SetActive(false);
+            _sorot.img_cahaya = layer.Add(light);
+            _sorot.pnl_tutorial = layer;
+
+            var places = HandPlaces.Zip(_pack.Texts.Tutorial, (at, caption) => (at, caption.Targets))
+                .Concat(AdzanOwnCaptions.Zip(_pack.Texts.TutorialAdzan, (k, caption) => (AdzanHandPlaces[k], caption.Targets)));
+            foreach (var (at, names) in places)
+            {
+                _sorot.tempat.Add(at);
+                // A name the viewer does not have (a slip in an edited pack) lights nothing; the caption still shows.
+                _sorot.sasaran.Add(names.Select(root.Find).OfType<Node>().ToList());
+            }
+            var echoes = _sorot.sasaran.Max(t => t.Count);
+            for (var i = 0; i < echoes; i++)
+            {
+                var echo = new Node($"img_sorot[{i}]");
+                echo.SetActive(false);
+                _sorot.img_sorot.Add(layer.Add(echo));
+            }
         }
     }
 }

@@ -86,16 +86,19 @@ public static partial class MateriScene
         private Node StepButton(int step, Vector2 at)
         {
             var info = _pack.Steps[step]!;
-            var button = Button("", StepBackground, new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
+            var button = Button("", StepLooks[0], new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
+            _tanda.tombol_langkah.Add((button, step));
             button.Add(Picture("", PackFile(info.Illustration), StepPictureSize, StepPicture));
             button.Add(Picture("", StepLabel(step, info.Title), StepLabelSize, MateriLayout.StepLabel));
             return button;
         }
 
-        private SpriteRef? _stepBackground;
-
-        private SpriteRef StepBackground => _stepBackground ??=
-            Looks.RoundedRect("materi.langkah", StepButtonW, StepButtonH, Looks.StepFill, 26, null, Looks.StepBorder, 5, Looks.SoftShadow);
+        /// <summary>The card of a step: [0] plain, [1] the open step, fresh green with a green border.</summary>
+        private List<SpriteRef> StepLooks => _tanda.dataimg_langkah ??=
+        [
+            Looks.RoundedRect("materi.langkah", StepButtonW, StepButtonH, Looks.StepFill, 26, null, Looks.StepBorder, 5, Looks.SoftShadow),
+            Looks.RoundedRect("materi.langkah.buka", StepButtonW, StepButtonH, Looks.OpenStepFill, 26, null, Looks.Leaf, 7, Looks.SoftShadow),
+        ];
 
         private readonly Dictionary<int, SpriteRef> _stepLabels = new();
 
@@ -103,7 +106,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = Looks.Text($"materi.langkah.{step}", title, StepLabelSize.X, StepLabelSize.Y, FontFace.LatinBold, 21, Looks.Ink);
+                s = Looks.Text($"materi.langkah.{step}", title, StepLabelSize.X, StepLabelSize.Y, FontFace.LatinBold, 21, Looks.Ink, lineSpacing: 1.1f);
                 _stepLabels[step] = s;
             }
             return s;

@@ -28,6 +28,8 @@ public static partial class MateriScene
         private readonly Materi_Controller _c;
         private readonly List_Halaman_Controller _lists = new() { pnl_list = new List<Node>() };
         private readonly Halaman_Bacaan_Controller _pager = new() { bacaan = new List<PagedReading>() };
+        private readonly Tanda_Langkah_Controller _tanda = new();
+        private readonly Sorot_Tutorial_Controller _sorot = new() { tepi_cahaya = SpotlightMargin };
         private readonly Auto_Materi_Controller _auto = new() { pnl_list = new List<Node>(), urutan_langkah = new List<List<List<int>>>() };
 
         public Builder(ContentPack pack)
@@ -55,7 +57,10 @@ public static partial class MateriScene
             root.Controllers.Add(_lists);
             root.Controllers.Add(_pager);
             root.Controllers.Add(_auto);
+            root.Controllers.Add(_sorot);
+            root.Controllers.Add(_tanda);
             _auto.materi = _c;
+            _tanda.materi = _c;
 
             FillLists();
             root.Add(Background());
@@ -67,7 +72,10 @@ public static partial class MateriScene
             root.Add(Backdrop());
             root.Add(ZoomView());
             root.Add(TraditionPopup());
-            root.Add(Tutorial());
+            // The tutorial finds the controls it lights by name, unnamed buttons by their operation's.
+            NodeNaming.NameTappables(root);
+            root.Add(Tutorial(root));
+            _sorot.img_hand = _c.img_hand;
             return root;
         }
 
@@ -90,6 +98,7 @@ public static partial class MateriScene
             _c.dataimg_foto_materi = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Photo)).ToList();
             _c.dataimg_ilustrasi_materi = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Illustration)).ToList();
             _c.dataimg_title_bacaan = Slots(PictureSlots.TitleBacaan);
+            _c.dataimg_title_bacaan_adzan = Slot(PictureSlots.TitleBacaanAdzan);
             _c.dataimg_nomer_halaman = Slots(PictureSlots.NomerHalaman);
             _c.dataimg_foto_zoom = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Zoom)).ToList();
             _c.dataimg_foto_zoom_adzan = adzan.Calls.Select(a => PackFile(a.Zoom)).ToList();

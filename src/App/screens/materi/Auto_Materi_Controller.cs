@@ -56,9 +56,7 @@ public sealed class Auto_Materi_Controller : Controller
         var list = Shown_List();
         if (list < 0)
         {
-            // The call to prayer: its recitation, once. A sound button left "playing" by a clip that ended by
-            // itself takes a first tap to turn idle.
-            if (!Reciting()) materi.Klik_Suara();
+            // The call to prayer: its recitation, once (unless the learner has just started it).
             if (!Reciting()) materi.Klik_Suara();
             foreach (var wait in Until_Recitation_Ends()) yield return wait;
             Set_Auto(false);

@@ -15,16 +15,20 @@ namespace AyoSholat.App.Screens.Materi;
 /// Left of the book stands the step list; the book's left page holds the explanation and the picture,
 /// its right page the title, the reading heading and the reading. The page buttons of the list and its
 /// page number sit under the book's spine; the text-layer (or call) buttons stick out at the right edge.
+/// The book reaches far enough right that home and hint sit inside its right page, clear of its edge.
+/// Lesson 0 hides the step list, its page buttons and the text-layer buttons: there the hand points at
+/// what the lesson shows in their stead (<see cref="AdzanHandPlaces"/>).
 /// </summary>
 public static class MateriLayout
 {
     // ---- the book: pnl_buku_materi, pivot at its bottom edge; it drops in from above to anchored Y −440 ----
-    public static readonly Vector2 BookSize = new(1170, 970);
-    public const float BookX = 30, BookStartY = 620, BookEndY = -440;
+    public static readonly Vector2 BookSize = new(1215, 970);
+    public const float BookX = 52.5f, BookStartY = 620, BookEndY = -440;
     /// <summary>The book's centre on the canvas once it is in place; book children are placed from it.</summary>
     public static readonly Vector2 BookCentre = new(BookX, BookEndY + 970 / 2f);
-    public const float SpineX = 30;
-    /// <summary>The cover's margin around the two pages, and the gap between them at the spine.</summary>
+    /// <summary>The spine, between two pages of one width.</summary>
+    public const float SpineX = BookX;
+    /// <summary>The cover's margin around the pages, and the gap at the spine.</summary>
     public const float BookMargin = 20, SpineGap = 10;
 
     // Left page.
@@ -38,15 +42,15 @@ public static class MateriLayout
     public static readonly Vector2 PictureButtonLabelSize = new(200, 44);
 
     // Right page.
-    public static readonly Vector2 Title = new(255, 460), TitleSize = new(400, 100);
-    public static readonly Vector2 Heading = new(215, 355), HeadingSize = new(330, 80);
-    public static readonly Vector2 ReadingArea = new(322, -10), ReadingSize = new(535, 350);
+    public static readonly Vector2 Title = new(277, 460), TitleSize = new(400, 100);
+    public static readonly Vector2 Heading = new(237, 355), HeadingSize = new(330, 80);
+    public static readonly Vector2 ReadingArea = new(344, -10), ReadingSize = new(535, 350);
     public static readonly Vector2 Sound = new(230, -255);
     public const float SoundSide = 120;
-    public static readonly Vector2 ReadingPrev = new(370, -255), ReadingPageNumber = new(463, -255), ReadingNext = new(556, -255);
+    public static readonly Vector2 ReadingPrev = new(384, -255), ReadingPageNumber = new(477, -255), ReadingNext = new(570, -255);
     public const float ReadingArrowSide = 96;
     public static readonly Vector2 ReadingPageNumberSize = new(90, 56);
-    public static readonly Vector2 Note = new(322, -360), NoteSize = new(535, 80);
+    public static readonly Vector2 Note = new(344, -360), NoteSize = new(535, 80);
 
     // ---- the step list: pnl_list_materi, pivot at its bottom edge, anchored to the canvas bottom;
     //      it rises from below to anchored Y 110 ----
@@ -55,12 +59,13 @@ public static class MateriLayout
     public static readonly Vector2 ListCentre = new(ListX, -540 + ListEndY + 680 / 2f);
     public static readonly Vector2 ListViewportSize = new(340, 630);
     public const float ListViewportY = -8;
-    public const float StepButtonW = 165, StepButtonH = 132;
-    /// <summary>Inside a step button: the picture of the position over the step's name.</summary>
-    public static readonly Vector2 StepPicture = new(0, 28), StepPictureSize = new(64, 64);
-    public static readonly Vector2 StepLabel = new(0, -32), StepLabelSize = new(StepButtonW - 10, 58);
-    public static readonly float[] StepColumns = { -86, 86 };
-    public static readonly float[] StepRows = { 190, 50, -90, -230 };
+    /// <summary>Two columns of step cards, inside the frame's border with a margin, four rows clear of its bottom.</summary>
+    public const float StepButtonW = 154, StepButtonH = 122;
+    /// <summary>Inside a step button: the picture of the position over the step's name (up to three lines).</summary>
+    public static readonly Vector2 StepPicture = new(0, 30), StepPictureSize = new(52, 52);
+    public static readonly Vector2 StepLabel = new(0, -27), StepLabelSize = new(StepButtonW - 10, 64);
+    public static readonly float[] StepColumns = { -81, 81 };
+    public static readonly float[] StepRows = { 184, 54, -76, -206 };
     public const float PageLabelY = 285;
     public static readonly Vector2 PageLabelSize = new(320, 56);
     public static readonly Vector2 PrevList = new(-25, -488), PageNumber = new(75, -488), NextList = new(175, -488);
@@ -82,7 +87,11 @@ public static class MateriLayout
     public static readonly Vector2 AutoStatus = new(40, 40), AutoStatusSize = new(46, 46);
     public static readonly Vector2 Home = new(530, 375), Hint = new(565, 226);
     public const float HomeSide = 115, HintSide = 105;
-    public static readonly Vector2 TraditionButton = new(725, 330), TraditionSize = new(240, 102);
+    /// <summary>Right of the book's edge; place 1 of the hand (725, 330) lies on its left part.</summary>
+    public static readonly Vector2 TraditionButton = new(790, 330), TraditionSize = new(240, 102);
+
+    /// <summary>The name label of an icon-only button, shown under it while the mouse rests there.</summary>
+    public static readonly Vector2 TooltipSize = new(250, 56);
 
     // ---- in front ----
     public static readonly Vector2 ZoomFrameSize = new(900, 900), ZoomPictureSize = new(820, 820), ZoomBack = new(420, 400);
@@ -106,14 +115,27 @@ public static class MateriLayout
         new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
         new(-355, -255), new(-750, -335), new(175, -490), new(-835, 330), new(750, -325),
     };
-    public static readonly Vector2 CaptionSize = new(760, 220);
-    /// <summary>Caption k beside place k + 1, clear of the hand and of what it points at.</summary>
-    public static readonly Vector2[] Captions =
+    /// <summary>
+    /// Lesson 0's places: the same ten, except where the control of a place is hidden there. The step list
+    /// (7) gives way to the call buttons, its page buttons (8) to the reading's own pager, and the text-layer
+    /// buttons (10) to the reading's heading, since the call shows its three layers at once.
+    /// </summary>
+    public static readonly Vector2[] AdzanHandPlaces =
     {
-        new(250, 130), new(-40, 300), new(60, 120), new(260, 10), new(-135, 10),
-        new(-300, 10), new(-150, -260), new(175, -300), new(-320, 330), new(250, -180),
+        new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
+        new(-355, -255), new(750, -200), ReadingNext, new(-835, 330), Heading,
     };
-    public static readonly Vector2 Skip = new(0, 478), SkipSize = new(260, 100);
+    /// <summary>The places of <see cref="AdzanHandPlaces"/> with captions of lesson 0's own (0-based).</summary>
+    public static readonly int[] AdzanOwnCaptions = { 6, 7, 9 };
+    /// <summary>
+    /// Every caption in one place: an opaque card on the left page, over the picture, clear of the reading,
+    /// of the explanation and of every place of the hand.
+    /// </summary>
+    public static readonly Vector2 Caption = new(-242, 95), CaptionSize = new(560, 250);
+    /// <summary>The light behind the control the hand points at reaches this far past its edges.</summary>
+    public const float SpotlightMargin = 14;
+    /// <summary>At the top right, clear of the book, the page title and the tradition button.</summary>
+    public static readonly Vector2 Skip = new(800, 475), SkipSize = new(260, 100);
 
     /// <summary>A canvas point as a position inside the book (anchored at the book's centre).</summary>
     public static Vector2 InBook(Vector2 canvas) => canvas - BookCentre;

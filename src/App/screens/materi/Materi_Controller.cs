@@ -84,6 +84,8 @@ public sealed class Materi_Controller : ScreenController
     public List<SpriteRef> dataimg_btn_suara = null!;
     public List<SpriteRef> dataimg_title_materi = null!, dataimg_penjelasan_materi = null!, dataimg_foto_materi = null!, dataimg_ilustrasi_materi = null!;
     public List<SpriteRef> dataimg_title_bacaan = null!;
+    /// <summary>Lesson 0's reading heading: its calls show the three layers at once.</summary>
+    public SpriteRef dataimg_title_bacaan_adzan = null!;
     public List<SpriteRef> dataimg_nomer_halaman = null!;
     public List<SpriteRef> dataimg_foto_zoom = null!;
     public List<SpriteRef> dataimg_foto_zoom_adzan = null!;
@@ -135,11 +137,32 @@ public sealed class Materi_Controller : ScreenController
         Init_Start();
     }
 
+    /// <summary>The step the book shows, for the mark in the step list; none in lesson 0, which has no list.</summary>
+    public int Langkah_Terbuka => id_menu == 0 ? 0 : id_materi;
+
+    /// <summary>Every frame: the back-key rule, then the sound button follows the recitation channel.</summary>
+    public override void Update()
+    {
+        base.Update();
+        Cek_Suara();
+    }
+
     /// <summary>The back key, on every frame it is held: straight back to the lesson menu, the recitation going on.</summary>
     protected override void OnBackKey()
     {
         StopAllRoutines();
         Scenes.Load(scene_menu);
+    }
+
+    /// <summary>
+    /// A recitation that has ended by itself turns the sound button idle, so that its look tells the truth
+    /// and the next tap plays again instead of stopping a silent channel.
+    /// </summary>
+    private void Cek_Suara()
+    {
+        if (!isPlaySound || Sound_Controller.instance!.source_belajar.IsPlaying) return;
+        isPlaySound = false;
+        btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
     }
 
     private void Init_Start()
@@ -173,6 +196,7 @@ public sealed class Materi_Controller : ScreenController
             StartRoutine("IE_adzan_anim");
             btn_syariat_materi.Button!.Interactable = true;
             Tampil_Adzan(id_adzan == 0 ? 0 : 1);
+            img_title_bacaan.Image!.Sprite = dataimg_title_bacaan_adzan;
         }
     }
 
@@ -367,6 +391,8 @@ public sealed class Materi_Controller : ScreenController
 
     public void Klik_Suara()
     {
+        // A recitation may have ended since the last frame: the tap answers the channel, not a stale flag.
+        Cek_Suara();
         if (isPlaySound)
         {
             isPlaySound = false;
@@ -492,7 +518,11 @@ public sealed class Materi_Controller : ScreenController
 
     // ==== the guided tutorial ====
 
-    /// <summary>The hand walks over ten places; at each a caption fades in and, 2 s later, out again.</summary>
+    /// <summary>
+    /// The hand walks over ten places; at each a caption fades in and, 2 s later, out again. Lesson 0 points
+    /// at what it shows where a prayer lesson has its step list, its page buttons and its layer buttons, with
+    /// captions of its own there (same times, same steps).
+    /// </summary>
     private IEnumerator<float> IE_tutorial_anim()
     {
         pnl_popup.SetActive(true);                                   // 1
@@ -501,44 +531,44 @@ public sealed class Materi_Controller : ScreenController
 
         btn_skip.SetActive(true);                                    // 2
         skip_anim.Enabled = true;
-        Move_Hand(HandPlaces[0]);
+        Move_Hand(Place(0));
         yield return 2f;
         Fade_In_Caption(0); yield return 2f;                         // 3
         Fade_Out_Caption(0); yield return 2f;                        // 4
 
-        Move_Hand(HandPlaces[1]); yield return 2f;                   // 5
+        Move_Hand(Place(1)); yield return 2f;                        // 5
         Fade_In_Caption(1); yield return 2f;                         // 6
         Fade_Out_Caption(1); yield return 2f;                        // 7
 
-        Move_Hand(HandPlaces[2]); yield return 2f;                   // 8
+        Move_Hand(Place(2)); yield return 2f;                        // 8
         Fade_In_Caption(2); yield return 2f;                         // 9
         Fade_Out_Caption(2); yield return 2f;                        // 10
 
-        Move_Hand(HandPlaces[3]); yield return 2f;                   // 11
+        Move_Hand(Place(3)); yield return 2f;                        // 11
         Fade_In_Caption(3); yield return 2f;                         // 12
         Fade_Out_Caption(3); yield return 2f;                        // 13
 
-        Move_Hand(HandPlaces[4]); yield return 2f;                   // 14
+        Move_Hand(Place(4)); yield return 2f;                        // 14
         Fade_In_Caption(4); yield return 2f;                         // 15
         Fade_Out_Caption(4); yield return 2f;                        // 16
 
-        Move_Hand(HandPlaces[5]); yield return 2f;                   // 17
+        Move_Hand(Place(5)); yield return 2f;                        // 17
         Fade_In_Caption(5); yield return 2f;                         // 18
         Fade_Out_Caption(5); yield return 2f;                        // 19
 
-        Move_Hand(HandPlaces[6]); yield return 2f;                   // 20
+        Move_Hand(Place(6)); yield return 2f;                        // 20
         Fade_In_Caption(6); yield return 2f;                         // 21
         Fade_Out_Caption(6); yield return 2f;                        // 22
 
-        Move_Hand(HandPlaces[7]); yield return 2f;                   // 23
+        Move_Hand(Place(7)); yield return 2f;                        // 23
         Fade_In_Caption(7); yield return 2f;                         // 24
         Fade_Out_Caption(7); yield return 2f;                        // 25
 
-        Move_Hand(HandPlaces[8]); yield return 2f;                   // 26
+        Move_Hand(Place(8)); yield return 2f;                        // 26
         Fade_In_Caption(8); yield return 2f;                         // 27
         Fade_Out_Caption(8); yield return 2f;                        // 28
 
-        Move_Hand(HandPlaces[9]); yield return 2f;                   // 29
+        Move_Hand(Place(9)); yield return 2f;                        // 29
         Fade_In_Caption(9); yield return 2f;                         // 30
         Fade_Out_Caption(9); yield return 2f;                        // 31
 
@@ -573,12 +603,26 @@ public sealed class Materi_Controller : ScreenController
     /// <summary>The hand's move to a place: its anchored X and Y together, 1 s, out-flash, snapping.</summary>
     private void Move_Hand(Vector2 place) => Tweens.Play(TweenIdioms.Slide(img_hand, place, 1f, Ease.OutFlash));
 
+    /// <summary>Place k + 1 of the hand in this lesson.</summary>
+    private Vector2 Place(int k) => id_menu == 0 ? AdzanHandPlaces[k] : HandPlaces[k];
+
+    /// <summary>The caption of place k + 1: lesson 0's own ones follow the ten shared ones in the list.</summary>
+    private Node Caption(int k)
+    {
+        if (id_menu == 0)
+        {
+            var own = Array.IndexOf(AdzanOwnCaptions, k);
+            if (own >= 0) return img_keterangan[HandPlaces.Length + own];
+        }
+        return img_keterangan[k];
+    }
+
     /// <summary>A caption rises to full opacity over 4 s; the fade-out 2 s later takes over before it gets there.</summary>
     private void Fade_In_Caption(int k) =>
-        Tweens.Play(TweenIdioms.Fade(img_keterangan[k], 1, 4f, Ease.OutCubic));
+        Tweens.Play(TweenIdioms.Fade(Caption(k), 1, 4f, Ease.OutCubic));
 
     private void Fade_Out_Caption(int k) =>
-        Tweens.Play(TweenIdioms.Fade(img_keterangan[k], 0, 2f, Ease.OutCubic));
+        Tweens.Play(TweenIdioms.Fade(Caption(k), 0, 2f, Ease.OutCubic));
 
     // ==== the call to prayer's display ====
 

@@ -1,0 +1,29 @@
+namespace AyoSholat.App.Content;
+
+/// <summary>
+/// Limits on what a content pack can make the app hold in memory. Each is far above what a real pack needs
+/// (the shipped one in brackets); a pack past one is refused at load with a line naming the limit.
+/// </summary>
+public static class PackLimits
+{
+    /// <summary>Highest step number (15). Every per-step list has one entry per number up to the highest.</summary>
+    public const int MaxStepNumber = 99;
+
+    /// <summary>Characters in one text: a reading, a title, an explanation, a name (the longest reading has 790).</summary>
+    public const int MaxTextLength = 4000;
+
+    /// <summary>Entries in one list or members in one object (the picture slots, about 90).</summary>
+    public const int MaxListLength = 500;
+
+    /// <summary>Step buttons on one page of a step list: the viewer's grid has two columns of four.</summary>
+    public const int MaxStepsPerPage = 8;
+
+    /// <summary>Bytes of one JSON file (under 25 KB).</summary>
+    public const int MaxJsonBytes = 1 << 20;
+
+    /// <summary>Bytes of one picture or sound file (under 0.5 MB).</summary>
+    public const long MaxMediaBytes = 64L << 20;
+
+    /// <summary>Pixels on either side of a picture (1920).</summary>
+    public const int MaxPictureSide = Platform.PictureLimits.MaxSide;
+}

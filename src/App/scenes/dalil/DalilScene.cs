@@ -1,0 +1,106 @@
+using System.Numerics;
+using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Dalil;
+using AyoSholat.Platform;
+using static AyoSholat.App.Screens.Dalil.DalilLayout;
+
+namespace AyoSholat.App.Scenes.Dalil;
+
+/// <summary>
+/// Builds the dalil screen from the content pack: the title and the panel (both above the canvas until
+/// they drop in), one page per proof in a paged strip with its recitation button, the arrows, the row of
+/// stars marking the pages and the close button (all at scale 0 until they pop in).
+/// </summary>
+public static class DalilScene
+{
+    public static Node Build(ContentPack pack)
+    {
+        var names = pack.Tuning.Scenes;
+        var timing = pack.Tuning.Dalil;
+        var pages = pack.Dalil.Pages;
+        var pager = new Halaman_Dalil_Controller
+        {
+            audio_dalil = pages.Select(p => PackAssets.Clip(pack, p.Clip)).ToList(),
+            dataimg_btn_suara = PackAssets.Pictures(pack, PictureSlots.BtnSuara),
+        };
+        var c = new Dalil_Controller
+        {
+            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
+            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
+            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
+            backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicDalil),
+            dataimg_background_menu = [PackAssets.Picture(pack, PictureSlots.BgDalil)],
+            durasi_animasi = timing.DurasiAnimasi,
+            switch_animasi = timing.SwitchAnimasi,
+            scene_home = names.Home,
+            halaman = pager,
+        };
+        var root = Ui.Canvas(names.Dalil);
+        root.Controllers.Add(c);
+        root.Controllers.Add(pager);
+
+        c.img_background = root.Add(Ui.Stretch("img_background", c.dataimg_background_menu[0]));
+        c.pnl_materi = root.Add(FromTop("pnl_materi", PackAssets.Picture(pack, PictureSlots.DalilPanel), PanelSize, PanelOutY));
+        var viewport = c.pnl_materi.Add(new Node("pnl_halaman", PageSize.X, PageSize.Y)
+        {
+            Image = new ImageRef(Looks.Blank, catchesTaps: true) { Alpha = 0 },
+            ClipsChildren = true,
+        });
+        var strip = viewport.Add(new Node("halaman", PageSize.X, PageSize.Y));
+        for (var i = 0; i < pages.Count; i++) strip.Add(Page(pack, pages[i], i, pager));
+        var scroll = new PagedScroll(strip, pages.Count, PageSize.X) { OnPageChanged = Binding.OfValue(pager.Ganti_Halaman), ShowOnlyPageInView = true };
+        viewport.Scroll = scroll;
+        pager.pnl_halaman = scroll;
+
+        c.img_title = root.Add(FromTop("img_title", PackAssets.Picture(pack, PictureSlots.TitleDalil), TitleSize, TitleOutY));
+        c.img_title.Image!.PreserveAspect = true;
+
+        var arrow = new Vector2(ArrowSide, ArrowSide);
+        c.btn_prev = pager.btn_prev = root.Add(Ui.Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev,
+            Binding.Of(pager.Klik_Prev_Halaman))));
+        c.btn_next = pager.btn_next = root.Add(Ui.Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next,
+            Binding.Of(pager.Klik_Next_Halaman))));
+        var star = PackAssets.Picture(pack, PictureSlots.StarDalil);
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var s = root.Add(Ui.Hidden(Button($"img_star[{i}]", star, new Vector2(StarSide, StarSide), new Vector2(StarX(i, pages.Count), StarsY),
+                Binding.Of(pager.Klik_Star, i + 1))));
+            c.img_star.Add(s);
+        }
+        pager.img_star = c.img_star;
+        c.btn_close = root.Add(Ui.Hidden(Button("btn_close", PackAssets.Picture(pack, PictureSlots.BtnClose), new Vector2(CloseSide, CloseSide), Close,
+            Binding.Of(c.Klik_Back_Materi))));
+        return root;
+    }
+
+    /// <summary>One proof: its title, the Arabic, the Latin reading, the meaning, the source and its recitation button.</summary>
+    private static Node Page(ContentPack pack, DalilPage p, int i, Halaman_Dalil_Controller pager)
+    {
+        var key = $"dalil.{i + 1}";
+        var page = Ui.Group($"halaman[{i}]", PageSize.X, PageSize.Y, i * PageSize.X, 0);
+        page.Add(Text($"{key}.title", p.Title, PageTitle, PageTitleSize, FontFace.LatinBold, 52, Looks.Leaf));
+        page.Add(Text($"{key}.arabic", p.Arabic, Arabic, ArabicSize, FontFace.Arabic, 60, Looks.ArabicInk));
+        page.Add(Text($"{key}.latin", p.Latin, Latin, LatinSize, FontFace.LatinBold, 36, Looks.ProofLatinInk));
+        page.Add(Text($"{key}.meaning", p.Meaning, Meaning, MeaningSize, FontFace.Latin, 36, Looks.Ink));
+        page.Add(Text($"{key}.reference", p.Reference, Reference, ReferenceSize, FontFace.LatinBold, 34, Looks.ReferenceInk, TextAlign.Start));
+        var sound = page.Add(Button($"btn_suara[{i}]", pager.dataimg_btn_suara[0], new Vector2(SoundSide, SoundSide), Sound, Binding.Of(pager.Klik_Suara)));
+        pager.btn_suara.Add(sound);
+        return page;
+    }
+
+    private static Node Text(string key, string text, Vector2 at, Vector2 size, FontFace font, float fontSize, Rgba colour,
+        TextAlign align = TextAlign.Center) =>
+        Ui.Text("", key, text, size.X, size.Y, at.X, at.Y, font, fontSize, colour, align);
+
+    /// <summary>A picture anchored to the top edge of the canvas at anchored Y <paramref name="y"/>.</summary>
+    private static Node FromTop(string name, SpriteRef look, Vector2 size, float y) => new(name, size.X, size.Y)
+    {
+        AnchorMin = new Vector2(0.5f, 1),
+        AnchorMax = new Vector2(0.5f, 1),
+        AnchoredPosition = new Vector2(0, y),
+        Image = new ImageRef(look),
+    };
+
+    private static Node Button(string name, SpriteRef look, Vector2 size, Vector2 at, Binding onTap) =>
+        Ui.Button(name, look, size.X, size.Y, at.X, at.Y, onTap);
+}

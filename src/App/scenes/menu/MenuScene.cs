@@ -1,0 +1,94 @@
+using System.Numerics;
+using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Menu;
+using AyoSholat.Platform;
+using static AyoSholat.App.Screens.Menu.MenuLayout;
+
+namespace AyoSholat.App.Scenes.Menu;
+
+/// <summary>
+/// Builds the lesson menu from the content pack: the sky, the title, the strip panel with the five prayer
+/// lessons, next and previous, the call-to-prayer sign, Back and the character, with both controllers.
+/// Everything that pops or slides in starts where its animation takes it from.
+/// </summary>
+public static class MenuScene
+{
+    public static Node Build(ContentPack pack)
+    {
+        var names = pack.Tuning.Scenes;
+        var timing = pack.Tuning.Menu;
+        var c = new Menu_Controller
+        {
+            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
+            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
+            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
+            dataimg_background_menu = [PackAssets.Picture(pack, PictureSlots.BgMenu)],
+            durasi_animasi = timing.DurasiAnimasi,
+            switch_animasi = timing.SwitchAnimasi,
+            scene_target = pack.Tuning.MenuSceneTarget,
+        };
+        var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance };
+
+        var root = Ui.Canvas(names.Menu);
+        root.Controllers.Add(c);
+        root.Controllers.Add(strip);
+
+        c.img_background = root.Add(Ui.Stretch("img_background", c.dataimg_background_menu[0]));
+        (c.awan_pagi_anim, c.awan_siang_anim, c.awan_malam_anim, c.bintang_anim) = SkyLayers.AddAll(root, pack);
+
+        c.img_title = root.Add(Ui.Hidden(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleMenu), TitleSize.X, TitleSize.Y, Title.X, Title.Y)));
+        c.img_title.Image!.PreserveAspect = true;
+
+        c.pnl_menu = root.Add(Ui.Image("pnl_menu", Looks.Card("menu.panel", PanelSize.X, PanelSize.Y, 0.55f), PanelSize.X, PanelSize.Y, Panel.X, Panel.Y));
+        c.pnl_menu.Scale = new Vector3(PanelStartScale);
+        var viewport = c.pnl_menu.Add(new Node("scroll_menu", ViewportSize.X, ViewportSize.Y)
+        {
+            Image = new ImageRef(Looks.Blank, catchesTaps: true) { Alpha = 0 },
+            ClipsChildren = true,
+        });
+        var content = viewport.Add(new Node("strip_menu", CardSpacing, ViewportSize.Y));
+        strip.pnl_menu = new RectRef(content);
+        strip.center_menu = new RectRef(viewport.Add(new Node("center_menu")));
+        for (var i = 0; i < StripLessons.Length; i++)
+        {
+            var lesson = pack.Lessons[StripLessons[i]];
+            var card = content.Add(Ui.Button($"btn_menu[{i}]", PackAssets.File(pack, lesson.Button), CardSize.X, CardSize.Y, CardX(i), 0,
+                Binding.Of(c.Klik_Menu, lesson.Id)));
+            strip.btn_menu.Add(card);
+        }
+        viewport.Scroll = new HorizontalScroll(content)
+        {
+            OnBeginDrag = Binding.Of(strip.Start_Drag),
+            OnEndDrag = Binding.Of(strip.End_Drag),
+            ShowOnlyContentInView = true,
+        };
+
+        c.img_karakter = root.Add(new Node("img_karakter", KarakterSize.X, KarakterSize.Y)
+        {
+            AnchorMin = new Vector2(1, 0.5f),
+            AnchorMax = new Vector2(1, 0.5f),
+            AnchoredPosition = new Vector2(KarakterOutX, KarakterY),
+            Image = new ImageRef(PackAssets.Picture(pack, PictureSlots.Karakter)) { PreserveAspect = true },
+        });
+
+        var arrow = new Vector2(ArrowSide, ArrowSide);
+        c.btn_prev = root.Add(Ui.Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
+        c.btn_next = root.Add(Ui.Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
+
+        c.btn_adzan = root.Add(new Node("btn_adzan", AdzanSize.X, AdzanSize.Y)
+        {
+            AnchorMin = new Vector2(0.5f, 1),
+            AnchorMax = new Vector2(0.5f, 1),
+            AnchoredPosition = new Vector2(AdzanX, AdzanOutY),
+            Image = new ImageRef(PackAssets.Picture(pack, PictureSlots.BtnMenuAdzan), catchesTaps: true),
+            Button = new ButtonRef(Binding.Of(c.Klik_Menu, 0)),
+        });
+
+        c.btn_back = root.Add(Ui.Hidden(Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
+            Binding.Of(c.Klik_Back))));
+        return root;
+    }
+
+    private static Node Button(string name, SpriteRef look, Vector2 size, Vector2 at, Binding onTap) =>
+        Ui.Button(name, look, size.X, size.Y, at.X, at.Y, onTap);
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Syariat;
+using AyoSholat.Platform;
+using static AyoSholat.App.Screens.Syariat.SyariatLayout;
+
+namespace AyoSholat.App.Scenes.Syariat;
+
+/// <summary>
+/// Builds the tradition chooser from the content pack: the chosen lesson's banner, the question, the NU
+/// and Muhammadiyah pictures above their buttons, the hidden progress bar, and Back to the lesson menu.
+/// </summary>
+public static class SyariatScene
+{
+    public static Node Build(ContentPack pack)
+    {
+        var names = pack.Tuning.Scenes;
+        var timing = pack.Tuning.Syariat;
+        var loader = pack.Tuning.SyariatLoader;
+        var c = new Syariat_Controller
+        {
+            durasi_animasi = timing.DurasiAnimasi,
+            switch_animasi = timing.SwitchAnimasi,
+            home_scene = names.Materi,
+            scene_menu = names.Menu,
+            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
+            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
+            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
+            isFakeLoadingBar = loader.IsFakeLoadingBar,
+            fakeIncrement = loader.FakeIncrement,
+            fakeTiming = loader.FakeTiming,
+            dataimg_title_materi = pack.Lessons.Select(l => PackAssets.File(pack, l.TitleImage)).ToList(),
+        };
+        var root = Ui.Canvas(names.Syariat);
+        root.Controllers.Add(c);
+        root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgSyariat)));
+
+        c.img_materi = root.Add(Ui.Image("img_materi", c.dataimg_title_materi[0], LessonSize.X, LessonSize.Y, LessonBanner.X, LessonBanner.Y));
+        c.img_materi.Image!.PreserveAspect = true;
+        var title = root.Add(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleSyariat), TitleSize.X, TitleSize.Y, Title.X, Title.Y));
+        title.Image!.PreserveAspect = true;
+
+        var stage = root.Add(Ui.Group("stage", Ui.CanvasWidth, 10, 0, StageTop));
+        c.img_nu = stage.Add(Picture("img_nu", PackAssets.Picture(pack, PictureSlots.ImgNu), -ColumnX));
+        c.img_md = stage.Add(Picture("img_md", PackAssets.Picture(pack, PictureSlots.ImgMd), ColumnX));
+
+        c.btn_nu = root.Add(Ui.Hidden(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), ButtonSize.X, ButtonSize.Y, -ColumnX, ButtonY,
+            Binding.Of(c.Klik_Syariat, 1))));
+        c.btn_md = root.Add(Ui.Hidden(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), ButtonSize.X, ButtonSize.Y, ColumnX, ButtonY,
+            Binding.Of(c.Klik_Syariat, 2))));
+
+        c.img_loadingbar = root.Add(ProgressBar.Build("img_loadingbar", "img_progressbar", PackAssets.Picture(pack, PictureSlots.BarBack),
+            PackAssets.Picture(pack, PictureSlots.BarFill), BarSize, Bar, inset: 0, loader.StartFill));
+        c.img_progressbar = ProgressBar.BarOf(c.img_loadingbar);
+        c.img_loadingbar.SetActive(false);
+
+        c.btn_back = root.Add(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), BackSide, BackSide, Back.X, Back.Y,
+            Binding.Of(c.Klik_Back)));
+        return root;
+    }
+
+    /// <summary>A tradition's picture, hanging from the stage's top edge, above the canvas and transparent until it drops in.</summary>
+    private static Node Picture(string name, SpriteRef look, float x) => new(name, PictureSize.X, PictureSize.Y)
+    {
+        AnchorMin = new Vector2(0.5f, 1),
+        AnchorMax = new Vector2(0.5f, 1),
+        Pivot = new Vector2(0.5f, 1),
+        AnchoredPosition = new Vector2(x, PictureStartY),
+        Image = new ImageRef(look) { Alpha = 0, PreserveAspect = true },
+    };
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace AyoSholat.App.Screens.Dalil;
+
+/// <summary>
+/// Where everything of the dalil screen sits, in canvas units (1920 × 1080, origin at the centre, Y up).
+/// The title and the panel are anchored to the top edge: they drop in from above to their "in" Y and rise
+/// back out to their "out" Y, where they start. The arrows flank the panel, the stars mark the pages
+/// beneath it, the close button sits in the top-right corner.
+/// </summary>
+public static class DalilLayout
+{
+    public static readonly Vector2 TitleSize = new(620, 150);
+    public const float TitleInY = -85, TitleOutY = 100;
+
+    public static readonly Vector2 PanelSize = new(1400, 740);
+    public const float PanelInY = -540, PanelOutY = 545;
+    /// <summary>The page strip's viewport inside the panel, and so one page's size.</summary>
+    public static readonly Vector2 PageSize = new(1260, 660);
+
+    public static readonly Vector2 Prev = new(-820, -10), Next = new(820, -10);
+    public const float ArrowSide = 140;
+    public static readonly Vector2 Close = new(835, 430);
+    public const float CloseSide = 120;
+
+    public const float StarsY = -462, StarSide = 100, StarSpacing = 124;
+    public static float StarX(int i, int count) => (i - (count - 1) / 2f) * StarSpacing;
+
+    // ---- inside a page (origin at the page's centre) ----
+    public static readonly Vector2 PageTitle = new(0, 270), PageTitleSize = new(1180, 80);
+    public static readonly Vector2 Arabic = new(0, 120), ArabicSize = new(1180, 200);
+    public static readonly Vector2 Latin = new(0, -50), LatinSize = new(1180, 120);
+    public static readonly Vector2 Meaning = new(0, -180), MeaningSize = new(1180, 130);
+    public static readonly Vector2 Reference = new(-150, -285), ReferenceSize = new(860, 60);
+    public static readonly Vector2 Sound = new(480, -270);
+    public const float SoundSide = 110;
+}

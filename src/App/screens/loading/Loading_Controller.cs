@@ -1,0 +1,57 @@
+using AyoSholat.App.Core;
+using AyoSholat.App.Screens.Syariat;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Screens.Loading;
+
+/// <summary>
+/// The loading screen before the lesson viewer: the chosen lesson's background and title, the sky of its
+/// time of day, and one of the two loading-bar loaders. No buttons, no sounds, no back key.
+/// </summary>
+public sealed class Loading_Controller : Controller
+{
+    private int id_menu;
+    private int id_syariat;
+    public Node img_background = null!;
+    public Node img_title = null!;
+    public string scene_materi = "";
+    public List<SpriteRef> dataimg_background = new();
+    public List<SpriteRef> dataimg_title = new();
+    private SceneLoad? ao_loading;
+    public ImageRef img_progressbar = null!;
+    public bool isFakeLoadingBar;
+    public float fakeIncrement;
+    public float fakeTiming;
+    public AnimatorRef awan_pagi_anim = null!;
+    public AnimatorRef awan_siang_anim = null!;
+    public AnimatorRef awan_malam_anim = null!;
+    public AnimatorRef bintang_anim = null!;
+
+    public override void Start()
+    {
+        id_menu = Host.Settings.GetInt(SettingsKeys.IdMenu);
+        id_syariat = Host.Settings.GetInt(SettingsKeys.IdSyariat);
+        // The store reads a lesson outside 0..5 as 0, so the lists always have the entry.
+        img_background.Image!.Sprite = dataimg_background[id_menu];
+        img_title.Image!.Sprite = dataimg_title[id_menu];
+        if (Sky(id_menu) is { } sky) sky.Enabled = true;
+        if (isFakeLoadingBar) StartRoutine(new Routine(nameof(LoadLevelWithFakeProgress), LoadLevelWithFakeProgress()));
+        else StartRoutine(new Routine(nameof(LoadLevelWithRealProgress), LoadLevelWithRealProgress()));
+    }
+
+    /// <summary>The sky of the lesson's time of day: morning clouds for the call and dawn, daytime clouds for midday and afternoon, night clouds at sunset, stars at night.</summary>
+    private AnimatorRef? Sky(int idmenu) => idmenu switch
+    {
+        0 or 1 => awan_pagi_anim,
+        2 or 3 => awan_siang_anim,
+        4 => awan_malam_anim,
+        5 => bintang_anim,
+        _ => null,
+    };
+
+    private IEnumerator<float> LoadLevelWithRealProgress() =>
+        LoadingBar.RealProgress(Scenes, scene_materi, img_progressbar, load => ao_loading = load);
+
+    private IEnumerator<float> LoadLevelWithFakeProgress() =>
+        LoadingBar.FakeProgress(Scenes, Host.Clock, scene_materi, img_progressbar, fakeIncrement, fakeTiming);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace AyoSholat.App.Screens.Menu;
+
+/// <summary>
+/// Where everything of the lesson menu sits, in canvas units (1920 × 1080, origin at the centre, Y up),
+/// and where its opening and leaving animations take it.
+///
+/// The strip of lesson cards fills a panel left of the character; the call-to-prayer sign hangs from
+/// the top edge above the character. Cards stand 500 units apart, the step of next and previous, so one
+/// press moves the strip by exactly one card.
+/// </summary>
+public static class MenuLayout
+{
+    // ---- the title, the back button ----
+    public static readonly Vector2 Title = new(-110, 425), TitleSize = new(620, 150);
+    public static readonly Vector2 Back = new(-830, 425);
+    public const float BackSide = 140;
+
+    // ---- the strip panel (pops in by scale) and the strip inside it ----
+    public static readonly Vector2 Panel = new(-110, -20), PanelSize = new(1400, 640);
+    /// <summary>The viewport that clips the strip; its centre is the marker the cards snap to.</summary>
+    public static readonly Vector2 ViewportSize = new(1360, 620);
+    public static readonly Vector2 CardSize = new(340, 412);
+    /// <summary>Distance between two cards on the strip; next and previous move the strip this far.</summary>
+    public const float CardSpacing = 500;
+    /// <summary>The card at strip index <paramref name="i"/>: the strip's start-up position brings index 2 to the marker.</summary>
+    public static float CardX(int i) => CardSpacing * (i - 1);
+    public const int StartButton = 2;
+    /// <summary>Half the row of five cards: a card further than this from the marker moves to the other end.</summary>
+    public const int WrapDistance = 1250;
+    /// <summary>
+    /// Lessons on the strip, by index: Subuh starts at the marker, the day's prayers follow to the right
+    /// and the evening ones wrap round to its left.
+    /// </summary>
+    public static readonly int[] StripLessons = { 4, 5, 1, 2, 3 };
+    /// <summary>
+    /// The panel's scale before it pops in. Not quite zero: the strip measures its cards between world
+    /// positions, and at zero every card would sit on the marker at once.
+    /// </summary>
+    public const float PanelStartScale = 0.001f;
+
+    // ---- next and previous, either side of the panel ----
+    public static readonly Vector2 Prev = new(-880, -20), Next = new(660, -20);
+    public const float ArrowSide = 140;
+
+    // ---- the call-to-prayer sign, anchored to the top edge: it drops to AdzanInY and rises to AdzanOutY ----
+    // It starts where it rises to: at 150 its bottom edge lies above the canvas.
+    public static readonly Vector2 AdzanSize = new(380, 250);
+    public const float AdzanX = 700, AdzanInY = -120, AdzanOutY = 150;
+
+    // ---- the character, anchored to the right edge: it slides in to KarakterInX and out to KarakterOutX ----
+    // It starts where it leaves to. The child stands in the middle fifth of the picture, so at 185 it is
+    // beyond the edge, and at -185 clear of the next button.
+    public static readonly Vector2 KarakterSize = new(624, 720);
+    public const float KarakterY = -255, KarakterInX = -185, KarakterOutX = 185;
+
+    // ---- the sky ----
+    public static readonly Vector2 CloudSize = new(420, 200);
+}

@@ -1,0 +1,118 @@
+using AyoSholat.App.Content;
+using AyoSholat.App.Core;
+using AyoSholat.Platform;
+using static AyoSholat.App.Core.TweenIdioms;
+
+namespace AyoSholat.App.Screens.Menu;
+
+/// <summary>
+/// The lesson menu: the call-to-prayer sign and the strip of prayer lessons (driven by
+/// <see cref="Scroll_Menu_Controller"/>). Picking a lesson stores it and goes straight on to the next
+/// scene; Back, or the back key on Android, plays the leaving animation and returns home.
+/// </summary>
+public sealed class Menu_Controller : ScreenController
+{
+    // button_clip, menu_clip, panel_clip: the clips of the sound trio, declared by ScreenController.
+    public Node img_background = null!;
+    public Node img_title = null!;
+    public Node img_karakter = null!;
+    public Node pnl_menu = null!;
+    public Node btn_next = null!, btn_prev = null!;
+    public Node btn_adzan = null!;
+    public Node btn_back = null!;
+    /// <summary>Background pictures; the menu's logic never reads them.</summary>
+    public List<SpriteRef> dataimg_background_menu = new();
+    public float durasi_animasi;
+    public float switch_animasi;
+    private int id_menu;
+    // Only recorded, as the stored key is: the viewer reads "idAdzan", this screen never does.
+#pragma warning disable CS0414
+    private int id_adzan;
+#pragma warning restore CS0414
+    public string scene_target = "";
+    public AnimatorRef awan_pagi_anim = null!;
+    public AnimatorRef awan_siang_anim = null!;
+    public AnimatorRef awan_malam_anim = null!;
+    public AnimatorRef bintang_anim = null!;
+
+    public Menu_Controller()
+    {
+        RegisterRoutine("IE_menu_anim", IE_menu_anim);
+        RegisterRoutine("IE_back_anim", IE_back_anim);
+    }
+
+    public override void Start()
+    {
+        awan_pagi_anim.Enabled = true;
+        id_menu = 0;
+        id_adzan = 0;
+        StartRoutine("IE_menu_anim");
+    }
+
+    /// <summary>The back key, on Android only and on every frame it is held: the leaving routine, once a frame.</summary>
+    protected override void OnBackKey() => StartRoutine("IE_back_anim");
+
+    /// <summary>The tap lock over the sign, back, next and previous; the strip's cards are never locked.</summary>
+    protected override Node[] TapLockButtons() => [btn_adzan, btn_back, btn_next, btn_prev];
+
+    /// <summary>A lesson is chosen: it is stored (lesson 0 also resets the call to the general one) and the next scene loads at once.</summary>
+    public void Klik_Menu(int idmenu)
+    {
+        id_menu = idmenu;
+        Host.Settings.SetInt(SettingsKeys.IdMenu, idmenu);
+        if (idmenu == 0)
+        {
+            id_adzan = 0;
+            Host.Settings.SetInt(SettingsKeys.IdAdzan, 0);
+        }
+        Scenes.Load(scene_target);
+    }
+
+    public void Klik_Back() => StartRoutine("IE_back_anim");
+
+    private IEnumerator<float> IE_menu_anim()
+    {
+        yield return 0.2f;
+        Set_Button(false);
+        Menu_Anim();
+        yield return switch_animasi;
+        Set_Button(true);
+    }
+
+    private IEnumerator<float> IE_back_anim()
+    {
+        yield return 0.2f;
+        Set_Button(false);
+        Back_Anim();
+        yield return switch_animasi;
+        Scenes.Load(SceneNames.FixedHome);
+    }
+
+    private void Menu_Anim()
+    {
+        var d = durasi_animasi;
+        Tweens.Sequence()
+            .Append(PopIn(img_title, d, Play_Menu_SoundFx))
+            .Append(PopIn(pnl_menu, d, Play_Menu_SoundFx))
+            .Append(PopIn(btn_prev, d, Play_Button_SoundFx))
+            .Append(PopIn(btn_next, d, Play_Button_SoundFx))
+            .Append(SlideY(btn_adzan, MenuLayout.AdzanInY, d, Ease.OutBounce, Play_Button_SoundFx))
+            .Append(PopIn(btn_back, d, Play_Button_SoundFx))
+            .Append(SlideX(img_karakter, MenuLayout.KarakterInX, d, Ease.OutFlash, Play_Menu_SoundFx))
+            .Play();
+    }
+
+    private void Back_Anim()
+    {
+        var d = durasi_animasi;
+        Tweens.Sequence()
+            .Append(PopOut(btn_back, d, Ease.InBounce, Play_Button_SoundFx))
+            .Append(SlideY(btn_adzan, MenuLayout.AdzanOutY, d, Ease.InBounce, Play_Button_SoundFx))
+            .Append(PopOut(img_title, d, Ease.InBounce, Play_Menu_SoundFx))
+            .Append(PopOut(btn_prev, d, Ease.InBounce, Play_Button_SoundFx))
+            .Append(PopOut(btn_next, d, Ease.InBounce, Play_Button_SoundFx))
+            .Append(PopOut(pnl_menu, d, Ease.InBounce, Play_Menu_SoundFx))
+            .Append(SlideX(img_karakter, MenuLayout.KarakterOutX, d, Ease.InFlash, Play_Menu_SoundFx))
+            .Play();
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace AyoSholat.App.Screens.Syariat;
+
+/// <summary>
+/// Where everything of the tradition chooser sits, in canvas units (1920 × 1080, origin at the centre,
+/// Y up). The chosen lesson's banner and the question head the screen; the two traditions stand side
+/// by side, each picture above its button; the bar appears below them once one is chosen.
+/// </summary>
+public static class SyariatLayout
+{
+    public static readonly Vector2 Back = new(-830, 425);
+    public const float BackSide = 140;
+    public static readonly Vector2 LessonBanner = new(0, 440), LessonSize = new(684, 152);
+    public static readonly Vector2 Title = new(0, 300), TitleSize = new(560, 136);
+
+    /// <summary>
+    /// The pictures hang from the top edge of a stage across the middle of the screen (anchored there,
+    /// pivot at their top): they start above the canvas and drop to these anchored Y.
+    /// </summary>
+    public const float StageTop = 205;
+    public const float PictureNuInY = -105, PictureMdInY = -115, PictureStartY = 520;
+    public static readonly Vector2 PictureSize = new(270, 270);
+    public const float ColumnX = 400;
+
+    public static readonly Vector2 ButtonSize = new(470, 144);
+    public const float ButtonY = -230;
+
+    public static readonly Vector2 Bar = new(0, -420), BarSize = new(820, 60);
+}

@@ -1,0 +1,98 @@
+using AyoSholat.App.Core;
+using AyoSholat.Platform;
+using static AyoSholat.App.Core.TweenIdioms;
+
+namespace AyoSholat.App.Screens.Syariat;
+
+/// <summary>
+/// The tradition chooser: NU or Muhammadiyah. The two buttons pop in and their pictures drop in and fade
+/// in; a tap stores the choice under "idSyariat", stops both buttons catching taps, shows the bar and
+/// loads the lesson viewer behind it. It shows the lesson that was chosen on the menu, and its back
+/// button returns there; the back key is not answered here.
+/// </summary>
+public sealed class Syariat_Controller : ScreenController
+{
+    private int id_syariat;
+    public float durasi_animasi;
+    public float switch_animasi;
+    /// <summary>The scene the loaders bring in once a tradition is chosen: the lesson viewer's.</summary>
+    public string home_scene = "";
+    // button_clip, menu_clip, panel_clip: the clips of the sound trio, declared by ScreenController.
+    public Node btn_nu = null!;
+    public Node btn_md = null!;
+    public Node img_nu = null!;
+    public Node img_md = null!;
+    private SceneLoad? ao_loading_syariat;
+    public Node img_loadingbar = null!;
+    public ImageRef img_progressbar = null!;
+    public bool isFakeLoadingBar;
+    public float fakeIncrement;
+    public float fakeTiming;
+
+    // ---- the way back and the chosen lesson ----
+    /// <summary>The lesson menu's scene, which the back button returns to.</summary>
+    public string scene_menu = "";
+    public Node btn_back = null!;
+    /// <summary>Shows the chosen lesson's title picture.</summary>
+    public Node img_materi = null!;
+    /// <summary>Title pictures, indexed by lesson number.</summary>
+    public List<SpriteRef> dataimg_title_materi = new();
+
+    public Syariat_Controller() => RegisterRoutine("IE_syariat_anim", IE_syariat_anim);
+
+    public override void Start()
+    {
+        id_syariat = 0;
+        Show_Materi(Host.Settings.GetInt(SettingsKeys.IdMenu));
+        StartRoutine("IE_syariat_anim");
+    }
+
+    /// <summary>A tradition is chosen: stored, both buttons (and Back) stop catching taps, the bar shows and one loader runs.</summary>
+    public void Klik_Syariat(int idsyariat)
+    {
+        id_syariat = idsyariat;
+        Host.Settings.SetInt(SettingsKeys.IdSyariat, idsyariat);
+        btn_md.Image!.CatchesTaps = false;
+        btn_nu.Image!.CatchesTaps = false;
+        btn_back.Image!.CatchesTaps = false;
+        img_loadingbar.SetActive(true);
+        StartRoutine(isFakeLoadingBar
+            ? new Routine(nameof(LoadLevelWithFakeProgress), LoadLevelWithFakeProgress())
+            : new Routine(nameof(LoadLevelWithRealProgress), LoadLevelWithRealProgress()));
+    }
+
+    /// <summary>Back to the lesson menu, for a child who tapped the wrong lesson.</summary>
+    public void Klik_Back() => Scenes.Load(scene_menu);
+
+    /// <summary>The chosen lesson's title (the store reads a lesson outside 0..5 as 0).</summary>
+    private void Show_Materi(int idmenu) => img_materi.Image!.Sprite = dataimg_title_materi[idmenu];
+
+    private IEnumerator<float> IE_syariat_anim()
+    {
+        yield return durasi_animasi;
+        Syariat_Anim();
+        yield return switch_animasi;
+    }
+
+    private void Syariat_Anim()
+    {
+        var d = durasi_animasi;
+        Tweens.Sequence()
+            .Append(PopIn(btn_nu, d, Play_Menu_SoundFx))
+            .Append(PopIn(btn_md, d, Play_Menu_SoundFx))
+            .Append(SlideY(img_nu, SyariatLayout.PictureNuInY, d, Ease.OutFlash, fadeOut_NU).OnStart(Play_Menu_SoundFx))
+            .Append(SlideY(img_md, SyariatLayout.PictureMdInY, d, Ease.OutFlash, fadeOut_MD).OnStart(Play_Menu_SoundFx))
+            .Play();
+    }
+
+    /// <summary>The NU picture fades to full opacity over a second, beside the sequence.</summary>
+    private void fadeOut_NU() => Tweens.Play(Fade(img_nu, 1f, 1f));
+
+    private void fadeOut_MD() => Tweens.Play(Fade(img_md, 1f, 1f));
+
+    private IEnumerator<float> LoadLevelWithRealProgress() =>
+        LoadingBar.RealProgress(Scenes, home_scene, img_progressbar, load => ao_loading_syariat = load);
+
+    private IEnumerator<float> LoadLevelWithFakeProgress() =>
+        LoadingBar.FakeProgress(Scenes, Host.Clock, home_scene, img_progressbar, fakeIncrement, fakeTiming);
+}

@@ -1,0 +1,122 @@
+using AyoSholat.App.Core;
+using AyoSholat.App.Screens.Syariat;
+using AyoSholat.App.Tests.Support;
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Tests.Syariat;
+
+/// <summary>The tradition chooser: its opening, the choice, the two loaders, the way back and the lesson it shows.</summary>
+public class SyariatTests
+{
+    private const float D = 0.35f; // the pack's durasi_animasi for the chooser
+    private const string Chooser = "Syariat_Scene", Viewer = "Materi_Scene";
+
+    private static ScreenHarness Open(bool realProgress = false, float startFill = 0, int lesson = 4) =>
+        ScreenHarness.Start(Chooser, st => st.SetInt(SettingsKeys.IdMenu, lesson), adjust: realProgress || startFill != 0
+            ? root =>
+            {
+                var c = ScreenHarness.ControllersOf(root).OfType<Syariat_Controller>().Single();
+                c.isFakeLoadingBar = !realProgress;
+                c.img_progressbar.FillAmount = startFill;
+            }
+            : null);
+
+    private static float Fill(ScreenHarness s) => s.Node("img_progressbar").Image!.FillAmount;
+
+    [Fact]
+    public void The_opening_pops_the_buttons_in_then_drops_and_fades_in_the_pictures_with_the_menu_sound()
+    {
+        var s = Open();
+        s.ClearEvents();
+
+        s.WaitUntil(D - 0.02);
+        Assert.Equal(0f, s.Node("btn_nu").Scale.X);
+        s.WaitUntil(D + 3 * D + 1.05); // the last slide starts after three tweens; its fade takes a second
+
+        Assert.Equal((1f, 1f), (s.Node("btn_nu").Scale.X, s.Node("btn_md").Scale.X));
+        Assert.Equal((SyariatLayout.PictureNuInY, SyariatLayout.PictureMdInY), (s.Node("img_nu").Y, s.Node("img_md").Y));
+        Assert.Equal((1f, 1f), (s.Node("img_nu").Image!.Alpha, s.Node("img_md").Image!.Alpha));
+        Assert.Equal(4, s.TakeEvents().Count(e => e is { Channel: "fx", Op: "play" } && e.Clip!.EndsWith("menu.ogg")));
+        Assert.True(s.Node("btn_nu").Image!.CatchesTaps); // the opening locks nothing
+    }
+
+    [Fact]
+    public void A_choice_is_stored_locks_both_buttons_and_back_shows_the_bar_and_runs_one_loader_only()
+    {
+        var s = Open();
+        s.Wait(3);
+
+        s.Tap("btn_md");
+        s.Tap("btn_nu");
+
+        Assert.Equal(2, s.Host.Settings.GetInt(SettingsKeys.IdSyariat));
+        Assert.All(new[] { "btn_nu", "btn_md", "btn_back" }, b => Assert.False(s.Node(b).Image!.CatchesTaps));
+        Assert.True(s.Node("img_loadingbar").ActiveSelf);
+        Assert.Single(s.Host.Routines.Running, r => r.Name == "LoadLevelWithFakeProgress" && !r.Finished);
+    }
+
+    [Fact]
+    public void A_tap_during_the_opening_chooses_at_once_while_the_opening_plays_on()
+    {
+        var s = Open();
+        s.WaitUntil(D + 0.2); // the NU button is popping in
+
+        s.Tap("btn_nu");
+
+        Assert.Equal(1, s.Host.Settings.GetInt(SettingsKeys.IdSyariat));
+        Assert.True(s.RoutineRunning("IE_syariat_anim"));
+        s.Wait(2);
+        Assert.Equal(SyariatLayout.PictureMdInY, s.Node("img_md").Y);
+    }
+
+    [Theory]
+    [InlineData(0f, 1 + 1 / 0.8)] // a second's wait, then 0.8 of the bar per second
+    [InlineData(1f, 1)]           // already full: the viewer right after the wait
+    public void The_timed_loader_waits_a_second_fills_the_bar_and_only_then_opens_the_viewer(float startFill, double opensAfter)
+    {
+        var s = Open(startFill: startFill);
+        s.Wait(3);
+
+        s.Tap("btn_nu");
+        var tapped = s.Time;
+        s.WaitUntil(tapped + 0.98);
+        Assert.Equal(startFill, Fill(s));
+        s.WaitUntil(tapped + opensAfter - 0.05);
+        Assert.Equal(Chooser, s.Scene);
+        s.WaitUntil(tapped + opensAfter + 0.05);
+
+        Assert.Equal(Viewer, s.Scene);
+    }
+
+    [Fact]
+    public void The_real_progress_loader_keeps_the_bar_until_the_viewer_is_ready_then_fills_it_as_it_asks_for_it()
+    {
+        var s = Open(realProgress: true);
+        s.Wait(3);
+        s.Host.Pointer.Enqueue(PointerPhase.Down, s.Node("btn_nu").World.Center);
+        s.Frames(1);
+        s.Host.Pointer.Enqueue(PointerPhase.Up, s.Node("btn_nu").World.Center);
+
+        s.Frames(1); // the tap: the load begins, held back; it is prepared at the end of this frame
+        var load = s.Field<SceneLoad>("Syariat_Controller", "ao_loading_syariat");
+        Assert.Equal((0f, 0.9f, false), (Fill(s), load.Progress, load.AllowSceneActivation));
+        var bar = s.Node("img_progressbar").Image!;
+        s.Frames(1); // ready: the bar fills, the load is let go and the viewer asked for
+
+        Assert.Equal(1f, bar.FillAmount);
+        Assert.Equal(Viewer, s.Scene);
+    }
+
+    [Fact]
+    public void The_chooser_shows_the_chosen_lesson_and_back_returns_to_the_lesson_menu()
+    {
+        var s = Open(lesson: 4);
+        s.Frames(1);
+        Assert.Equal("images/lessons/title_4.png", ScreenHarness.SpriteOf(s.Node("img_materi")));
+
+        s.Tap("btn_back");
+
+        Assert.Equal("Menu_Scene", s.Scene);
+        Assert.Equal(0, s.Host.Settings.GetInt(SettingsKeys.IdSyariat));
+    }
+}
