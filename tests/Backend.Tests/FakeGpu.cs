@@ -11,8 +11,9 @@ public sealed class FakeGpu : IGpuTextures
     public List<(uint Id, int Width, int Height, bool Mipmaps)> Uploads { get; } = new();
     public List<uint> Unloads { get; } = new();
 
-    public Texture2D Upload(PixelImage image, bool mipmaps)
+    public Texture2D Upload(PixelImage image)
     {
+        var mipmaps = image.Levels > 1;
         var id = _next++;
         Uploads.Add((id, image.Width, image.Height, mipmaps));
         return new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = mipmaps ? 2 : 1 };

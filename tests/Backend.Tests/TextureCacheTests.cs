@@ -95,7 +95,8 @@ public sealed class TextureCacheTests : IClassFixture<FontsFixture>, IDisposable
         Assert.False(_cache.IsOnGpu("old.bg"));
         Assert.False(_cache.IsKnown("old.waiting"));
         Assert.True(_cache.IsOnGpu("shared.button"));
-        Assert.Equal(before - 100 * 100 * 4 * 4 / 3, _cache.Bytes);
+        var chain = Mipmaps.With(new PixelImage(100, 100, new byte[100 * 100 * 4], SpriteFrame.Box(100, 100))).ByteCount;
+        Assert.Equal(before - chain, _cache.Bytes);
         Assert.Equal(shared.Texture.Id, _cache.Get(Box("shared.button")).Texture.Id);
     }
 

@@ -5,16 +5,17 @@ namespace AyoSholat.Platform.Raylib;
 /// <summary>Where the texture cache puts pictures: the GPU in the window, a stand-in in tests.</summary>
 public interface IGpuTextures
 {
-    /// <summary>Uploads straight RGBA pixels; <paramref name="mipmaps"/> adds the smaller levels and trilinear filtering.</summary>
-    Texture2D Upload(PixelImage image, bool mipmaps);
+    /// <summary>Uploads straight RGBA pixels, with their mipmap levels (and trilinear filtering) where the picture has them.</summary>
+    Texture2D Upload(PixelImage image);
     void Unload(Texture2D texture);
 }
 
 /// <summary>Raylib's OpenGL textures, clamped at the edges.</summary>
 public sealed class RaylibGpuTextures : IGpuTextures
 {
-    public Texture2D Upload(PixelImage image, bool mipmaps)
+    public Texture2D Upload(PixelImage image)
     {
+        var mipmaps = image.Levels > 1;
         Texture2D texture;
         unsafe
         {
@@ -25,13 +26,12 @@ public sealed class RaylibGpuTextures : IGpuTextures
                     Data = p,
                     Width = image.Width,
                     Height = image.Height,
-                    Mipmaps = 1,
+                    Mipmaps = image.Levels,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 texture = Raylib_cs.Raylib.LoadTextureFromImage(cpu);
             }
         }
-        if (mipmaps) Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
         Raylib_cs.Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

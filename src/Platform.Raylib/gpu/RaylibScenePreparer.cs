@@ -27,7 +27,7 @@ public sealed class RaylibScenePreparer : IScenePreparer
         var gate = new object();
         Parallel.ForEach(sprites, Cores, sprite =>
         {
-            var image = _cache.Rasterizer.Rasterize(sprite, _cache.Quality);
+            var image = _cache.Make(sprite);
             lock (gate)
             {
                 _cache.AddPrepared(sprite.Key, image);

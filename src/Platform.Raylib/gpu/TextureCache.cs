@@ -13,8 +13,9 @@ public readonly record struct SpriteTexture(Texture2D Texture, SpriteFrame Frame
 /// GPU in one of three ways: made ahead by a scene load's worker (<see cref="AddPrepared"/>), made in the
 /// background by the <see cref="PictureQueue"/> and uploaded a few per frame (<see cref="UploadFinished"/>),
 /// or made at once when a frame is about to draw it (<see cref="MakeNow"/>, <see cref="Get"/>): never drawn blank.
-/// Textures hold straight RGBA; pictures smaller than the canvas get mipmaps and trilinear filtering, so
-/// scaled-down text stays smooth, while full-size backgrounds are drawn near their own size and do without.
+/// Textures hold straight RGBA; pictures smaller than the canvas get mipmaps (made with the pixels, off the
+/// main thread) and trilinear filtering, so scaled-down text stays smooth, while full-size backgrounds are
+/// drawn near their own size and do without.
 /// Everything but <see cref="AddPrepared"/> and <see cref="IsKnown"/> belongs to the main thread.
 /// </summary>
 public sealed class TextureCache : IDisposable
@@ -161,7 +162,15 @@ public sealed class TextureCache : IDisposable
         return _released.Count;
     }
 
-    private PixelImage Make(SpriteRef sprite) => Rasterizer.Rasterize(sprite, Quality);
+    /// <summary>The sprite's pixels as they go to the GPU: with their mipmaps, unless the picture is full-size (any thread).</summary>
+    public PixelImage Make(SpriteRef sprite)
+    {
+        var image = Rasterizer.Rasterize(sprite, Quality);
+        return IsFullSize(image) ? image : Mipmaps.With(image);
+    }
+
+    private bool IsFullSize(PixelImage image) =>
+        image.Width >= CanvasViewport.CanvasWidth * Quality * 0.9f && image.Height >= CanvasViewport.CanvasHeight * Quality * 0.9f;
 
     /// <summary>Pixels already made for the key: by a load's worker, or by the background queue (waiting for a running job).</summary>
     private PixelImage? TakeReady(string key) =>
@@ -169,9 +178,10 @@ public sealed class TextureCache : IDisposable
 
     private SpriteTexture Upload(string key, PixelImage image)
     {
-        var fullSize = image.Width >= CanvasViewport.CanvasWidth * Quality * 0.9f && image.Height >= CanvasViewport.CanvasHeight * Quality * 0.9f;
-        var texture = _gpu.Upload(image, mipmaps: !fullSize);
-        var bytes = fullSize ? image.ByteCount : image.ByteCount * 4 / 3;
+        // Pixels handed over without their mipmaps get them here (made ahead, they come with them).
+        if (!IsFullSize(image)) image = Mipmaps.With(image);
+        var texture = _gpu.Upload(image);
+        var bytes = image.ByteCount;
         Bytes += bytes;
         var t = new SpriteTexture(texture, image.Frame);
         _textures[key] = new Entry { Texture = t, Bytes = bytes };
