@@ -81,6 +81,21 @@ public sealed class TextureCacheTests : IClassFixture<FontsFixture>, IDisposable
     }
 
     [Fact]
+    public async Task Pictures_made_ahead_for_a_waiting_frame_are_ready_without_the_main_thread_making_them()
+    {
+        var sprites = Enumerable.Range(0, 5).Select(i => Box($"ahead.{i}", 200, 120)).ToList();
+
+        await _cache.MakeAhead(sprites).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.All(sprites, s => Assert.True(_cache.IsReady(s.Key)));
+        Assert.Empty(_gpu.Uploads);
+        _cache.MakeNow(sprites);
+        Assert.Equal(0, _cache.MadeOnFirstUse);
+        Assert.Equal(5, _gpu.Uploads.Count);
+        Assert.True(_cache.MakeAhead(sprites).IsCompleted);
+    }
+
+    [Fact]
     public void A_scene_that_takes_over_releases_the_textures_and_waiting_pictures_it_cannot_show()
     {
         var old = _cache.Get(Box("old.bg", 100, 100));

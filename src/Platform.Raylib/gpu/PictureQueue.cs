@@ -66,6 +66,12 @@ public sealed class PictureQueue : IDisposable
         }
     }
 
+    /// <summary>Whether a worker has finished the sprite (its pixels wait to be taken).</summary>
+    public bool IsFinished(string key)
+    {
+        lock (_gate) return _jobs.TryGetValue(key, out var job) && job.State == State.Done;
+    }
+
     /// <summary>A finished picture, in the order they finished; false when none is ready.</summary>
     public bool TryTakeFinished(out SpriteRef? sprite, out PixelImage? image)
     {

@@ -73,6 +73,22 @@ public sealed class TextureCache : IDisposable
         if (!_known.ContainsKey(sprite.Key)) _queue.Enqueue(sprite);
     }
 
+    /// <summary>
+    /// Makes the sprites whose pixels are not ready yet on all cores, off the main thread, and hands them over
+    /// as made ahead: what a frame about to be drawn waits for. The task ends when all are made.
+    /// </summary>
+    public Task MakeAhead(IReadOnlyList<SpriteRef> sprites)
+    {
+        var missing = new List<SpriteRef>();
+        for (var i = 0; i < sprites.Count; i++)
+            if (!IsReady(sprites[i].Key)) missing.Add(sprites[i]);
+        if (missing.Count == 0) return Task.CompletedTask;
+        return Task.Run(() => Parallel.ForEach(missing, Cores, s => AddPrepared(s.Key, Make(s))));
+    }
+
+    /// <summary>Whether the sprite's pixels are made (on the GPU, or waiting to be uploaded).</summary>
+    public bool IsReady(string key) => _textures.ContainsKey(key) || _prepared.ContainsKey(key) || _queue.IsFinished(key);
+
     /// <summary>The sprite's texture, made and uploaded first if needed.</summary>
     public SpriteTexture Get(SpriteRef sprite)
     {

@@ -9,8 +9,9 @@ namespace AyoSholat.Platform.Raylib;
 /// the frame needs, drawing. A frame is drawn only when it would look different from the last one drawn (or
 /// the window changed, or a second has gone by); otherwise the frame still runs the app's logic and then
 /// sleeps until the next. When a new scene takes over, the textures that no scene on screen can show any
-/// more are released, the pictures its first frame draws are made on all cores, and the rest of its live
-/// tree is made in the background and uploaded within a few milliseconds a frame.
+/// more are released, and the pictures its first frame draws are made in the background first: until they
+/// are ready the last frame stays on screen and the app's clock waits, so no frame stalls on them. The
+/// rest of its live tree follows in the background, uploaded within a few milliseconds a frame.
 /// Scripts drive it like the headless driver; a screenshot draws the current frame again into a full-size
 /// (1920 × 1080) target, so pictures have the canvas's size whatever the window's.
 /// </summary>
@@ -23,6 +24,8 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     public const double UploadBudgetMilliseconds = 4.0;
     /// <summary>A still window is drawn again this often anyway, so nothing stale lingers (an uncovered window).</summary>
     public const double IdleRedrawSeconds = 1.0;
+    /// <summary>Longest a new scene's first frame waits for pictures made in the background before making the rest itself.</summary>
+    public const double MaxHoldSeconds = 3.0;
 
     /// <summary>The calm colour of the bars beside or above the canvas.</summary>
     public static readonly Color Letterbox = new(0x1f, 0x2a, 0x33, 0xff);
@@ -41,6 +44,9 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     private double _lastDraw = double.NegativeInfinity;
     private ulong _drawnSignature;
     private bool _tidyPending;
+    private bool _holding;
+    private double _holdStart;
+    private Task _firstFrame = Task.CompletedTask;
 
     public WindowFrameDriver(AppHost host, DesktopWindow window, TextureCache textures)
     {
@@ -68,8 +74,19 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
 
         var viewport = _window.Viewport;
         if (_input.Poll(Host, viewport)) Host.NoteAttention();
-        Host.Frame(LastFrameSeconds);
-        if (Host.Scenes.ActiveRoot != _scene) SceneTookOver();
+        if (_holding)
+        {
+            // The new scene's first frame waits for its pictures; the last frame drawn stays on screen.
+            if (!FirstFrameReady(start)) return Hold(start);
+            _holding = false;
+            // Its first frame shows it as it started, and its clock runs on from there.
+            _frameStart = start - FrameSeconds;
+        }
+        else
+        {
+            Host.Frame(LastFrameSeconds);
+            if (Host.Scenes.ActiveRoot != _scene && SceneTookOver(viewport)) return Hold(start);
+        }
 
         // The pictures this frame draws are made before it is drawn; then some of the background's are uploaded.
         viewport = _window.Viewport;
@@ -104,10 +121,35 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     }
 
     /// <summary>
-    /// A new scene took over (the first one, or any load): textures and waiting pictures that none of the
-    /// scenes on screen can show are let go, and the live tree's pictures are queued for the background.
+    /// A frame spent waiting for a new scene's first pictures: the app's clock stands still (so its opening is
+    /// not half over when it shows), the music plays on, input waits for the scene, and the window answers.
     /// </summary>
-    private void SceneTookOver()
+    private bool Hold(double start)
+    {
+        Host.Audio.Backend.Update(LastFrameSeconds);
+        RL.PollInputEvents();
+        LastFrameDrew = false;
+        LastFrameMilliseconds = (_clock.Elapsed.TotalSeconds - start) * 1000.0;
+        WaitForNextFrame();
+        return !Host.QuitRequested && !_window.CloseRequested;
+    }
+
+    /// <summary>Whether the new scene's first frame has its pictures (or has waited long enough: the rest is made now).</summary>
+    private bool FirstFrameReady(double now)
+    {
+        if (!_firstFrame.IsCompleted && now - _holdStart < MaxHoldSeconds) return false;
+        // The rest of its live tree comes in the background, behind what it shows now.
+        if (_scene != null)
+            foreach (var sprite in RaylibScenePreparer.CollectLive(_scene)) _textures.Prefetch(sprite);
+        return true;
+    }
+
+    /// <summary>
+    /// A new scene took over (the first one, or any load): textures and waiting pictures that none of the
+    /// scenes on screen can show are let go, and the pictures its first frame draws are made on all cores
+    /// off the main thread. Returns whether its first frame has to wait for them.
+    /// </summary>
+    private bool SceneTookOver(CanvasViewport viewport)
     {
         _scene = Host.Scenes.ActiveRoot;
         _inUse.Clear();
@@ -117,9 +159,12 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         if (Host.Overlay != null) AddKeys(RaylibScenePreparer.Collect(Host.Overlay));
         _textures.Retain(_inUse);
 
-        if (_scene != null)
-            foreach (var sprite in RaylibScenePreparer.CollectLive(_scene)) _textures.Prefetch(sprite);
+        _drawer.Survey(Host, viewport, _drawn);
+        _firstFrame = _textures.MakeAhead(_drawn);
         _tidyPending = true;
+        _holdStart = _clock.Elapsed.TotalSeconds;
+        _holding = !FirstFrameReady(_holdStart);
+        return _holding;
     }
 
     private void AddKeys(List<SpriteRef> sprites)
@@ -129,13 +174,13 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
 
     /// <summary>
     /// Once a new scene's pictures are all on the GPU, the pixels that went there and the old scene's leftovers
-    /// are handed back to the system in one full collection, so the process's memory does not creep up trip
-    /// after trip.
+    /// are handed back to the system by a full collection in the background (the frame does not wait for
+    /// it), so the process's memory does not creep up trip after trip.
     /// </summary>
     private void Tidy()
     {
         _tidyPending = false;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Sleeps until the next frame is due (never busy-waits); after a late frame the next one starts at once.</summary>
