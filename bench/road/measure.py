@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Runs one road script in a real window under Xvfb and prints what the process cost.
 
-    python3 bench/road/measure.py SCRIPT [--size 1920x1080] [--app PATH] [--cores N] [-- extra app options]
+    python3 bench/road/measure.py SCRIPT [--size 1920x1080] [--app PATH] [--cores N] [--alsa-null] [-- app options]
 
 At every `dump` line of the script it reads the process's resident memory (now and peak) and its CPU time
 from /proc, and prints, per dump: seconds since start, scene, RSS and peak in MiB, and the cores used since
@@ -20,21 +20,26 @@ def main():
     size = "1920x1080"
     app = os.path.join(os.path.dirname(__file__), "../../src/AyoSholat/bin/Release/net10.0/AyoSholat")
     cores = None
+    alsa_null = False
     k = 1
     while k < len(args):
         if args[k] == "--size": size = args[k + 1]; k += 2
         elif args[k] == "--app": app = args[k + 1]; k += 2
         elif args[k] == "--cores": cores = args[k + 1]; k += 2
+        elif args[k] == "--alsa-null": alsa_null = True; k += 1
         else: sys.exit(f"unknown option {args[k]}")
 
-    display = f":{90 + os.getpid() % 100}"
+    n = 300 + os.getpid() % 300
+    while os.path.exists(f"/tmp/.X{n}-lock") or os.path.exists(f"/tmp/.X11-unix/X{n}"): n += 1
+    display = f":{n}"
     xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", f"{size}x24", "-nolisten", "tcp"],
                             stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     time.sleep(1.0)
     env = dict(os.environ, DISPLAY=display)
-    # No sound card here: ALSA's null device keeps the real audio path (decoding, streaming) running.
-    null = os.path.join(os.path.dirname(os.path.abspath(__file__)), "../../.ci/alsa-null.conf")
-    if os.path.exists(null) and "ALSA_CONFIG_PATH" not in env: env["ALSA_CONFIG_PATH"] = null
+    if alsa_null:
+        # No sound card: ALSA's null device runs the real audio path, but its audio thread never waits for
+        # a device, so it spins a core by itself (a real card blocks it); leave it out when measuring CPU.
+        env["ALSA_CONFIG_PATH"] = os.path.join(os.path.dirname(os.path.abspath(__file__)), "../../.ci/alsa-null.conf")
     settings = f"/tmp/measure-{os.getpid()}.json"
     if os.path.exists(settings): os.remove(settings)
     cmd = [os.path.abspath(app), "--script", script, "--settings", settings] + extra

@@ -183,13 +183,15 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
-    /// <summary>Sleeps until the next frame is due (never busy-waits); after a late frame the next one starts at once.</summary>
+    /// <summary>Sleeps until the next frame is due (never busy-waits).</summary>
     private void WaitForNextFrame()
     {
+        // Frames are due every 1/60 s on a fixed schedule, so oversleeping one frame shortens the next wait;
+        // a frame more than one behind starts the schedule again from now.
         _nextFrame += FrameSeconds;
         var now = _clock.Elapsed.TotalSeconds;
-        if (_nextFrame <= now || _nextFrame - now > FrameSeconds) _nextFrame = now;
-        else Thread.Sleep(TimeSpan.FromSeconds(_nextFrame - now));
+        if (_nextFrame < now - FrameSeconds) _nextFrame = now;
+        if (_nextFrame > now) Thread.Sleep(TimeSpan.FromSeconds(_nextFrame - now));
     }
 
     public bool Screenshot(string path)
