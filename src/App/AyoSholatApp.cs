@@ -46,7 +46,7 @@ public sealed class AyoSholatApp : IAppModule
             (names.Syariat, () => SyariatScene.Build(Content)),
             (names.Loading, () => LoadingScene.Build(Content)),
             (names.Dalil, () => DalilScene.Build(Content)),
-            (names.Materi, () => MateriScene.Build(Content)),
+            (names.Materi, () => MateriScene.Build(Content, host.Text)),
         ];
     }
 

@@ -14,14 +14,13 @@ public static class DesktopLauncher
     /// <summary>A window nobody has touched for this long lets its ambient animations rest and stops drawing.</summary>
     public const float AmbientRestSeconds = 20f;
 
-    public static int Run(IAppModule app, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
+    public static int Run(IAppModule app, AppText text, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
         using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason));
         if (window == null) return NoDisplay(errors, problem!);
 
         var contentDir = Path.GetFullPath(o.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
-        using var fonts = FontSet.Load(FontsDir(contentDir), errors);
-        var rasterizer = new SpriteRasterizer(new TextRenderer(fonts), contentDir, errors);
+        var rasterizer = new SpriteRasterizer(new TextRenderer(text.Layout), contentDir, errors);
         using var textures = new TextureCache(rasterizer, window.Quality);
         using var audio = RaylibAudioBackend.Open(contentDir, errors);
 
@@ -36,6 +35,7 @@ public static class DesktopLauncher
             PrepareScenesOnWorkers = true,
             AmbientRestSeconds = AmbientRestSeconds,
             ErrorOutput = errors,
+            Text = text.Layout,
         });
         host.Scenes.Preparer = new RaylibScenePreparer(textures);
         using var driver = new WindowFrameDriver(host, window, textures);
@@ -62,12 +62,5 @@ public static class DesktopLauncher
         errors.WriteLine($"Ayo Sholat needs a display: {problem}; use --headless --script FILE to run without one");
         errors.Flush();
         return ExitNoDisplay;
-    }
-
-    /// <summary>The content's font folder, else the one shipped next to the executable.</summary>
-    private static string FontsDir(string contentDir)
-    {
-        var fonts = Path.Combine(contentDir, "fonts");
-        return Directory.Exists(fonts) ? fonts : Path.Combine(AppContext.BaseDirectory, "content", "fonts");
     }
 }

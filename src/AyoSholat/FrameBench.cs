@@ -26,25 +26,25 @@ public static class FrameBench
 
     private static readonly string[] Screens = { "Home_Scene", "Menu_Scene", "Syariat_Scene", "Dalil_Scene" };
 
-    public static int Run(AyoSholatApp app, LaunchOptions o, ScriptRunner? script, TextWriter output, TextWriter errors)
+    public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, ScriptRunner? script, TextWriter output, TextWriter errors)
     {
         if (script != null || o.StartScene != null)
         {
-            var host = Start(app, o, script, o.StartScene ?? app.Content.Tuning.Scenes.Materi, errors);
+            var host = Start(app, text, o, script, o.StartScene ?? app.Content.Tuning.Scenes.Materi, errors);
             Measure(host, output, "", tutorial: false);
             return 0;
         }
-        foreach (var scene in Screens) Measure(Start(app, o, null, scene, errors), output, "", tutorial: false);
+        foreach (var scene in Screens) Measure(Start(app, text, o, null, scene, errors), output, "", tutorial: false);
         var materi = app.Content.Tuning.Scenes.Materi;
-        Measure(Start(app, o, null, materi, errors), output, " (lesson 2, NU, left alone)", tutorial: false);
-        Measure(Start(app, o, null, materi, errors), output, " (its tutorial running)", tutorial: true);
-        SceneChange(app, o, errors, output, app.Content.Tuning.Scenes.Home, materi);
+        Measure(Start(app, text, o, null, materi, errors), output, " (lesson 2, NU, left alone)", tutorial: false);
+        Measure(Start(app, text, o, null, materi, errors), output, " (its tutorial running)", tutorial: true);
+        SceneChange(app, text, o, errors, output, app.Content.Tuning.Scenes.Home, materi);
         return 0;
     }
 
-    private static AppHost Start(AyoSholatApp app, LaunchOptions o, ScriptRunner? script, string scene, TextWriter errors)
+    private static AppHost Start(AyoSholatApp app, AppText text, LaunchOptions o, ScriptRunner? script, string scene, TextWriter errors)
     {
-        var host = new AppHost(new HostOptions { SettingsPath = null, ReportAndroid = o.Android, ErrorOutput = errors });
+        var host = new AppHost(new HostOptions { SettingsPath = null, ReportAndroid = o.Android, ErrorOutput = errors, Text = text.Layout });
         var start = script?.ApplyLeadingSettings(host.Settings) ?? 0;
         if (script == null)
         {
@@ -121,9 +121,9 @@ public static class FrameBench
     }
 
     /// <summary>Loads <paramref name="to"/> from <paramref name="from"/> again and again and reports the longest frame of each change.</summary>
-    private static void SceneChange(AyoSholatApp app, LaunchOptions o, TextWriter errors, TextWriter output, string from, string to)
+    private static void SceneChange(AyoSholatApp app, AppText text, LaunchOptions o, TextWriter errors, TextWriter output, string from, string to)
     {
-        var host = Start(app, o, null, from, errors);
+        var host = Start(app, text, o, null, from, errors);
         var longest = new List<double>();
         for (var i = 0; i < SceneChanges + 3; i++)
         {

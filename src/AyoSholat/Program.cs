@@ -38,15 +38,17 @@ namespace AyoSholat
                 }
 
                 var app = new AyoSholatApp(contentDir);
-                if (o.Bench) return FrameBench.Run(app, o, script, output, errors);
+                using var text = AppText.Load(contentDir, errors);
+                if (o.Bench) return FrameBench.Run(app, text, o, script, output, errors);
                 var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
-                if (!o.Headless) return DesktopLauncher.Run(app, o, settingsPath, script, errors);
+                if (!o.Headless) return DesktopLauncher.Run(app, text, o, settingsPath, script, errors);
 
                 var host = new AppHost(new HostOptions
                 {
                     SettingsPath = settingsPath,
                     ReportAndroid = o.Android,
                     ErrorOutput = errors,
+                    Text = text.Layout,
                 });
                 var start = script!.ApplyLeadingSettings(host.Settings);
                 AppRun.Start(host, app, o.StartScene);

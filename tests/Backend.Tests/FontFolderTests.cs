@@ -1,5 +1,6 @@
 using AyoSholat.Platform;
 using AyoSholat.Platform.Raylib;
+using AyoSholat.Platform.Text;
 using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Backend.Tests;

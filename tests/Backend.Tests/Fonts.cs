@@ -1,4 +1,5 @@
 using AyoSholat.Platform.Raylib;
+using AyoSholat.Platform.Text;
 
 namespace AyoSholat.Backend.Tests;
 
@@ -8,10 +9,12 @@ public sealed class FontsFixture : IDisposable
     public FontsFixture()
     {
         Fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "fonts"));
-        Text = new TextRenderer(Fonts);
+        Layout = new TextLayout(Fonts);
+        Text = new TextRenderer(Layout);
     }
 
     public FontSet Fonts { get; }
+    public TextLayout Layout { get; }
     public TextRenderer Text { get; }
 
     public void Dispose() => Fonts.Dispose();

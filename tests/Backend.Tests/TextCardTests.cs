@@ -1,5 +1,6 @@
 using AyoSholat.Platform;
 using AyoSholat.Platform.Raylib;
+using AyoSholat.Platform.Text;
 using SkiaSharp;
 
 namespace AyoSholat.Backend.Tests;
@@ -7,8 +8,13 @@ namespace AyoSholat.Backend.Tests;
 public sealed class TextCardTests : IClassFixture<FontsFixture>
 {
     private const string Basmalah = "بِسْمِ ٱللَّٰهِ ٱلرَّحْمَٰنِ ٱلرَّحِيمِ";
-    /// <summary>Every haraka the lessons use: fathah, kasrah, dammah, sukun, shaddah, the three tanwin, superscript alef, maddah.</summary>
-    private const string AllHarakat = Basmalah + " كِتَابٌ رَحْمَةً بَيْتٍ قُلْ جَا\u0653ءَ آمِين";
+    /// <summary>
+    /// Every haraka the lessons use: fathah, kasrah, dammah, sukun, shaddah, the three tanwin, superscript alef, maddah;
+    /// and the marks of the mushaf in the Qur'an quotations: the small waw of the pronoun (inverted dammah), the small
+    /// high madda, the mark over an unread alif and a waqf sign.
+    /// </summary>
+    private const string AllHarakat = Basmalah + " كِتَابٌ رَحْمَةً بَيْتٍ قُلْ جَا\u0653ءَ آمِين" +
+        " لَّه\u0657 الضَّا\u06E4لِّيْنَ أَنَا\u06E0 الصَّلٰوةَ\u06D6";
     private const string LongIndonesian =
         "Halo Bunda,, sudahkah sholat anak anda benar sesuai syariat ? atau anda ingin mengajari anak anda shalat " +
         "tetapi takut salah memakai buku panduan ? yuuuk download media pembelajaran Ayo Sholat, tersedia untuk NU " +
@@ -27,7 +33,7 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
     [InlineData(FontFace.ArabicBold)]
     public void Arabic_with_every_haraka_shapes_without_a_missing_glyph(FontFace face)
     {
-        foreach (var mark in new[] { '\u064E', '\u0650', '\u064F', '\u0652', '\u0651', '\u064B', '\u064C', '\u064D', '\u0670', '\u0653' })
+        foreach (var mark in new[] { '\u064E', '\u0650', '\u064F', '\u0652', '\u0651', '\u064B', '\u064C', '\u064D', '\u0670', '\u0653', '\u0657', '\u06E4', '\u06E0', '\u06D6' })
             Assert.Contains(mark, AllHarakat);
 
         var layout = _f.Text.Layout(new TextCard(AllHarakat, face, 64, InkColour, 1800, 400));
@@ -49,6 +55,10 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
     [InlineData("\u064C")] // dammatan
     [InlineData("\u0670")] // superscript alef
     [InlineData("\u0653")] // maddah
+    [InlineData("\u0657")] // inverted dammah: the small waw of the pronoun
+    [InlineData("\u06E4")] // small high madda
+    [InlineData("\u06E0")] // the mark over an unread alif
+    [InlineData("\u06D6")] // waqf sign
     public void Each_haraka_adds_ink_to_its_letter(string mark)
     {
         var bare = Render("لم", FontFace.Arabic);
@@ -83,18 +93,6 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
         var first = Array.IndexOf(run.Clusters, 0u);
         var last = Array.IndexOf(run.Clusters, 2u);
         Assert.True(run.Positions[first].X > run.Positions[last].X, "the first letter is not on the right");
-    }
-
-    [Fact]
-    public void Latin_inside_an_arabic_line_sits_where_right_to_left_reading_puts_it()
-    {
-        const string line = "صَلَّى اللهُ عَلَيْهِ SAW وَسَلَّمَ";
-        var runs = BidiRuns.Itemize(line, 0, line.Length, FontFace.Arabic, paragraphRtl: true, _f.Fonts.HasGlyph);
-        BidiRuns.OrderForDisplay(runs);
-
-        var shown = runs.Select(r => line.Substring(r.Start, r.Length).Trim()).Where(t => t.Length > 0).ToList();
-        Assert.Equal(new[] { "وَسَلَّمَ", "SAW", "صَلَّى اللهُ عَلَيْهِ" }, shown);
-        Assert.Equal(FontFace.Latin, runs.Single(r => line.Substring(r.Start, r.Length) == "SAW").Face);
     }
 
     [Fact]

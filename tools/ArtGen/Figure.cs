@@ -297,7 +297,8 @@ internal static partial class Figure
         var pull = (54 - s.HeadRadius) * 0.9f;
         var head = up.Y < 0.3f ? p.Head - new SKPoint(up.X * pull, up.Y * pull) : p.Head + new SKPoint(0, (54 - s.HeadRadius) * 0.9f);
         Limb(c, s, s.Skin, 30 * s.Limb, p.Neck, Lerp(p.Neck, head, 0.6f));
-        HeadAt(c, s, head, angle, Turn.Right, false, mirror: false);
+        // A side pose may still look at us (the home screen's character).
+        HeadAt(c, s, head, angle, p.Face == Face.Front ? Turn.Ahead : Turn.Right, false, mirror: false);
     }
 
     /// <summary>

@@ -1,13 +1,37 @@
+using System.Numerics;
+using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Home;
+using AyoSholat.App.Screens.Intro;
+using AyoSholat.App.Screens.Materi;
 using SkiaSharp;
 
 namespace AyoSholat.ArtGen;
 
-/// <summary>Every picture of the pack, under the names content/*.json refer to.</summary>
+/// <summary>
+/// Every picture of the pack, under the names content/*.json refer to. The words on them (lesson names,
+/// button labels, headings, titles) come from the pack itself, and a picture whose place a screen's layout
+/// sizes is drawn at that size, so a changed label or size shows up as a stale picture in CI.
+/// </summary>
 internal static class PackArt
 {
-    private static readonly string[] LessonNames = ["Adzan", "Sholat Subuh", "Sholat Dzuhur", "Sholat Ashar", "Sholat Maghrib", "Sholat Isya"];
-    private static readonly string[] Rakaat = ["Panggilan Sholat", "2 Rakaat", "4 Rakaat", "4 Rakaat", "3 Rakaat", "4 Rakaat"];
     private static readonly Sky.Time[] LessonSky = [Sky.Pagi, Sky.Fajar, Sky.Siang, Sky.Sore, Sky.Senja, Sky.Malam];
+
+    private static ContentPack _pack = null!;
+
+    public static void Use(ContentPack pack) => _pack = pack;
+
+    private static string Label(string key) =>
+        _pack.Texts.Labels.TryGetValue(key, out var s) ? s : throw new InvalidOperationException($"texts.json: labels.{key}: missing; a picture shows it");
+
+    /// <summary>Draws a picture at the size its screen's layout gives it.</summary>
+    private static void Save(string relative, Vector2 size, Action<SKCanvas, int, int> draw)
+    {
+        int w = (int)MathF.Round(size.X), h = (int)MathF.Round(size.Y);
+        Png.Save(relative, w, h, c => draw(c, w, h));
+    }
+
+    /// <summary>The second line of a lesson's button: what it teaches.</summary>
+    private static string LessonSubtitle(Lesson lesson) => lesson.Rakaat == 0 ? "Panggilan Sholat" : $"{lesson.Rakaat} Rakaat";
 
     public static void Steps()
     {
@@ -86,7 +110,7 @@ internal static class PackArt
         for (var i = 0; i < 6; i++)
         {
             var n = i;
-            Png.Save($"images/lessons/title_{i}.png", 900, 200, c => Ui.Banner(c, 900, 200, LessonNames[n], faces[n], edges[n]));
+            Png.Save($"images/lessons/title_{i}.png", 900, 200, c => Ui.Banner(c, 900, 200, _pack.Lessons[n].Name, faces[n], edges[n]));
             Png.Save($"images/lessons/btn_{i}.png", 380, 460, c => LessonButton(c, n, faces[n], edges[n]));
         }
     }
@@ -109,9 +133,10 @@ internal static class PackArt
         // The name and the rakaat stand on a plate dark enough for white text to read (4.5 : 1 at least).
         using var plate = new SKPaint { IsAntialias = true, Color = NavArt.PlateFor(face) };
         c.DrawRoundRect(new SKRect(30, 292, 350, 426), 30, 30, plate);
-        var size = Ui.Fit(LessonNames[i], 48, 300);
-        Ui.Text(c, LessonNames[i], 190, 346, size, SKColors.White);
-        Ui.Text(c, Rakaat[i], 190, 402, Ui.Fit(Rakaat[i], 34, 290), SKColors.White);
+        var name = _pack.Lessons[i].Name;
+        var subtitle = LessonSubtitle(_pack.Lessons[i]);
+        Ui.Text(c, name, 190, 346, Ui.Fit(name, 48, 300), SKColors.White);
+        Ui.Text(c, subtitle, 190, 402, Ui.Fit(subtitle, 34, 290), SKColors.White);
     }
 
     public static void Interface()
@@ -119,16 +144,17 @@ internal static class PackArt
         const string ui = "images/ui/";
         SKColor white = SKColors.White;
         // Two-look buttons: [0] is the bright look.
+        // The viewer's text-layer and call buttons stick out at its right edge.
         void Pair(string on, string off, string label, SKColor face, SKColor edge)
         {
-            Png.Save(ui + on + ".png", 260, 110, c => Ui.Pill(c, 260, 110, label, face, edge, white));
-            Png.Save(ui + off + ".png", 260, 110, c => Ui.Pill(c, 260, 110, label, Palette.Cream, Palette.Grey, Palette.GreyDark));
+            Save(ui + on + ".png", MateriLayout.SideButtonSize, (c, w, h) => Ui.Pill(c, w, h, label, face, edge, white));
+            Save(ui + off + ".png", MateriLayout.SideButtonSize, (c, w, h) => Ui.Pill(c, w, h, label, Palette.Cream, Palette.Grey, Palette.GreyDark));
         }
-        Pair("btn_arab_on", "btn_arab_off", "Arab", Palette.Green, Palette.GreenDark);
-        Pair("btn_latin_on", "btn_latin_off", "Latin", Palette.Blue, Palette.BlueDark);
-        Pair("btn_arti_on", "btn_arti_off", "Arti", Palette.Orange, Palette.OrangeDark);
-        Pair("btn_umum_on", "btn_umum_off", "Umum", Palette.Teal, Palette.TealDark);
-        Pair("btn_shubuh_on", "btn_shubuh_off", "Subuh", Palette.Purple, Palette.PurpleDark);
+        Pair("btn_arab_on", "btn_arab_off", Label("arab"), Palette.Green, Palette.GreenDark);
+        Pair("btn_latin_on", "btn_latin_off", Label("latin"), Palette.Blue, Palette.BlueDark);
+        Pair("btn_arti_on", "btn_arti_off", Label("arti"), Palette.Orange, Palette.OrangeDark);
+        Pair("btn_umum_on", "btn_umum_off", Label("umum"), Palette.Teal, Palette.TealDark);
+        Pair("btn_shubuh_on", "btn_shubuh_off", Label("shubuh"), Palette.Purple, Palette.PurpleDark);
 
         void Icon(string name, SKColor face, SKColor edge, Action<SKCanvas, SKPaint> draw, int size = 150) =>
             Png.Save(ui + name + ".png", size, size, c => Ui.Round(c, size, face, edge, draw));
@@ -161,16 +187,17 @@ internal static class PackArt
         Icon("btn_more", Palette.Teal, Palette.TealDark, Ui.IconGrid);
         Icon("btn_share", Palette.Blue, Palette.BlueDark, Ui.IconShare);
 
-        void Label(string name, string text, SKColor face, SKColor edge, int w = 380, int h = 120) =>
+        void LabelButton(string name, string text, SKColor face, SKColor edge, int w = 380, int h = 120) =>
             Png.Save(ui + name + ".png", w, h, c => Ui.Pill(c, w, h, text, face, edge, white));
-        Label("btn_belajar", "Belajar Sholat", Palette.Green, Palette.GreenDark, 480, 130);
-        Label("btn_dalil", "Dalil", Palette.Purple, Palette.PurpleDark, 480, 130);
-        Label("btn_yes", "Ya", Palette.Green, Palette.GreenDark, 260, 110);
-        Label("btn_no", "Tidak", Palette.Red, Palette.RedDark, 260, 110);
-        Label("btn_skip", "Lewati", Palette.Orange, Palette.OrangeDark, 260, 100);
-        Label("btn_ganti_syariat", "Ganti Tuntunan", Palette.Teal, Palette.TealDark, 420, 120);
-        Label("btn_syariat_nu", "NU", Palette.Green, Palette.GreenDark, 260, 110);
-        Label("btn_syariat_md", "Muhammadiyah", Palette.Blue, Palette.BlueDark, 260, 110);
+        // Home: the two ways of the play popup and the exit popup's answers.
+        Save(ui + "btn_belajar.png", HomeLayout.WaySize, (c, w, h) => Ui.Pill(c, w, h, Label("belajar"), Palette.Green, Palette.GreenDark, white));
+        Save(ui + "btn_dalil.png", HomeLayout.WaySize, (c, w, h) => Ui.Pill(c, w, h, Label("dalil"), Palette.Purple, Palette.PurpleDark, white));
+        Save(ui + "btn_yes.png", HomeLayout.AnswerSize, (c, w, h) => Ui.Pill(c, w, h, Label("ya"), Palette.Green, Palette.GreenDark, white));
+        Save(ui + "btn_no.png", HomeLayout.AnswerSize, (c, w, h) => Ui.Pill(c, w, h, Label("tidak"), Palette.Red, Palette.RedDark, white));
+        LabelButton("btn_skip", Label("lewati"), Palette.Orange, Palette.OrangeDark, 260, 100);
+        LabelButton("btn_ganti_syariat", "Ganti Tuntunan", Palette.Teal, Palette.TealDark, 420, 120);
+        Save(ui + "btn_syariat_nu.png", MateriLayout.TraditionSize, (c, w, h) => Ui.Pill(c, w, h, Label("nu"), Palette.Green, Palette.GreenDark, white));
+        Save(ui + "btn_syariat_md.png", MateriLayout.TraditionSize, (c, w, h) => Ui.Pill(c, w, h, Label("md"), Palette.Blue, Palette.BlueDark, white));
         Png.Save(ui + "btn_step.png", 380, 96, c => Ui.Pill(c, 380, 96, " ", Palette.Cream, Palette.Gold, Palette.Ink));
 
         for (var i = 0; i < 10; i++)
@@ -180,13 +207,13 @@ internal static class PackArt
         }
         foreach (var (name, text, face, edge) in new[]
         {
-            ("title_bacaan_arab", "Bacaan Arab", Palette.Green, Palette.GreenDark),
-            ("title_bacaan_latin", "Bacaan Latin", Palette.Blue, Palette.BlueDark),
-            ("title_bacaan_arti", "Arti Bacaan", Palette.Orange, Palette.OrangeDark),
+            ("title_bacaan_arab", _pack.Texts.ReadingHeadings[0], Palette.Green, Palette.GreenDark),
+            ("title_bacaan_latin", _pack.Texts.ReadingHeadings[1], Palette.Blue, Palette.BlueDark),
+            ("title_bacaan_arti", _pack.Texts.ReadingHeadings[2], Palette.Orange, Palette.OrangeDark),
             ("title_bacaan_adzan", "Bacaan Adzan", Palette.Teal, Palette.TealDark),
-            ("title_menu", "Pilih Materi", Palette.Orange, Palette.OrangeDark),
-            ("title_syariat", "Pilih Tuntunan", Palette.Teal, Palette.TealDark),
-            ("title_dalil", "Dalil Sholat", Palette.Purple, Palette.PurpleDark),
+            ("title_menu", Label("pilih_materi"), Palette.Orange, Palette.OrangeDark),
+            ("title_syariat", Label("pilih_tuntunan"), Palette.Teal, Palette.TealDark),
+            ("title_dalil", _pack.Dalil.Title, Palette.Purple, Palette.PurpleDark),
         })
             Png.Save(ui + name + ".png", 700, 170, c => Ui.Banner(c, 700, 170, text, face, edge));
 
@@ -194,30 +221,31 @@ internal static class PackArt
         Tradition("faham_md", "MD", "Muhammadiyah", Palette.Blue, Palette.BlueDark);
         Tradition("img_nu", "NU", "Nahdlatul Ulama", Palette.Green, Palette.GreenDark);
         Tradition("img_md", "MD", "Muhammadiyah", Palette.Blue, Palette.BlueDark);
-        Png.Save(ui + "btn_nu.png", 520, 160, c => Ui.Pill(c, 520, 160, "NU", Palette.Green, Palette.GreenDark, white));
-        Png.Save(ui + "btn_md.png", 520, 160, c => Ui.Pill(c, 520, 160, "Muhammadiyah", Palette.Blue, Palette.BlueDark, white));
+        Png.Save(ui + "btn_nu.png", 520, 160, c => Ui.Pill(c, 520, 160, Label("nu"), Palette.Green, Palette.GreenDark, white));
+        Png.Save(ui + "btn_md.png", 520, 160, c => Ui.Pill(c, 520, 160, Label("md"), Palette.Blue, Palette.BlueDark, white));
 
         Png.Save(ui + "buku.png", 1600, 900, Book);
-        Png.Save(ui + "list_frame.png", 440, 820, c => Ui.Panel(c, 440, 820, Palette.Cream, Palette.Orange));
-        Png.Save(ui + "popup_panel.png", 1000, 640, c => Ui.Panel(c, 1000, 640, Palette.Cream, Palette.Teal));
+        Save(ui + "list_frame.png", MateriLayout.ListFrameSize, (c, w, h) => Ui.Panel(c, w, h, Palette.Cream, Palette.Orange));
+        Save(ui + "popup_panel.png", MateriLayout.PopupSize, (c, w, h) => Ui.Panel(c, w, h, Palette.Cream, Palette.Teal));
         Png.Save(ui + "dalil_panel.png", 1500, 800, c => Ui.Panel(c, 1500, 800, Palette.Cream, Palette.Purple));
-        Png.Save(ui + "caption_panel.png", 560, 250, c => Ui.Panel(c, 560, 250, SKColors.White, Palette.Gold));
+        Save(ui + "caption_panel.png", MateriLayout.CaptionSize, (c, w, h) => Ui.Panel(c, w, h, SKColors.White, Palette.Gold));
         Png.Save(ui + "hand.png", 220, 240, Ui.Hand);
         Png.Save(ui + "bar_back.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Cream, Palette.Grey, 24));
         Png.Save(ui + "bar_fill.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Green, Palette.GreenDark, 24));
 
-        Png.Save(ui + "awan_pagi.png", 420, 200, c => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), 420, 200));
-        Png.Save(ui + "awan_siang.png", 420, 200, c => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), 420, 200));
-        Png.Save(ui + "awan_malam.png", 420, 200, c => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), 420, 200));
+        Save(ui + "awan_pagi.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), w, h));
+        Save(ui + "awan_siang.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), w, h));
+        Save(ui + "awan_malam.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), w, h));
         Png.Save(ui + "bintang.png", 64, 64, c => Sky.Star(c, new SKPoint(32, 33), 28, new SKColor(0xFF, 0xF3, 0xB0), 4, 0.35f));
         Png.Save(ui + "star_dalil.png", 130, 130, c => Sky.Star(c, new SKPoint(65, 68), 56, Palette.Gold));
         Png.Save(ui + "bulan.png", 200, 200, c => Sky.Moon(c, new SKPoint(100, 100), 80, new SKColor(0xFF, 0xF3, 0xC4)));
         Png.Save(ui + "matahari.png", 300, 300, c => Sky.Sun(c, new SKPoint(150, 150), 60, Palette.Gold));
 
-        Png.Save(ui + "logo_studio.png", 420, 420, c => Ui.Lantern(c, 210, 220, 1.3f));
-        Png.Save(ui + "logo_text.png", 800, 140, c => Ui.Text(c, "Lentera Kecil", 400, 100, 92, Palette.TealDark));
-        Png.Save(ui + "title_app.png", 1100, 320, TitleApp);
-        Png.Save(ui + "karakter.png", 520, 600, c =>
+        Save(ui + "logo_studio.png", IntroLayout.LogoSize, (c, w, h) => Ui.Lantern(c, w / 2f, h / 2f + 10, 1.3f));
+        Save(ui + "logo_text.png", IntroLayout.LogoTextSize, (c, w, h) =>
+            Ui.Text(c, _pack.Texts.StudioName, w / 2f, h - 40, Ui.Fit(_pack.Texts.StudioName, 92, w - 40), Palette.TealDark));
+        Save(ui + "title_app.png", HomeLayout.TitleSize, (c, _, _) => TitleApp(c));
+        Save(ui + "karakter.png", HomeLayout.KarakterSize, (c, _, _) =>
         {
             c.Translate(-40, -20);
             Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child);
@@ -251,7 +279,7 @@ internal static class PackArt
 
     private static void TitleApp(SKCanvas c)
     {
-        Ui.Text(c, "Ayo Sholat", 550, 210, 190, Palette.Gold, Palette.OrangeDark);
+        Ui.Text(c, _pack.Texts.AppTitle, 550, 210, Ui.Fit(_pack.Texts.AppTitle, 190, 1040), Palette.Gold, Palette.OrangeDark);
         Sky.Moon(c, new SKPoint(60, 60), 40, Palette.Gold);
         Sky.Star(c, new SKPoint(1055, 50), 28, Palette.Gold);
     }

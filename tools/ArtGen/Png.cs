@@ -5,20 +5,37 @@ namespace AyoSholat.ArtGen;
 /// <summary>Draws one picture on a transparent canvas and writes it as PNG.</summary>
 internal static class Png
 {
-    public static string OutDir = "content";
-    public static int Written;
+    /// <summary>The pack that is read: its fonts and its list of hand-made files.</summary>
+    public static string PackDir { get; private set; } = "content";
 
-    private static HashSet<string>? _handmade;
+    /// <summary>Where the pictures go: the pack itself, or another folder to compare with it.</summary>
+    public static string OutDir { get; private set; } = "content";
 
-    /// <summary>Pictures listed in content/handmade.txt were replaced by hand and are left alone.</summary>
-    private static bool Handmade(string relative) =>
-        (_handmade ??= File.Exists(Path.Combine(OutDir, "handmade.txt"))
-            ? File.ReadAllLines(Path.Combine(OutDir, "handmade.txt")).Select(l => l.Trim()).ToHashSet()
-            : []).Contains(relative);
+    public static int Written { get; private set; }
+
+    private static HashSet<string> _handmade = [];
+
+    public static void Open(string packDir, string? outDir)
+    {
+        PackDir = packDir;
+        OutDir = outDir ?? packDir;
+        var list = Path.Combine(packDir, "handmade.txt");
+        _handmade = File.Exists(list) ? File.ReadAllLines(list).Select(l => l.Trim()).ToHashSet() : [];
+    }
+
+    /// <summary>A file of the pack that the pictures are drawn with (a font).</summary>
+    public static string PackFile(string relative)
+    {
+        var path = Path.Combine(PackDir, relative);
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"{path}: missing; the pictures are drawn with it", path);
+        return path;
+    }
 
     public static void Save(string relative, int width, int height, Action<SKCanvas> draw)
     {
-        if (Handmade(relative))
+        // Pictures listed in handmade.txt were replaced by hand and are left alone.
+        if (_handmade.Contains(relative))
             return;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);

@@ -6,7 +6,7 @@ namespace AyoSholat.ArtGen;
 internal static class Ui
 {
     private static SKTypeface? _bold;
-    public static SKTypeface Bold => _bold ??= SKTypeface.FromFile(Path.Combine(Png.OutDir, "fonts/Quicksand-Bold.ttf"));
+    public static SKTypeface Bold => _bold ??= SKTypeface.FromFile(Png.PackFile("fonts/Quicksand-Bold.ttf"));
 
     /// <summary>A raised rounded slab: darker base edge, gradient face, soft highlight.</summary>
     public static void Slab(SKCanvas c, SKRect r, SKColor face, SKColor edge, float radius)

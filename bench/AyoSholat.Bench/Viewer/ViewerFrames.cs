@@ -2,6 +2,7 @@ using AyoSholat.App;
 using AyoSholat.App.Content;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.Platform;
+using AyoSholat.Platform.Text;
 using BenchmarkDotNet.Attributes;
 
 namespace AyoSholat.Bench.Viewer;
@@ -20,6 +21,9 @@ public class ViewerFrames
     public const int FramesPerOp = 600;
 
     private AppHost _host = null!;
+
+    /// <summary>The pack's fonts, for the scene's text measurer.</summary>
+    private static readonly Lazy<TextLayout> Fonts = new(() => new TextLayout(FontSet.Load(Path.Combine(ContentDir(), "fonts"))));
 
     /// <summary>Ready: a lesson, a step with its recitation playing and the photograph shown; or the tutorial walking.</summary>
     [Params("prayer", "call", "tutorial")]
@@ -53,7 +57,7 @@ public class ViewerFrames
     /// <summary>A viewer past its opening in the given state.</summary>
     public static AppHost Ready(string state)
     {
-        var host = new AppHost(new HostOptions());
+        var host = new AppHost(new HostOptions { Text = Fonts.Value });
         host.Settings.SetFloat("bgMusic", 1);
         host.Settings.SetFloat("fxMusic", 1);
         host.Settings.SetInt("idMenu", state == "call" ? 0 : 2);

@@ -6,7 +6,22 @@ namespace AyoSholat.App.Content;
 
 /// <summary>One text in the three layers the viewer can show, with its recitation.</summary>
 /// <param name="Note">Optional short hint shown with the reading, e.g. "Dibaca 3 kali".</param>
-public sealed record Reading(string Arabic, string Latin, string Meaning, string Clip, string? Note);
+public sealed record Reading(string Arabic, string Latin, string Meaning, string Clip, string? Note)
+{
+    /// <summary>What the tradition's guidance adds to this reading, shown after it (may be empty).</summary>
+    public IReadOnlyList<ReadingNote> Notes { get; init; } = [];
+}
+
+/// <summary>
+/// A note of a tradition's guidance on a reading, shown on its own page after the reading: a caption that
+/// says when or why, and, where the note is something to say (the ta'awudz before Al-Fatihah), that text
+/// in the three layers with its own recitation. A note that only explains has the caption alone.
+/// </summary>
+public sealed record ReadingNote(string Caption, string? Arabic, string? Latin, string? Meaning, string? Clip)
+{
+    /// <summary>True when the note has a text in the three layers and a clip.</summary>
+    public bool IsRecited => Arabic is not null;
+}
 
 /// <summary>One lesson of the menu: 0 the call to prayer, 1..5 the prayers of the day.</summary>
 /// <param name="Rakaat">0 for the call to prayer, else 2, 3 or 4.</param>
@@ -65,7 +80,11 @@ public sealed record AdzanCall(
     string Clip);
 
 /// <summary>Lesson 0: the two calls and the explanation they share.</summary>
-public sealed record AdzanLesson(string Explanation, IReadOnlyList<AdzanCall> Calls);
+public sealed record AdzanLesson(string Explanation, IReadOnlyList<AdzanCall> Calls)
+{
+    /// <summary>What the listener says (the answer to the call, the doa after it), shown after either call's phrases.</summary>
+    public IReadOnlyList<ReadingNote> AfterCall { get; init; } = [];
+}
 
 /// <summary>One page of the dalil screen.</summary>
 /// <param name="Reference">Exact source, e.g. "QS. Al-Baqarah [2]: 43".</param>

@@ -28,7 +28,7 @@ internal sealed partial class PackReader
             calls.Add(new AdzanCall(i, at.Text("title"), phrases,
                 Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"), Asset(at, "clip")));
         }
-        return new AdzanLesson(file.Text("explanation"), calls);
+        return new AdzanLesson(file.Text("explanation"), calls) { AfterCall = ReadNotes(file, "after_call") };
     }
 
     private DalilBook ReadDalil(JsonCursor file)

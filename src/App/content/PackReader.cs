@@ -140,5 +140,5 @@ internal sealed partial class PackReader
         at.Text("latin"),
         at.Text("meaning"),
         Asset(at, "clip"),
-        at.OptionalText("note"));
+        at.OptionalText("note")) { Notes = ReadNotes(at, "notes") };
 }

@@ -1,10 +1,12 @@
+using AyoSholat.Platform.Text;
 using SkiaSharp;
 
 namespace AyoSholat.Platform.Raylib;
 
 /// <summary>
 /// Draws text cards with SkiaSharp: shaped by HarfBuzz (Arabic joined right to left with all its harakat),
-/// laid out by <see cref="TextLayout"/>, optionally outlined. Shapers are shared, so calls are serialised.
+/// laid out by <see cref="TextLayout"/> (the same layout that measures text for the screens that page it),
+/// optionally outlined. Shapers are shared, so calls are serialised.
 /// </summary>
 public sealed class TextRenderer
 {
@@ -12,10 +14,10 @@ public sealed class TextRenderer
     private readonly TextLayout _layout;
     private readonly object _gate = new();
 
-    public TextRenderer(FontSet fonts)
+    public TextRenderer(TextLayout layout)
     {
-        _fonts = fonts;
-        _layout = new TextLayout(fonts);
+        _fonts = layout.Fonts;
+        _layout = layout;
     }
 
     public TextLayoutResult Layout(TextCard card)

@@ -30,6 +30,7 @@ public sealed class AppHost
         Shell = options.Shell ?? new RecordingShell(options.ErrorOutput);
         Clipboard = options.Clipboard ?? new RecordingClipboard();
         Mail = options.Mail ?? new RecordingMailComposer();
+        _text = options.Text;
         _current = this;
     }
 
@@ -49,6 +50,11 @@ public sealed class AppHost
     public IShell Shell { get; }
     public IClipboard Clipboard { get; }
     public IMailComposer Mail { get; }
+
+    /// <summary>Measures text as the text cards lay it out (the window and the headless host are given the same one).</summary>
+    public ITextMeasurer Text => _text ?? throw new InvalidOperationException("this host was started without a text measurer (HostOptions.Text)");
+
+    private readonly ITextMeasurer? _text;
     /// <summary>A tree the platform draws above every scene (dialogs of its own); null when none shows.</summary>
     public Node? Overlay { get; set; }
     public bool QuitRequested { get; private set; }
@@ -160,6 +166,8 @@ public sealed class HostOptions
     public IShell? Shell { get; init; }
     public IClipboard? Clipboard { get; init; }
     public IMailComposer? Mail { get; init; }
+    /// <summary>The text measurer of the fonts the cards are drawn with; scenes that cut text into pages need it.</summary>
+    public ITextMeasurer? Text { get; init; }
     /// <summary>Report Android, so that the back key is answered.</summary>
     public bool ReportAndroid { get; init; }
     public bool PrepareScenesOnWorkers { get; init; }

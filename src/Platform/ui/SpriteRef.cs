@@ -47,8 +47,14 @@ public enum FontFace { Latin, LatinBold, Arabic, ArabicBold }
 public enum TextAlign { Start, Center, End }
 
 /// <summary>
+/// The reading direction of a card's paragraphs. Auto takes each paragraph's from its first letter (Arabic
+/// right to left, Latin left to right); a fixed one holds for every line, whatever it starts with.
+/// </summary>
+public enum TextDirection { Auto, LeftToRight, RightToLeft }
+
+/// <summary>
 /// A block of text to render. The box is the sprite's size in UI units; the text wraps at the box width
-/// and shrinks (down to half its size) when it would overflow the height.
+/// and shrinks (down to half its size) when it would overflow the height. Each "\n" starts a paragraph.
 /// Right-to-left text (Arabic) aligns its Start to the right.
 /// </summary>
 public sealed record TextCard(
@@ -61,7 +67,8 @@ public sealed record TextCard(
     TextAlign Align = TextAlign.Center,
     TextAlign VerticalAlign = TextAlign.Center,
     float LineSpacing = 1.25f,
-    Rgba? Outline = null);
+    Rgba? Outline = null,
+    TextDirection Direction = TextDirection.Auto);
 
 public enum ShapeKind { RoundedRect, Circle }
 

@@ -1,5 +1,4 @@
-using HarfBuzzSharp;
-using Buffer = HarfBuzzSharp.Buffer;
+using AyoSholat.Platform;
 
 namespace AyoSholat.App.Tests.Content;
 
@@ -34,22 +33,19 @@ public class ArabicTests
     }
 
     [Theory]
-    [InlineData("NotoNaskhArabic-Regular.ttf")]
-    [InlineData("NotoNaskhArabic-Bold.ttf")]
-    public void Every_Arabic_text_shapes_without_missing_glyphs(string fontFile)
+    [InlineData(FontFace.Arabic)]
+    [InlineData(FontFace.ArabicBold)]
+    public void Every_Arabic_text_shapes_without_missing_glyphs(FontFace face)
     {
-        using var blob = Blob.FromFile(Path.Combine(Pack.Dir, "fonts", fontFile));
-        using var face = new Face(blob, 0);
-        using var font = new Font(face);
         foreach (var (where, text) in Pack.ArabicTexts())
         {
-            using var buffer = new Buffer();
-            buffer.AddUtf16(text);
-            buffer.Direction = Direction.RightToLeft;
-            buffer.Script = Script.Arabic;
-            font.Shape(buffer);
-            var missing = buffer.GlyphInfos.Where(g => g.Codepoint == 0).Select(g => text[(int)g.Cluster]).ToList();
-            Assert.True(missing.Count == 0, $"{where}: no glyph for {string.Join(" ", missing.Select(c => $"U+{(int)c:X4}"))}");
+            var layout = Pack.Text.Layout(new TextCard(text, face, 56, Rgba.White, 4000, 2000, Direction: TextDirection.RightToLeft));
+            var missing = new List<string>();
+            foreach (var line in layout.Lines)
+                foreach (var run in line.Runs)
+                    for (var g = 0; g < run.Glyphs.Length; g++)
+                        if (run.Glyphs[g] == 0) missing.Add($"U+{(int)line.Text[run.Start + (int)run.Clusters[g]]:X4}");
+            Assert.True(missing.Count == 0, $"{where}: no glyph for {string.Join(" ", missing)}");
         }
     }
 }

@@ -18,6 +18,25 @@ public class ReadingTests
     }
 
     [Fact]
+    public void Every_recited_note_has_three_layers_and_a_mono_vorbis_clip()
+    {
+        var notes = Pack.Notes().ToList();
+        Assert.Contains(notes, n => !n.Note.IsRecited);
+        foreach (var (where, n) in notes)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(n.Caption), where);
+            if (!n.IsRecited)
+            {
+                Assert.True(n.Latin is null && n.Meaning is null && n.Clip is null, where);
+                continue;
+            }
+            Assert.False(string.IsNullOrWhiteSpace(n.Latin), where);
+            Assert.False(string.IsNullOrWhiteSpace(n.Meaning), where);
+            AssertMonoVorbis(n.Clip!, where);
+        }
+    }
+
+    [Fact]
     public void Calls_and_dalil_have_three_layers_and_clips()
     {
         var p = Pack.Shipped;

@@ -89,7 +89,33 @@ public class TraditionTests
             Assert.DoesNotContain("junjungan", r.Meaning, StringComparison.Ordinal);
         }
         // Both final tasyahud carry the sholawat upon the Prophet and Ibrahim.
-        Assert.All(new[] { P.Nu, P.Md }, t => Assert.Contains("ibraahiim", t.Readings[TasyahudAkhir]!.Latin, StringComparison.Ordinal));
+        Assert.All(new[] { P.Nu, P.Md }, t => Assert.Contains("Ibraahiim", t.Readings[TasyahudAkhir]!.Latin, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Salam_and_the_first_tasyahud_follow_each_tradition_with_the_other_form_as_a_note()
+    {
+        // Tarjih gives the salam with "wa barakaatuh"; the shorter form, NU's, is noted as also practised.
+        Assert.EndsWith("wa rahmatullaahi wa barakaatuh.", P.Md.Readings[Salam]!.Latin, StringComparison.Ordinal);
+        Assert.Equal(P.Nu.Readings[Salam]!.Latin, Assert.Single(P.Md.Readings[Salam]!.Notes).Latin);
+        Assert.Empty(P.Nu.Readings[Salam]!.Notes);
+        // Under MD the first tasyahud ends at the two testimonies; NU adds the short sholawat.
+        Assert.DoesNotContain("shalli", P.Md.Readings[TasyahudAwal]!.Latin, StringComparison.Ordinal);
+        Assert.Contains("tanpa sholawat", Assert.Single(P.Md.Readings[TasyahudAwal]!.Notes).Caption, StringComparison.Ordinal);
+        Assert.Contains("shalli", P.Nu.Readings[TasyahudAwal]!.Latin, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Both_traditions_note_the_taawudz_and_aamiin_and_the_refuge_before_salam()
+    {
+        foreach (var t in new[] { P.Nu, P.Md })
+        {
+            var fatihah = t.Readings[Fatihah]!.Notes.Select(n => n.Latin).ToList();
+            Assert.Equal(["A'uudzu billaahi minasy-syaithaanir-rajiim.", "Aamiin."], fatihah);
+            var doa = Assert.Single(t.Readings[TasyahudAkhir]!.Notes);
+            Assert.Contains("HR. Muslim no. 588", doa.Caption, StringComparison.Ordinal);
+            Assert.Contains("min 'adzaabi Jahannam", doa.Latin, StringComparison.Ordinal);
+        }
     }
 
     [Theory]

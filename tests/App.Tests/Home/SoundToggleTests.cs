@@ -94,7 +94,7 @@ public class SoundToggleTests
         var path = Path.Combine(Path.GetTempPath(), "ayo-toggle-" + Guid.NewGuid().ToString("N") + ".json");
         AppHost Run(double seconds)
         {
-            var host = new AppHost(new HostOptions { SettingsPath = path, ErrorOutput = TextWriter.Null });
+            var host = new AppHost(new HostOptions { SettingsPath = path, ErrorOutput = TextWriter.Null, Text = Content.Pack.Text });
             AppRun.Start(host, new AyoSholatApp(Content.Pack.Shipped), null);
             for (var i = 0; i < seconds * 60; i++) host.Frame(FrameClock.HeadlessStep);
             return host;

@@ -14,7 +14,7 @@ public sealed class AppTestHost
 
     public AppTestHost(bool android = false, Action<SettingsStore>? stored = null)
     {
-        Host = new AppHost(new HostOptions { ErrorOutput = Errors, ReportAndroid = android });
+        Host = new AppHost(new HostOptions { ErrorOutput = Errors, ReportAndroid = android, Text = Content.Pack.Text });
         stored?.Invoke(Host.Settings);
         Scene(First, root => root.Add(SoundServiceNode.Build(Host.Audio)));
     }

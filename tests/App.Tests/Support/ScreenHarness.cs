@@ -45,7 +45,7 @@ public class ScreenHarness
         ContentPack? pack, Action<Node>? adjust)
     {
         var errors = new StringWriter();
-        var host = new AppHost(new HostOptions { ReportAndroid = android, ErrorOutput = errors });
+        var host = new AppHost(new HostOptions { ReportAndroid = android, ErrorOutput = errors, Text = Pack.Text });
         host.Settings.SetFloat(SettingsKeys.BgMusic, 1f);
         host.Settings.SetFloat(SettingsKeys.FxMusic, 1f);
         settings?.Invoke(host.Settings);

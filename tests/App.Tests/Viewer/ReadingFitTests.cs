@@ -1,161 +1,77 @@
+using AyoSholat.App.Content;
 using AyoSholat.App.Scenes.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
-using HarfBuzzSharp;
-using Buffer = HarfBuzzSharp.Buffer;
 
 namespace AyoSholat.App.Tests.Viewer;
 
 /// <summary>
-/// Every page of every reading fits its card at the card's own size, measured with the bundled fonts the
-/// way text cards are laid out (words shaped one by one, wrapped greedily inside a side padding of 5% of the
-/// size, lines of ascent plus descent times LineSpacing / 1.25). A page that did not fit would be shrunk,
-/// and the Arabic would fall below its size.
+/// The readings are cut into pages that the window lays out at the cards' own size: the Arabic never
+/// shrinks below 56 units nor the Latin below 40, and no word is lost or moved by the paging.
 /// </summary>
 public class ReadingFitTests
 {
-    private static readonly Dictionary<FontFace, (Font Font, float LineEm)> Fonts = new()
-    {
-        [FontFace.Latin] = Open("Quicksand-Medium.ttf"),
-        [FontFace.LatinBold] = Open("Quicksand-Bold.ttf"),
-        [FontFace.Arabic] = Open("NotoNaskhArabic-Regular.ttf"),
-    };
-
-    private static (Font, float) Open(string file)
-    {
-        var face = new Face(Blob.FromFile(Path.Combine(Pack.Dir, "fonts", file)), 0);
-        var font = new Font(face);
-        font.SetScale(1000, 1000);
-        font.TryGetHorizontalFontExtents(out var e);
-        return (font, (e.Ascender - e.Descender) / 1000f);
-    }
-
-    private static float WidthEm(FontFace face, string text)
-    {
-        using var buffer = new Buffer();
-        buffer.AddUtf16(text);
-        buffer.GuessSegmentProperties();
-        Fonts[face].Font.Shape(buffer);
-        return buffer.GlyphPositions.Sum(p => p.XAdvance) / 1000f;
-    }
-
-    /// <summary>Lines the card's text takes, or -1 when a word is wider than the card.</summary>
-    private static int LinesOf(TextCard card)
-    {
-        var available = card.BoxWidth - 2 * 0.05f * card.FontSize;
-        var space = WidthEm(card.Font, " ") * card.FontSize;
-        var lines = 0;
-        foreach (var paragraph in card.Text.Split('\n'))
-        {
-            var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 0) lines++;
-            var width = -1f;
-            foreach (var w in words)
-            {
-                var ww = WidthEm(card.Font, w) * card.FontSize;
-                if (ww > available + 0.01f) return -1;
-                if (width >= 0 && width + space + ww <= available + 0.01f) width += space + ww;
-                else
-                {
-                    lines++;
-                    width = ww;
-                }
-            }
-        }
-        return lines;
-    }
-
-    public static IEnumerable<object[]> ReadingCards()
-    {
-        var root = MateriScene.Build(Pack.Shipped);
-        var c = root.Controllers.OfType<App.Screens.Materi.Materi_Controller>().Single();
-        foreach (var area in new[] { c.pnl_bacaan_NU, c.pnl_bacaan_MD, c.pnl_bacaan_adzan })
-            foreach (var card in Cards(area))
-                yield return new object[] { card.Key, card.Card };
-    }
-
-    private static IEnumerable<(string Key, TextCard Card)> Cards(Node node)
-    {
-        if (node.Image?.Sprite is { Source: TextSprite t } s) yield return (s.Key, t.Card);
-        foreach (var child in node.Children)
-            foreach (var card in Cards(child))
-                yield return card;
-    }
-
-    [Fact]
-    public void Every_reading_page_fits_its_card_at_full_size()
-    {
-        var cards = ReadingCards().Select(o => ((string)o[0], (TextCard)o[1])).ToList();
-        Assert.True(cards.Count > 150);
-        var misfits = new List<string>();
-        foreach (var (key, card) in cards)
-        {
-            var lines = LinesOf(card);
-            var lineHeight = Fonts[card.Font].LineEm * card.FontSize * card.LineSpacing / 1.25f;
-            if (lines < 0 || lines * lineHeight > card.BoxHeight + 0.01f)
-                misfits.Add($"{key}: {lines} lines of {lineHeight:F1} in {card.BoxHeight}");
-        }
-        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
-    }
-
-    [Fact]
-    public void The_Arabic_of_every_reading_is_at_least_56_units_and_the_Latin_at_least_40()
-    {
-        var cards = ReadingCards().Select(o => ((string)o[0], (TextCard)o[1])).ToList();
-        Assert.All(cards.Where(c => c.Item2.Font == FontFace.Arabic), c => Assert.True(c.Item2.FontSize >= 56, c.Item1));
-        Assert.All(cards.Where(c => c.Item1.Contains(".latin.") && !c.Item1.StartsWith("adzan")), c => Assert.True(c.Item2.FontSize >= 40, c.Item1));
-        Assert.Contains(cards, c => c.Item2.Font == FontFace.Arabic && c.Item1.StartsWith("nu.lafadz.14."));
-    }
-
-    [Fact]
-    public void A_paged_reading_keeps_every_word_in_order()
-    {
-        var pack = Pack.Shipped;
-        var root = MateriScene.Build(pack);
-        var c = root.Controllers.OfType<App.Screens.Materi.Materi_Controller>().Single();
-        foreach (var (panels, text) in new[]
-                 {
-                     (c.pnl_lafadz_NU[14], pack.Nu.Readings[14]!.Arabic),
-                     (c.pnl_arti_NU[12], pack.Nu.Readings[12]!.Meaning),
-                     (c.pnl_latin_MD[14], pack.Md.Readings[14]!.Latin),
-                     (c.pnl_latin_NU[13], pack.Nu.Readings[13]!.Latin),
-                 })
-        {
-            Assert.True(panels.Children.Count > 1);
-            var joined = string.Join("\n", panels.Children.Select(p => ((TextSprite)p.Image!.Sprite!.Source).Card.Text));
-            // Lines end at spaces, or after a hyphen inside a long word.
-            Assert.Equal(string.Join(" ", text.Split(' ', StringSplitOptions.RemoveEmptyEntries)), joined.Replace("-\n", "-").Replace('\n', ' '));
-        }
-    }
-}
-
-/// <summary>The same cards laid out by the window's own text layout.</summary>
-public class ReadingLayoutTests
-{
-    private static readonly Lazy<Platform.Raylib.TextLayout> Layout =
-        new(() => new Platform.Raylib.TextLayout(Platform.Raylib.FontSet.Load(Path.Combine(Pack.Dir, "fonts"))));
-
     [Fact]
     public void The_window_lays_out_every_reading_page_at_its_own_size()
     {
+        var cards = ReadingCards.All().ToList();
+        Assert.True(cards.Count > 150);
         var shrunk = new List<string>();
-        foreach (var o in ReadingFitTests.ReadingCards())
+        foreach (var (key, card) in cards)
         {
-            var (key, card) = ((string)o[0], (TextCard)o[1]);
-            var result = Layout.Value.Layout(card);
+            var result = Pack.Text.Layout(card);
             if (!result.Fits || result.FontSize < card.FontSize) shrunk.Add($"{key}: {result.FontSize} of {card.FontSize}");
         }
         Assert.True(shrunk.Count == 0, string.Join("\n", shrunk));
     }
 
     [Fact]
+    public void The_Arabic_of_every_reading_is_at_least_56_units_and_the_Latin_at_least_40()
+    {
+        var cards = ReadingCards.All().ToList();
+        Assert.All(cards.Where(c => c.Card.Font == FontFace.Arabic), c => Assert.True(c.Card.FontSize >= 56, c.Key));
+        Assert.All(cards.Where(c => c.Key.Contains(".latin.") && !c.Key.StartsWith("adzan")), c => Assert.True(c.Card.FontSize >= 40, c.Key));
+        Assert.Contains(cards, c => c.Card.Font == FontFace.Arabic && c.Key.StartsWith("nu.lafadz.14."));
+    }
+
+    public static TheoryData<string> Layers => new() { "lafadz", "latin", "arti" };
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void Every_reading_keeps_every_word_in_order_across_its_pages(string layer)
+    {
+        var c = ReadingCards.Controller;
+        var lists = layer switch
+        {
+            "lafadz" => new[] { (c.pnl_lafadz_NU, Pack.Shipped.Nu.Readings), (c.pnl_lafadz_MD, Pack.Shipped.Md.Readings), (c.pnl_niat_lafadz, Pack.Shipped.Nu.Intentions), (c.pnl_niat_lafadz_MD, Pack.Shipped.Md.Intentions) },
+            "latin" => new[] { (c.pnl_latin_NU, Pack.Shipped.Nu.Readings), (c.pnl_latin_MD, Pack.Shipped.Md.Readings), (c.pnl_niat_latin, Pack.Shipped.Nu.Intentions), (c.pnl_niat_latin_MD, Pack.Shipped.Md.Intentions) },
+            _ => new[] { (c.pnl_arti_NU, Pack.Shipped.Nu.Readings), (c.pnl_arti_MD, Pack.Shipped.Md.Readings), (c.pnl_niat_arti, Pack.Shipped.Nu.Intentions), (c.pnl_niat_arti_MD, Pack.Shipped.Md.Intentions) },
+        };
+        var paged = 0;
+        foreach (var (panels, readings) in lists)
+        {
+            for (var i = 0; i < readings.Count; i++)
+            {
+                if (readings[i] is not { } reading) continue;
+                var text = layer switch { "lafadz" => reading.Arabic, "latin" => reading.Latin, _ => reading.Meaning };
+                var pages = ReadingCards.OwnPages(panels[i]).Select(p => p.Card.Text).ToList();
+                if (pages.Count > 1) paged++;
+                var joined = string.Join("\n", pages);
+                // Lines end at spaces, or after a hyphen inside a long word.
+                Assert.Equal(string.Join(" ", text.Split(' ', StringSplitOptions.RemoveEmptyEntries)), joined.Replace("-\n", "-").Replace('\n', ' '));
+            }
+        }
+        Assert.True(paged > 3, $"only {paged} readings of the {layer} layer take more than one page");
+    }
+
+    [Fact]
     public void Titles_explanations_step_names_and_captions_stay_at_18_units_or_more()
     {
-        var root = MateriScene.Build(Pack.Shipped);
+        var root = MateriScene.Build(Pack.Shipped, Pack.Text);
         var small = new List<string>();
         foreach (var (key, card) in AllCards(root).DistinctBy(c => c.Key))
         {
-            var result = Layout.Value.Layout(card);
+            var result = Pack.Text.Layout(card);
             // Where a longer text is shrunk to fit its place, it stays readable on the 1080-unit canvas (a step name of three short lines comes closest).
             if (result.FontSize < MathF.Min(18f, card.FontSize)) small.Add($"{key}: {result.FontSize:F1} of {card.FontSize}");
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Screens.Materi;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Text;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
 
@@ -11,18 +11,24 @@ public static partial class MateriScene
 {
     private sealed partial class Builder
     {
-        /// <summary>How one text layer is set: face, size and line spacing, kept at full size by paging.</summary>
-        private readonly record struct LayerStyle(FontFace Face, float Size, float LineSpacing, TextAlign Align, Rgba Color);
+        /// <summary>How one text layer is set: face, size, line spacing and direction, kept at full size by paging.</summary>
+        private readonly record struct LayerStyle(FontFace Face, float Size, float LineSpacing, Rgba Color, TextDirection Direction)
+        {
+            /// <summary>A card of this layer in a box of <paramref name="w"/> × <paramref name="h"/>, its lines centred like the Arabic's.</summary>
+            public TextCard Card(float w, float h) =>
+                new("", Face, Size, Color, w, h, TextAlign.Center, TextAlign.Center, LineSpacing, null, Direction);
+        }
 
-        // The Arabic at 56 units: four lines with their harakat fit the reading area. Latin large enough to read aloud.
-        private static readonly LayerStyle Lafadz = new(FontFace.Arabic, 56, 1.1f, TextAlign.Center, Looks.ArabicInk);
-        private static readonly LayerStyle Latin = new(FontFace.Latin, 40, 1.2f, TextAlign.Start, Looks.LatinInk);
-        private static readonly LayerStyle Arti = new(FontFace.Latin, 34, 1.2f, TextAlign.Start, Looks.Ink);
+        // The Arabic at 56 units: four lines with their harakat fit the reading area, every line right to left
+        // whatever it starts with. Latin large enough to read aloud.
+        private static readonly LayerStyle Lafadz = new(FontFace.Arabic, 56, 1.1f, Looks.ArabicInk, TextDirection.RightToLeft);
+        private static readonly LayerStyle Latin = new(FontFace.Latin, 40, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle Arti = new(FontFace.Latin, 34, 1.2f, Looks.Ink, TextDirection.LeftToRight);
 
         // A call to prayer shows every phrase in its three layers, a few phrases a page.
-        private static readonly LayerStyle PhraseArabic = new(FontFace.Arabic, 56, 1.1f, TextAlign.Center, Looks.ArabicInk);
-        private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, 30, 1.2f, TextAlign.Center, Looks.LatinInk);
-        private static readonly LayerStyle PhraseArti = new(FontFace.Latin, 26, 1.2f, TextAlign.Center, Looks.Ink);
+        private static readonly LayerStyle PhraseArabic = Lafadz;
+        private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, 30, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle PhraseArti = new(FontFace.Latin, 26, 1.2f, Looks.Ink, TextDirection.LeftToRight);
         private const float PhraseGap = 14;
 
         /// <summary>
@@ -37,13 +43,13 @@ public static partial class MateriScene
             string Niat(string layer) => isNu ? $"pnl_niat_{layer}" : $"pnl_niat_{layer}_MD";
 
             var niat = Panels(area, isNu ? "pnl_niat_NU" : "pnl_niat_MD", tradition.Intentions, (r, n) => Note(r, $"{id}.niat.{n}"));
-            var niatLafadz = Panels(area, Niat("lafadz"), tradition.Intentions, (r, n) => Layer(r?.Arabic, Lafadz, $"{id}.niat.lafadz.{n}"));
-            var niatLatin = Panels(area, Niat("latin"), tradition.Intentions, (r, n) => Layer(r?.Latin, Latin, $"{id}.niat.latin.{n}"));
-            var niatArti = Panels(area, Niat("arti"), tradition.Intentions, (r, n) => Layer(r?.Meaning, Arti, $"{id}.niat.arti.{n}"));
+            var niatLafadz = Panels(area, Niat("lafadz"), tradition.Intentions, (r, n) => WithNotes(Layer(r?.Arabic, Lafadz, $"{id}.niat.lafadz.{n}"), r, x => x.Arabic, Lafadz, $"{id}.niat{n}"));
+            var niatLatin = Panels(area, Niat("latin"), tradition.Intentions, (r, n) => WithNotes(Layer(r?.Latin, Latin, $"{id}.niat.latin.{n}"), r, x => x.Latin, Latin, $"{id}.niat{n}"));
+            var niatArti = Panels(area, Niat("arti"), tradition.Intentions, (r, n) => WithNotes(Layer(r?.Meaning, Arti, $"{id}.niat.arti.{n}"), r, x => x.Meaning, Arti, $"{id}.niat{n}"));
             var sub = Panels(area, $"pnl_sub_bacaan_{suffix}", tradition.Readings, (r, n) => Note(r, $"{id}.bacaan.{n}"));
-            var lafadz = Panels(area, $"pnl_lafadz_{suffix}", tradition.Readings, (r, n) => Layer(r?.Arabic, Lafadz, $"{id}.lafadz.{n}"));
-            var latin = Panels(area, $"pnl_latin_{suffix}", tradition.Readings, (r, n) => Layer(r?.Latin, Latin, $"{id}.latin.{n}"));
-            var arti = Panels(area, $"pnl_arti_{suffix}", tradition.Readings, (r, n) => Layer(r?.Meaning, Arti, $"{id}.arti.{n}"));
+            var lafadz = Panels(area, $"pnl_lafadz_{suffix}", tradition.Readings, (r, n) => WithNotes(Layer(r?.Arabic, Lafadz, $"{id}.lafadz.{n}"), r, x => x.Arabic, Lafadz, $"{id}.bacaan{n}"));
+            var latin = Panels(area, $"pnl_latin_{suffix}", tradition.Readings, (r, n) => WithNotes(Layer(r?.Latin, Latin, $"{id}.latin.{n}"), r, x => x.Latin, Latin, $"{id}.bacaan{n}"));
+            var arti = Panels(area, $"pnl_arti_{suffix}", tradition.Readings, (r, n) => WithNotes(Layer(r?.Meaning, Arti, $"{id}.arti.{n}"), r, x => x.Meaning, Arti, $"{id}.bacaan{n}"));
 
             if (isNu)
             {
@@ -79,7 +85,7 @@ public static partial class MateriScene
                 var panel = Ui.Group($"{listName}[{i}]", ReadingSize.X, ReadingSize.Y);
                 var pages = content(readings[i], i);
                 foreach (var page in pages) panel.Add(page);
-                if (pages.Count > 1) _pager.bacaan.Add(new PagedReading(panel, pages, PageNumbers(pages.Count)));
+                if (pages.Count > 1) _pager.bacaan.Add(Paged(panel, pages));
                 panel.SetActive(false);
                 area.Add(panel);
                 panels.Add(panel);
@@ -88,28 +94,29 @@ public static partial class MateriScene
         }
 
         /// <summary>The pages of one layer of a reading, each a text card that fits the reading area at full size.</summary>
-        private static List<Node> Layer(string? text, LayerStyle style, string key)
+        private List<Node> Layer(string? text, LayerStyle style, string key)
         {
             var nodes = new List<Node>();
             if (text == null) return nodes;
-            var pages = TextPages.Split(text, style.Face, style.Size, style.LineSpacing, ReadingSize.X, ReadingSize.Y);
+            var card = style.Card(ReadingSize.X, ReadingSize.Y);
+            var pages = _pages.Pages(text, card);
             for (var p = 0; p < pages.Count; p++)
             {
-                var card = Looks.Text(pages.Count == 1 ? key : $"{key}.{p + 1}", pages[p], ReadingSize.X, ReadingSize.Y,
-                    style.Face, style.Size, style.Color, style.Align, TextAlign.Center, style.LineSpacing);
-                nodes.Add(Picture("", card, ReadingSize, Vector2.Zero));
+                var sprite = SpriteRef.Text(pages.Count == 1 ? key : $"{key}.{p + 1}", card with { Text = pages[p] });
+                nodes.Add(Picture("", sprite, ReadingSize, Vector2.Zero));
             }
             return nodes;
         }
 
         /// <summary>A step's or an intention's own line under the reading ("Dibaca 3 kali"), if it has one.</summary>
-        private static List<Node> Note(Reading? reading, string key)
+        private List<Node> Note(Reading? reading, string key)
         {
             var nodes = new List<Node>();
             if (reading?.Note is not { } note) return nodes;
-            var card = Looks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28,
-                Looks.NoteInk);
-            nodes.Add(Picture("", card, NoteSize, MateriLayout.Note - ReadingArea));
+            var card = ((TextSprite)Looks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28, Looks.NoteInk).Source).Card;
+            // Its lines even, so a short last word is not left alone under the reading.
+            var lines = string.Join("\n", _pages.Lines(note, card));
+            nodes.Add(Picture("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), NoteSize, MateriLayout.Note - ReadingArea));
             return nodes;
         }
 
@@ -121,9 +128,9 @@ public static partial class MateriScene
             foreach (var call in _pack.Adzan.Calls)
             {
                 var panel = Ui.Group($"pnl_lafadz_adzan[{call.Id}]", ReadingSize.X, ReadingSize.Y);
-                var pages = PhrasePages(call);
+                var pages = WithAfterCall(PhrasePages(call), call.Id);
                 foreach (var page in pages) panel.Add(page);
-                if (pages.Count > 1) _pager.bacaan.Add(new PagedReading(panel, pages, PageNumbers(pages.Count)));
+                if (pages.Count > 1) _pager.bacaan.Add(Paged(panel, pages));
                 panel.SetActive(false);
                 area.Add(panel);
                 _c.pnl_lafadz_adzan.Add(panel);
@@ -132,40 +139,45 @@ public static partial class MateriScene
         }
 
         /// <summary>The phrases of a call, stacked from the top of the area, as many as fit on each page.</summary>
-        private static List<Node> PhrasePages(AdzanCall call)
+        private List<Node> PhrasePages(AdzanCall call)
         {
             var pages = new List<Node>();
             Node? page = null;
             var top = 0f;
+            var layers = new (LayerStyle Style, string Kind, List<string> Lines, float Height)[3];
             for (var i = 0; i < call.Phrases.Count; i++)
             {
                 var phrase = call.Phrases[i];
                 var latin = phrase.Times > 1 ? $"{phrase.Latin} ({phrase.Times}×)" : phrase.Latin;
-                var parts = new (string Text, LayerStyle Style, string Kind)[]
-                {
-                    (phrase.Arabic, PhraseArabic, "lafadz"), (latin, PhraseLatin, "latin"), (phrase.Meaning, PhraseArti, "arti"),
-                };
-                var lines = parts.Select(p => TextPages.Wrap(p.Text, p.Style.Face, p.Style.Size, ReadingSize.X)).ToArray();
-                var heights = parts.Select((p, k) => lines[k].Count * TextMeasure.LineHeight(p.Style.Face, p.Style.Size, p.Style.LineSpacing)).ToArray();
-                var block = heights.Sum();
+                layers[0] = Phrase(phrase.Arabic, PhraseArabic, "lafadz");
+                layers[1] = Phrase(latin, PhraseLatin, "latin");
+                layers[2] = Phrase(phrase.Meaning, PhraseArti, "arti");
+                var block = layers[0].Height + layers[1].Height + layers[2].Height;
                 if (page == null || top + block > ReadingSize.Y + 0.01f)
                 {
                     page = Ui.Group("", ReadingSize.X, ReadingSize.Y);
                     pages.Add(page);
                     top = 0;
                 }
-                for (var k = 0; k < parts.Length; k++)
+                foreach (var (style, kind, lines, height) in layers)
                 {
-                    var (_, style, kind) = parts[k];
-                    var h = MathF.Ceiling(heights[k] + 0.5f);
-                    var card = Looks.Text($"adzan.{call.Id}.{i}.{kind}", string.Join("\n", lines[k]), ReadingSize.X, h, style.Face, style.Size,
-                        style.Color, style.Align, TextAlign.Center, style.LineSpacing);
-                    page.Add(Picture("", card, new Vector2(ReadingSize.X, h), new Vector2(0, ReadingSize.Y / 2 - top - h / 2)));
-                    top += heights[k];
+                    var h = MathF.Ceiling(height + 0.5f);
+                    var card = style.Card(ReadingSize.X, h) with { Text = string.Join("\n", lines) };
+                    page.Add(Picture("", SpriteRef.Text($"adzan.{call.Id}.{i}.{kind}", card), new Vector2(ReadingSize.X, h),
+                        new Vector2(0, ReadingSize.Y / 2 - top - h / 2)));
+                    top += height;
                 }
                 top += PhraseGap;
             }
             return pages;
+        }
+
+        /// <summary>One layer of a call's phrase: its lines across the reading area and the height they take.</summary>
+        private (LayerStyle, string, List<string>, float) Phrase(string text, LayerStyle style, string kind)
+        {
+            var card = style.Card(ReadingSize.X, ReadingSize.Y);
+            var lines = _pages.Lines(text, card);
+            return (style, kind, lines, lines.Count * _pages.LineHeight(card));
         }
 
         private readonly Dictionary<int, List<SpriteRef>> _pageNumbers = new();

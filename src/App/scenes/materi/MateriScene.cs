@@ -1,7 +1,7 @@
 using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Screens.Materi;
-using AyoSholat.App.Screens.Viewer;
+using AyoSholat.App.Text;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
 
@@ -15,16 +15,18 @@ namespace AyoSholat.App.Scenes.Materi;
 /// </summary>
 public static partial class MateriScene
 {
-    public static Node Build(ContentPack pack)
+    /// <summary>The scene; its long readings are cut into pages with <paramref name="text"/>, the measurer of the fonts the cards are drawn with.</summary>
+    public static Node Build(ContentPack pack, ITextMeasurer text)
     {
-        var b = new Builder(pack);
+        var b = new Builder(pack, text);
         return b.Build();
     }
 
-    /// <summary>The state of one build: the pack and the controllers being filled in.</summary>
+    /// <summary>The state of one build: the pack, the reading pager and the controllers being filled in.</summary>
     private sealed partial class Builder
     {
         private readonly ContentPack _pack;
+        private readonly ReadingPager _pages;
         private readonly Materi_Controller _c;
         private readonly List_Halaman_Controller _lists = new() { pnl_list = new List<Node>() };
         private readonly Halaman_Bacaan_Controller _pager = new() { bacaan = new List<PagedReading>() };
@@ -32,9 +34,10 @@ public static partial class MateriScene
         private readonly Sorot_Tutorial_Controller _sorot = new() { tepi_cahaya = SpotlightMargin };
         private readonly Auto_Materi_Controller _auto = new() { pnl_list = new List<Node>(), urutan_langkah = new List<List<List<int>>>() };
 
-        public Builder(ContentPack pack)
+        public Builder(ContentPack pack, ITextMeasurer text)
         {
             _pack = pack;
+            _pages = new ReadingPager(text);
             var timing = pack.Tuning.Materi;
             _c = new Materi_Controller
             {
@@ -61,6 +64,8 @@ public static partial class MateriScene
             root.Controllers.Add(_tanda);
             _auto.materi = _c;
             _tanda.materi = _c;
+            _c.halaman_bacaan = _pager;
+            _c.audio_catatan = _noteClips;
 
             FillLists();
             root.Add(Background());

@@ -102,6 +102,10 @@ public sealed class Materi_Controller : ScreenController
     public List<ClipRef> audio_bacaan_NU = null!;
     public List<ClipRef> audio_bacaan_MD = null!;
     public List<ClipRef> audio_niat_NU = null!;
+    /// <summary>The recitations of the notes shown after readings and after the call (the ta'awudz, the answer to the call, …).</summary>
+    public List<ClipRef> audio_catatan = null!;
+    /// <summary>The reading pager, which knows the page showing and the note recitation it has.</summary>
+    public Halaman_Bacaan_Controller halaman_bacaan = null!;
     public List<SpriteRef> dataimg_faham = null!;
 
     public Materi_Controller()
@@ -208,6 +212,7 @@ public sealed class Materi_Controller : ScreenController
     private void Play_Sound_NiatNU(int idAngka) => Sound_Controller.instance!.play_materi(audio_niat_NU, idAngka);
     private void Play_Sound_BacaanNU(int idAngka) => Sound_Controller.instance!.play_materi(audio_bacaan_NU, idAngka);
     private void Play_Sound_BacaanMD(int idAngka) => Sound_Controller.instance!.play_materi(audio_bacaan_MD, idAngka);
+    private void Play_Sound_Catatan(int idAngka) => Sound_Controller.instance!.play_materi(audio_catatan, idAngka);
     private void Stop_Sound_Adzan(int idAngka) => Sound_Controller.instance!.stop_materi(audio_adzan, idAngka);
     private void Stop_Sound_NiatNU(int idAngka) => Sound_Controller.instance!.stop_materi(audio_niat_NU, idAngka);
     private void Stop_Sound_BacaanNU(int idAngka) => Sound_Controller.instance!.stop_materi(audio_bacaan_NU, idAngka);
@@ -403,7 +408,10 @@ public sealed class Materi_Controller : ScreenController
         {
             isPlaySound = true;
             btn_suara_materi.Image!.Sprite = dataimg_btn_suara[1];
-            if (id_menu == 0) Play_Sound_Adzan(id_adzan);
+            // A note's page (the ta'awudz, the answer to the call, …) recites the note itself.
+            var catatan = halaman_bacaan.Klip_Halaman();
+            if (catatan >= 0) Play_Sound_Catatan(catatan);
+            else if (id_menu == 0) Play_Sound_Adzan(id_adzan);
             else if (id_syariat != 1) Play_Sound_BacaanMD(id_materi);
             else if (id_materi == 1) Play_Sound_NiatNU(id_menu);
             else Play_Sound_BacaanNU(id_materi);

@@ -1,6 +1,6 @@
 using AyoSholat.Platform;
 
-namespace AyoSholat.App.Screens.Viewer;
+namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>
 /// Pages of a long reading. The Arabic stays at its full size, so a long reading (the tasyahud, the qunut,
@@ -54,27 +54,27 @@ public sealed class Halaman_Bacaan_Controller : Controller
         if (shown != null) Show(shown, shown.Page);
     }
 
+    /// <summary>
+    /// The recitation of the page showing now when it is a note with its own (an index into the viewer's
+    /// <c>audio_catatan</c>), else -1: the reading's own pages play the reading's clip. A reading that has just
+    /// come into view counts as on its first page, as it will be from the next frame.
+    /// </summary>
+    public int Klip_Halaman()
+    {
+        var clip = -1;
+        for (var i = 0; i < bacaan.Count; i++)
+        {
+            var r = bacaan[i];
+            if (!r.Panel.ActiveInHierarchy) continue;
+            clip = r.Clips is { } clips ? clips[r.WasVisible ? r.Page : 0] : -1;
+        }
+        return clip;
+    }
+
     private void Show(PagedReading r, int page)
     {
         r.Page = page;
         for (var p = 0; p < r.Pages.Count; p++) r.Pages[p].SetActive(p == page);
         if (r == _shown) img_halaman_bacaan.Image!.Sprite = r.Numbers[page];
     }
-}
-
-/// <summary>A reading panel whose text is split over pages, with the "page / pages" picture of each page.</summary>
-public sealed class PagedReading
-{
-    public PagedReading(Node panel, List<Node> pages, List<SpriteRef> numbers)
-    {
-        Panel = panel;
-        Pages = pages;
-        Numbers = numbers;
-    }
-
-    public Node Panel { get; }
-    public List<Node> Pages { get; }
-    public List<SpriteRef> Numbers { get; }
-    public int Page { get; set; }
-    internal bool WasVisible { get; set; }
 }

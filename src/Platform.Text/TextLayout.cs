@@ -1,15 +1,39 @@
 using SkiaSharp;
 
-namespace AyoSholat.Platform.Raylib;
+namespace AyoSholat.Platform.Text;
 
 /// <summary>
 /// One shaped run: glyph ids, their positions (relative to the run's left end and the baseline) and, for
-/// each glyph, the index in <see cref="Text"/> of the character it came from.
+/// each glyph, the index in <see cref="Text"/> of the character it came from. <see cref="Start"/> is where
+/// the run's text begins in its line.
 /// </summary>
-public sealed record ShapedRun(FontFace Face, bool Rtl, ushort[] Glyphs, SKPoint[] Positions, uint[] Clusters, float Width, string Text);
+public sealed record ShapedRun(FontFace Face, bool Rtl, ushort[] Glyphs, SKPoint[] Positions, uint[] Clusters, float Width, string Text, int Start);
 
 /// <summary>A laid-out line: its runs in display order, where it starts in the box and its baseline.</summary>
-public sealed record LayoutLine(string Text, bool Rtl, IReadOnlyList<ShapedRun> Runs, float Width, float X, float Baseline);
+public sealed record LayoutLine(string Text, bool Rtl, IReadOnlyList<ShapedRun> Runs, float Width, float X, float Baseline)
+{
+    /// <summary>
+    /// The leftmost and rightmost glyph origins, in the box, of the characters <paramref name="start"/> to
+    /// <paramref name="end"/> of <see cref="Text"/>; null where none of them drew a glyph.
+    /// </summary>
+    public (float Left, float Right)? Span(int start, int end)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        var x = X;
+        foreach (var run in Runs)
+        {
+            for (var g = 0; g < run.Glyphs.Length; g++)
+            {
+                var at = run.Start + (int)run.Clusters[g];
+                if (at < start || at >= end) continue;
+                left = MathF.Min(left, x + run.Positions[g].X);
+                right = MathF.Max(right, x + run.Positions[g].X);
+            }
+            x += run.Width;
+        }
+        return left == float.MaxValue ? null : (left, right);
+    }
+}
 
 /// <summary>The result of laying a text card out in its box, in UI units (origin at the box's top-left, Y down).</summary>
 public sealed record TextLayoutResult(float FontSize, float LineHeight, IReadOnlyList<LayoutLine> Lines, bool Fits)
@@ -18,50 +42,74 @@ public sealed record TextLayoutResult(float FontSize, float LineHeight, IReadOnl
 }
 
 /// <summary>
-/// Lays out a <see cref="TextCard"/>: paragraphs at "\n", each right to left or left to right by its first
-/// strong character; words wrapped greedily at the box width (Arabic lines laid out right to left); the font
-/// shrunk, down to half its size, until every line fits the width and the lines fit the height.
+/// Lays out a <see cref="TextCard"/>: paragraphs at "\n", each right to left or left to right (the card's
+/// direction, else its first letter's); words wrapped greedily at the box width, never before a word that
+/// stays with the one before it (<see cref="LineBreak.None"/>); the font shrunk, down to half its size, until
+/// every line fits the width and the lines fit the height.
 /// Line height is the face's own height (ascent plus descent) times LineSpacing / 1.25, so a LineSpacing of
 /// 1.25 is the face's natural spacing: Arabic with its harakat above and below gets the room it needs.
+/// The same layout measures text for the screens that cut it into pages (<see cref="ITextMeasurer"/>), so
+/// what they measure is what is drawn. Calls are serialised: the shapers are shared.
 /// </summary>
-public sealed class TextLayout
+public sealed partial class TextLayout : ITextMeasurer
 {
-    /// <summary>Size that words are measured at; widths scale linearly from it (no hinting, linear metrics).</summary>
-    private const float MeasureSize = 64f;
     private const float Slack = 0.01f;
 
     private readonly FontSet _fonts;
+    private readonly object _gate = new();
 
     public TextLayout(FontSet fonts) => _fonts = fonts;
 
+    public FontSet Fonts => _fonts;
+
     public TextLayoutResult Layout(TextCard card)
     {
-        var paragraphs = card.Text.Replace("\r\n", "\n").Split('\n');
-        var measured = new MeasuredParagraph[paragraphs.Length];
-        for (var i = 0; i < paragraphs.Length; i++) measured[i] = Measure(paragraphs[i], card.Font);
-
-        var full = card.FontSize;
-        var half = card.FontSize / 2f;
-        float size;
-        if (Fits(card, measured, full)) size = full;
-        else if (!Fits(card, measured, half)) size = half;
-        else
+        lock (_gate)
         {
-            // The largest size that fits, to a tenth of a unit.
-            float lo = half, hi = full;
-            while (hi - lo > 0.1f)
+            var paragraphs = card.Text.Replace("\r\n", "\n").Split('\n');
+            var measured = new MeasuredParagraph[paragraphs.Length];
+            for (var i = 0; i < paragraphs.Length; i++) measured[i] = MeasureLocked(paragraphs[i], card);
+
+            var full = card.FontSize;
+            var half = card.FontSize / 2f;
+            float size;
+            if (Fits(card, measured, full)) size = full;
+            else if (!Fits(card, measured, half)) size = half;
+            else
             {
-                var mid = (lo + hi) / 2f;
-                if (Fits(card, measured, mid)) lo = mid;
-                else hi = mid;
+                // The largest size that fits, to a tenth of a unit.
+                float lo = half, hi = full;
+                while (hi - lo > 0.1f)
+                {
+                    var mid = (lo + hi) / 2f;
+                    if (Fits(card, measured, mid)) lo = mid;
+                    else hi = mid;
+                }
+                size = lo;
             }
-            size = lo;
+            return Place(card, measured, size);
         }
-        return Place(card, paragraphs, measured, size);
+    }
+
+    public MeasuredParagraph Measure(string paragraph, TextCard style)
+    {
+        lock (_gate) return MeasureLocked(paragraph, style);
+    }
+
+    public float LineRoom(TextCard style) => Available(style, style.FontSize);
+
+    public float LineHeight(TextCard style)
+    {
+        lock (_gate) return LineHeight(style, style.FontSize);
     }
 
     /// <summary>Shapes one stretch of text at <paramref name="size"/> into runs in display order.</summary>
     public List<ShapedRun> ShapeLine(string text, FontFace primary, bool paragraphRtl, float size, out float width)
+    {
+        lock (_gate) return Shape(text, primary, paragraphRtl, size, out width);
+    }
+
+    private List<ShapedRun> Shape(string text, FontFace primary, bool paragraphRtl, float size, out float width)
     {
         var runs = BidiRuns.Itemize(text, 0, text.Length, primary, paragraphRtl, _fonts.HasGlyph);
         BidiRuns.OrderForDisplay(runs);
@@ -92,7 +140,7 @@ public sealed class TextLayout
             glyphs[i] = (ushort)result.Codepoints[i];
             clusters[i] = result.Clusters[i] - (uint)run.Start;
         }
-        return new ShapedRun(run.Face, run.Rtl, glyphs, result.Points, clusters, result.Width, text.Substring(run.Start, run.Length));
+        return new ShapedRun(run.Face, run.Rtl, glyphs, result.Points, clusters, result.Width, text.Substring(run.Start, run.Length), run.Start);
     }
 
     private float NaturalHeight(FontFace face, float size)
@@ -112,62 +160,42 @@ public sealed class TextLayout
 
     private float LineHeight(TextCard card, float size) => NaturalHeight(card.Font, size) * card.LineSpacing / 1.25f;
 
-    // ---- measuring ----
-
-    private sealed record Word(int Start, int End, float Width);
-
-    /// <summary>A paragraph's words with their widths at <see cref="MeasureSize"/>, and the width of a space.</summary>
-    private sealed record MeasuredParagraph(string Text, bool Rtl, IReadOnlyList<Word> Words, float SpaceWidth);
-
-    private MeasuredParagraph Measure(string paragraph, FontFace face)
-    {
-        var rtl = BidiRuns.IsRtlParagraph(paragraph, face);
-        var words = new List<Word>();
-        var i = 0;
-        while (i < paragraph.Length)
-        {
-            while (i < paragraph.Length && IsBreakingSpace(paragraph[i])) i++;
-            if (i >= paragraph.Length) break;
-            var start = i;
-            while (i < paragraph.Length && !IsBreakingSpace(paragraph[i])) i++;
-            ShapeLine(paragraph.Substring(start, i - start), face, rtl, MeasureSize, out var w);
-            words.Add(new Word(start, i, w));
-        }
-        ShapeLine(" ", face, rtl, MeasureSize, out var space);
-        return new MeasuredParagraph(paragraph, rtl, words, space);
-    }
-
-    private static bool IsBreakingSpace(char c) => c is ' ' or '\t';
+    // ---- wrapping ----
 
     /// <summary>Greedy wrapping at <paramref name="size"/>: the word ranges of each line.</summary>
     private static List<(int First, int Last)> Wrap(MeasuredParagraph p, float size, float boxWidth, out float widest)
     {
-        var k = size / MeasureSize;
         var lines = new List<(int, int)>();
         widest = 0;
-        if (p.Words.Count == 0)
+        if (p.Count == 0)
         {
             lines.Add((0, -1));
             return lines;
         }
         var first = 0;
-        var width = p.Words[0].Width * k;
-        for (var w = 1; w < p.Words.Count; w++)
+        var last = GroupEnd(p, 0);
+        for (var next = last + 1; next < p.Count; next = last + 1)
         {
-            var gaps = p.Words[w].Start - p.Words[w - 1].End;
-            var next = width + gaps * p.SpaceWidth * k + p.Words[w].Width * k;
-            if (next > boxWidth + Slack)
+            var end = GroupEnd(p, next);
+            if (p.Width(first, end, size) > boxWidth + Slack)
             {
-                lines.Add((first, w - 1));
-                widest = Math.Max(widest, width);
-                first = w;
-                width = p.Words[w].Width * k;
+                lines.Add((first, last));
+                widest = Math.Max(widest, p.Width(first, last, size));
+                first = next;
             }
-            else width = next;
+            last = end;
         }
-        lines.Add((first, p.Words.Count - 1));
-        widest = Math.Max(widest, width);
+        lines.Add((first, last));
+        widest = Math.Max(widest, p.Width(first, last, size));
         return lines;
+    }
+
+    /// <summary>The last word of the group that starts at <paramref name="from"/>: the words up to the next space a line may break at.</summary>
+    private static int GroupEnd(MeasuredParagraph p, int from)
+    {
+        var end = from;
+        while (end + 1 < p.Count && p[end + 1].Before != LineBreak.Space) end++;
+        return end;
     }
 
     private bool Fits(TextCard card, MeasuredParagraph[] paragraphs, float size)
@@ -184,7 +212,7 @@ public sealed class TextLayout
 
     // ---- placing ----
 
-    private TextLayoutResult Place(TextCard card, string[] paragraphs, MeasuredParagraph[] measured, float size)
+    private TextLayoutResult Place(TextCard card, MeasuredParagraph[] measured, float size)
     {
         var lineHeight = LineHeight(card, size);
         using var font = _fonts.Font(card.Font, size);
@@ -195,13 +223,11 @@ public sealed class TextLayout
         var fits = true;
         var available = Available(card, size);
         var pad = SidePadding(card, size);
-        for (var i = 0; i < paragraphs.Length; i++)
+        foreach (var p in measured)
         {
-            var p = measured[i];
             foreach (var (first, last) in Wrap(p, size, available, out var widest))
             {
-                var text = last < first ? "" : paragraphs[i][p.Words[first].Start..p.Words[last].End];
-                pending.Add((text, p.Rtl));
+                pending.Add((p.Line(first, last), p.RightToLeft));
                 if (widest > available + Slack) fits = false;
             }
         }
@@ -218,7 +244,7 @@ public sealed class TextLayout
         for (var i = 0; i < pending.Count; i++)
         {
             var (text, rtl) = pending[i];
-            var runs = text.Length == 0 ? new List<ShapedRun>() : ShapeLine(text, card.Font, rtl, size, out _);
+            var runs = text.Length == 0 ? new List<ShapedRun>() : Shape(text, card.Font, rtl, size, out _);
             var width = 0f;
             foreach (var r in runs) width += r.Width;
             var x = Align(card.Align, rtl) switch

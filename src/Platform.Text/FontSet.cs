@@ -1,7 +1,7 @@
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
-namespace AyoSholat.Platform.Raylib;
+namespace AyoSholat.Platform.Text;
 
 /// <summary>
 /// The app's four faces, loaded from the content's font folder, each with its HarfBuzz shaper.

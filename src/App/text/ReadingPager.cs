@@ -1,0 +1,145 @@
+using AyoSholat.Platform;
+
+namespace AyoSholat.App.Text;
+
+/// <summary>
+/// Sets a reading into lines and pages that its text cards show at full size. The lines are chosen for the
+/// whole text at once, with the widths of the text measurer (the layout that draws the cards): as few pages
+/// as the text needs, and within them line and page breaks where the text pauses (<see cref="BreakPlace"/>):
+/// a Qur'an verse is broken only when it is longer than a line, a page ends at the end of a verse or a clause
+/// wherever the page count allows it, a verse number or "(2×)" never starts a line, and the lines of a
+/// paragraph are kept even (<see cref="BreakCosts"/>). The lines are written out with line breaks, so a card
+/// lays out exactly them.
+/// </summary>
+public sealed class ReadingPager
+{
+    private readonly ITextMeasurer _measure;
+
+    public ReadingPager(ITextMeasurer measure) => _measure = measure;
+
+    /// <summary>The height of one line of <paramref name="style"/>.</summary>
+    public float LineHeight(TextCard style) => _measure.LineHeight(style);
+
+    /// <summary>How many lines of <paramref name="style"/> its box holds.</summary>
+    public int LinesPerPage(TextCard style) =>
+        Math.Max(1, (int)MathF.Floor(style.BoxHeight / _measure.LineHeight(style) + 0.001f));
+
+    /// <summary>The pages of <paramref name="text"/> in cards of <paramref name="style"/>, each its lines joined by "\n".</summary>
+    public List<string> Pages(string text, TextCard style)
+    {
+        var pages = new List<string>();
+        foreach (var lines in Set(text, style, LinesPerPage(style))) pages.Add(string.Join("\n", lines));
+        return pages;
+    }
+
+    /// <summary>The lines of <paramref name="text"/> in a card of <paramref name="style"/> as tall as they need.</summary>
+    public List<string> Lines(string text, TextCard style) => Set(text, style, int.MaxValue)[0];
+
+    /// <summary>A place where a line may start: a word of a paragraph, or the end of the text.</summary>
+    private readonly record struct Point(int Paragraph, int Word, BreakPlace Place);
+
+    private List<List<string>> Set(string text, TextCard style, int linesPerPage)
+    {
+        var paragraphs = text.Replace("\r\n", "\n").Split('\n');
+        var measured = new MeasuredParagraph[paragraphs.Length];
+        var points = new List<Point>();
+        for (var k = 0; k < paragraphs.Length; k++)
+        {
+            var p = measured[k] = _measure.Measure(paragraphs[k], style);
+            points.Add(new Point(k, 0, BreakPlace.End));
+            var places = ReadingBreaks.Of(p);
+            for (var w = 1; w < p.Count; w++)
+                if (places[w] is { } place) points.Add(new Point(k, w, place));
+        }
+        points.Add(new Point(paragraphs.Length, 0, BreakPlace.End));
+
+        var room = _measure.LineRoom(style);
+        var size = style.FontSize;
+        var n = points.Count - 1;
+        var perPage = Math.Min(linesPerPage, n);
+
+        // best[j, c]: the cheapest setting of the text before point j whose last page has c lines (c = 0: a page
+        // is about to start at j). from[j, c] is the point the last line started at (or, for c = 0, the
+        // line count of the page it closed).
+        var best = new float[n + 1, perPage + 1];
+        var from = new int[n + 1, perPage + 1];
+        for (var j = 0; j <= n; j++)
+            for (var c = 0; c <= perPage; c++)
+                best[j, c] = float.PositiveInfinity;
+        best[0, 0] = 0;
+
+        for (var i = 0; i <= n; i++)
+        {
+            // A page break at i, after a page of c lines.
+            if (i > 0 && i < n)
+            {
+                for (var c = 1; c <= perPage; c++)
+                {
+                    var cost = best[i, c] + BreakCosts.PageEndingAt(points[i].Place);
+                    if (cost < best[i, 0])
+                    {
+                        best[i, 0] = cost;
+                        from[i, 0] = c;
+                    }
+                }
+            }
+            if (i == n) break;
+
+            // A line from i to each j it can reach within its paragraph.
+            var para = measured[points[i].Paragraph];
+            var startsUnit = i == 0 || points[i].Place <= BreakPlace.Clause;
+            var inside = BreakPlace.Hyphen; // the best place the line passes over
+            for (var j = i + 1; j <= n; j++)
+            {
+                if (j > i + 1 && points[j - 1].Place < inside) inside = points[j - 1].Place;
+                var endsParagraph = points[j].Paragraph != points[i].Paragraph;
+                var lastWord = endsParagraph ? para.Count - 1 : points[j].Word - 1;
+                var width = para.Width(points[i].Word, lastWord, size);
+                if (width > room && j > i + 1) break;
+                var end = endsParagraph ? BreakPlace.End : points[j].Place;
+                var line = BreakCosts.LineOf(width / room, end, startsUnit, endsParagraph, inside);
+                for (var c = 0; c < perPage; c++)
+                {
+                    var cost = best[i, c] + line;
+                    if (cost < best[j, c + 1])
+                    {
+                        best[j, c + 1] = cost;
+                        from[j, c + 1] = i;
+                    }
+                }
+                if (endsParagraph) break;
+            }
+        }
+
+        var lines = 1;
+        for (var c = 2; c <= perPage; c++)
+            if (best[n, c] < best[n, lines]) lines = c;
+        return Trace(points, measured, from, n, lines);
+    }
+
+    /// <summary>Walks the choices back from the end of the text: the pages, each a list of lines.</summary>
+    private static List<List<string>> Trace(List<Point> points, MeasuredParagraph[] measured, int[,] from, int end, int lastPageLines)
+    {
+        var pages = new List<List<string>> { new() };
+        var j = end;
+        var c = lastPageLines;
+        while (j > 0 || c > 0)
+        {
+            if (c == 0)
+            {
+                c = from[j, 0];
+                pages.Add(new List<string>());
+                continue;
+            }
+            var i = from[j, c];
+            var para = measured[points[i].Paragraph];
+            var lastWord = points[j].Paragraph != points[i].Paragraph ? para.Count - 1 : points[j].Word - 1;
+            pages[^1].Add(para.Line(points[i].Word, lastWord));
+            j = i;
+            c--;
+        }
+        pages.Reverse();
+        foreach (var page in pages) page.Reverse();
+        return pages;
+    }
+}
