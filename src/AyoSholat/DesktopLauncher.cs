@@ -16,6 +16,7 @@ public static class DesktopLauncher
 
     public static int Run(IAppModule app, AppText text, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
+        NativeHeap.KeepLean();
         using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason));
         if (window == null) return NoDisplay(errors, problem!);
 

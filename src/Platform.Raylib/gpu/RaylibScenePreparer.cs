@@ -16,7 +16,7 @@ public sealed class RaylibScenePreparer : IScenePreparer
 
     public RaylibScenePreparer(TextureCache cache) => _cache = cache;
 
-    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 6) };
 
     public void Prepare(Node root, Action<float> progress)
     {

@@ -26,7 +26,8 @@ public sealed class TextureCache : IDisposable
         public long Bytes;
     }
 
-    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+    /// <summary>Pictures made at once for a frame: a few cores' worth, since each holds a whole decoded picture.</summary>
+    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 6) };
 
     private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, PixelImage> _prepared = new(StringComparer.Ordinal);

@@ -10,8 +10,9 @@ namespace AyoSholat.Platform.Raylib;
 /// the window changed, or a second has gone by); otherwise the frame still runs the app's logic and then
 /// sleeps until the next. When a new scene takes over, the textures that no scene on screen can show any
 /// more are released, and the pictures its first frame draws are made in the background first: until they
-/// are ready the last frame stays on screen and the app's clock waits, so no frame stalls on them. The
-/// rest of its live tree follows in the background, uploaded within a few milliseconds a frame.
+/// are on the GPU (uploaded a few a frame) the last frame stays on screen and the app's clock waits, so no
+/// frame stalls on them. The rest of its live tree follows in the background, uploaded within a few
+/// milliseconds a frame.
 /// Scripts drive it like the headless driver; a screenshot draws the current frame again into a full-size
 /// (1920 × 1080) target, so pictures have the canvas's size whatever the window's.
 /// </summary>
@@ -126,6 +127,8 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     /// </summary>
     private bool Hold(double start)
     {
+        // What is made already goes to the GPU meanwhile, a few pictures a frame.
+        _textures.UploadFinished(UploadBudgetMilliseconds);
         Host.Audio.Backend.Update(LastFrameSeconds);
         RL.PollInputEvents();
         LastFrameDrew = false;
@@ -134,13 +137,20 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         return !Host.QuitRequested && !_window.CloseRequested;
     }
 
-    /// <summary>Whether the new scene's first frame has its pictures (or has waited long enough: the rest is made now).</summary>
+    /// <summary>Whether the new scene's first frame has its pictures on the GPU (or has waited long enough: the rest is made now).</summary>
     private bool FirstFrameReady(double now)
     {
-        if (!_firstFrame.IsCompleted && now - _holdStart < MaxHoldSeconds) return false;
+        if (now - _holdStart < MaxHoldSeconds && (!_firstFrame.IsCompleted || !AllOnGpu())) return false;
         // The rest of its live tree comes in the background, behind what it shows now.
         if (_scene != null)
             foreach (var sprite in RaylibScenePreparer.CollectLive(_scene)) _textures.Prefetch(sprite);
+        return true;
+    }
+
+    private bool AllOnGpu()
+    {
+        for (var i = 0; i < _drawn.Count; i++)
+            if (!_textures.IsOnGpu(_drawn[i].Key)) return false;
         return true;
     }
 
