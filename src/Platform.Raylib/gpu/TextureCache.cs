@@ -75,7 +75,7 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Makes the sprites whose pixels are not ready yet on all cores, off the main thread, and hands them over
+    /// Makes the sprites whose pixels are not ready yet on several cores, off the main thread, and hands them over
     /// as made ahead: what a frame about to be drawn waits for. The task ends when all are made.
     /// </summary>
     public Task MakeAhead(IReadOnlyList<SpriteRef> sprites)
@@ -103,7 +103,7 @@ public sealed class TextureCache : IDisposable
         return Upload(sprite.Key, image);
     }
 
-    /// <summary>Makes the sprites not yet on the GPU on all cores at once and uploads them: what a frame is about to draw.</summary>
+    /// <summary>Makes the sprites not yet on the GPU on several cores at once and uploads them: what a frame is about to draw.</summary>
     public void MakeNow(IReadOnlyList<SpriteRef> sprites)
     {
         _missing.Clear();

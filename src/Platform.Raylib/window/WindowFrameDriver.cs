@@ -156,7 +156,7 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
 
     /// <summary>
     /// A new scene took over (the first one, or any load): textures and waiting pictures that none of the
-    /// scenes on screen can show are let go, and the pictures its first frame draws are made on all cores
+    /// scenes on screen can show are let go, and the pictures its first frame draws are made on several cores
     /// off the main thread. Returns whether its first frame has to wait for them.
     /// </summary>
     private bool SceneTookOver(CanvasViewport viewport)
