@@ -25,6 +25,8 @@ internal sealed class FrameStats
     private double _secondsTotal;
     private int _drawn;
     private double _firstFrameAfterStart = -1;
+    private double _worst;
+    private string _worstAt = "";
 
     private sealed class Change
     {
@@ -39,6 +41,11 @@ internal sealed class FrameStats
         if (index == 0)
             _firstFrameAfterStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         _frames.Add(driver.LastFrameMilliseconds);
+        if (driver.LastFrameMilliseconds > _worst)
+        {
+            _worst = driver.LastFrameMilliseconds;
+            _worstAt = $"frame {index + 1}, {driver.Host.Scenes.ActiveSceneName}";
+        }
         _secondsTotal += driver.LastFrameSeconds;
         if (driver.LastFrameDrew) _drawn++;
 
@@ -62,7 +69,7 @@ internal sealed class FrameStats
         var worst = sorted.Length == 0 ? 0 : sorted[^1];
         var line = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
-        line.Append(c, $"window: {sorted.Length} frames in {_secondsTotal:F1} s ({_drawn} drawn); frame work {median:F2} ms median, worst {worst:F1} ms; " +
+        line.Append(c, $"window: {sorted.Length} frames in {_secondsTotal:F1} s ({_drawn} drawn); frame work {median:F2} ms median, worst {worst:F1} ms ({_worstAt}); " +
             $"first frame {_firstFrameAfterStart:F0} ms after start");
         if (_changes.Count > 0)
         {

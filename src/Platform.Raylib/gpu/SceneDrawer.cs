@@ -26,6 +26,8 @@ public sealed class SceneDrawer
     private CanvasViewport _viewport;
     /// <summary>While surveying: the sprites the frame draws (nothing reaches the GPU then).</summary>
     private List<SpriteRef>? _surveyed;
+    /// <summary>While surveying: pictures of live nodes just off the canvas, which may slide in soon.</summary>
+    private List<SpriteRef>? _offCanvas;
     private ulong _signature;
     /// <summary>The scissor rectangles of the clipping nodes being drawn, innermost last (window pixels).</summary>
     private readonly PixelRect[] _clips = new PixelRect[16];
@@ -43,6 +45,7 @@ public sealed class SceneDrawer
     {
         _viewport = viewport;
         _surveyed = null;
+        _offCanvas = null;
         ImagesDrawn = 0;
         // Mirrored nodes turn their quads over; nothing in 2D may be culled for that. The batch is drawn
         // later (at the end of the frame), so culling stays off.
@@ -59,12 +62,15 @@ public sealed class SceneDrawer
 
     /// <summary>
     /// Walks the frame as <see cref="Draw"/> would, drawing nothing: lists the distinct sprites it would draw
-    /// in <paramref name="drawn"/> and returns a signature of every quad, its picture, its colour and its clip.
+    /// in <paramref name="drawn"/> (and those of live nodes off the canvas in <paramref name="offCanvas"/>)
+    /// and returns a signature of every quad, its picture, its colour and its clip.
     /// </summary>
-    public ulong Survey(AppHost host, CanvasViewport viewport, List<SpriteRef> drawn)
+    public ulong Survey(AppHost host, CanvasViewport viewport, List<SpriteRef> drawn, List<SpriteRef>? offCanvas = null)
     {
         _viewport = viewport;
         StartSurvey(drawn);
+        offCanvas?.Clear();
+        _offCanvas = offCanvas;
         Mix(viewport.Scale);
         Mix(viewport.OffsetX);
         Mix(viewport.OffsetY);
@@ -76,7 +82,7 @@ public sealed class SceneDrawer
     /// <summary>The sprites a lone tree's first frame would draw (any thread: nothing is drawn or uploaded).</summary>
     public static void CollectDrawn(Node root, List<SpriteRef> drawn)
     {
-        var drawer = new SceneDrawer(null) { _viewport = CanvasViewport.Native };
+        var drawer = new SceneDrawer(null) { _viewport = CanvasViewport.Native, _offCanvas = null };
         drawer.StartSurvey(drawn);
         drawer.DrawTree(root);
     }
@@ -186,7 +192,11 @@ public sealed class SceneDrawer
     {
         var a = adjust.Apply(world.Min);
         var b = adjust.Apply(world.Max);
-        if (OffCanvas(Vector2.Min(a, b), Vector2.Max(a, b))) return;
+        if (OffCanvas(Vector2.Min(a, b), Vector2.Max(a, b)))
+        {
+            if (_offCanvas != null && !Listed(_offCanvas, sprite)) _offCanvas.Add(sprite);
+            return;
+        }
         var c = image.Color;
         var shade = adjust.Shade;
         var colour = new Color(Byte(c.R * shade), Byte(c.G * shade), Byte(c.B * shade), Byte(c.A * adjust.Alpha));

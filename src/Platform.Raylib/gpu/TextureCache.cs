@@ -71,7 +71,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>Queues a sprite to be made in the background, behind the ones queued before it.</summary>
     public void Prefetch(SpriteRef sprite)
     {
-        if (!_known.ContainsKey(sprite.Key)) _queue.Enqueue(sprite);
+        if (!_known.ContainsKey(sprite.Key) && !_textures.ContainsKey(sprite.Key)) _queue.Enqueue(sprite);
     }
 
     /// <summary>
