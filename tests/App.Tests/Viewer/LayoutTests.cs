@@ -106,6 +106,48 @@ public class LayoutTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_reading_takes_the_right_pages_width_less_a_margin_below_home_and_hint(int lesson)
+    {
+        var v = Start(idMenu: lesson, idSyariat: 1);
+        var c = v.C;
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        var book = c.pnl_buku_materi.World;
+        var (pageLeft, pageRight) = (MateriLayout.SpineX + MateriLayout.SpineGap / 2, book.Max.X - MateriLayout.BookMargin);
+        var reading = (lesson == 0 ? c.pnl_bacaan_adzan : c.pnl_bacaan_NU).World;
+        const float margin = 8, wasted = 24;
+        Assert.True(reading.Min.X >= pageLeft + margin && reading.Max.X <= pageRight - margin,
+            $"the reading ({reading.Min.X}..{reading.Max.X}) reaches the page's edge ({pageLeft}..{pageRight})");
+        // Narrower than the page allows, it would break verses that fit the page.
+        Assert.True(reading.Size.X >= pageRight - pageLeft - 2 * wasted, $"the reading is {reading.Size.X} wide on a page of {pageRight - pageLeft}");
+        foreach (var above in new[] { v.Find("Klik_Home"), c.btn_hint_materi, c.img_title_bacaan })
+            Assert.True(above.World.Min.Y >= reading.Max.Y, $"{above.Name} reaches down into the reading");
+    }
+
+    [Theory]
+    [InlineData(2, "btn_arab_materi", "btn_latin_materi", "btn_arti_materi")]
+    [InlineData(0, "btn_umum_materi", "btn_shubuh_materi")]
+    public void The_side_buttons_are_tabs_drawn_under_the_book_with_their_labels_clear_of_it(int lesson, params string[] tabs)
+    {
+        var v = Start(idMenu: lesson, idSyariat: 1);
+        var c = v.C;
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        var book = c.pnl_buku_materi;
+        var order = Shown(v.Root).ToList();
+        foreach (var name in tabs)
+        {
+            var tab = v.Node(name);
+            Assert.True(order.IndexOf(tab) < order.IndexOf(book), $"{name} is drawn over the book");
+            var w = tab.World;
+            // Its left end tucked under the cover; the label's half, right of the middle by the shift, shows.
+            Assert.True(w.Min.X < book.World.Max.X && w.Max.X > book.World.Max.X + 96, $"{name} ({w.Min.X}..{w.Max.X}) is not a tab of the book");
+            var labelCentre = (w.Min.X + w.Max.X) / 2 + MateriLayout.TabLabelShift;
+            Assert.True(labelCentre - book.World.Max.X >= 80, $"the label of {name} reaches under the cover");
+        }
+    }
+
+    [Theory]
     [InlineData(1, 2)]
     [InlineData(1, 4)]
     [InlineData(2, 2)]
