@@ -32,14 +32,11 @@ public class DalilLayoutTests
             }
             for (var i = 0; i < parts.Count; i++)
                 for (var j = i + 1; j < parts.Count; j++)
-                    if (Overlap(parts[i].World, parts[j].World)) faults.Add($"{page.Name}: {Describe(parts[i])} lies over {Describe(parts[j])}");
+                    if (Rects.Overlap(parts[i].World, parts[j].World)) faults.Add($"{page.Name}: {Describe(parts[i])} lies over {Describe(parts[j])}");
         }
         Assert.True(strip.Children.Count >= 7);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static string Describe(Node n) => n.Image?.Sprite?.Key ?? n.Name;
-
-    private static bool Overlap(in WorldTransform a, in WorldTransform b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

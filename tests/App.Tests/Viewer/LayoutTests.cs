@@ -48,7 +48,7 @@ public class LayoutTests
             var card = captionNode.World;
             Assert.True(captionNode.Image!.Alpha > 0.8f, $"caption of place {k + 1} is not the one showing");
             Assert.False(card.Contains(fingertip), $"the caption of place {k + 1} covers its place");
-            Assert.All(targets, t => Assert.False(Overlap(card, t.World), $"the caption of place {k + 1} covers {t.Name}"));
+            Assert.All(targets, t => Assert.False(Rects.Overlap(card, t.World), $"the caption of place {k + 1} covers {t.Name}"));
             Assert.True(Inside(card.Min, card.Max), $"caption of place {k + 1} leaves the screen");
         }
         v.WaitUntil(t0 + 0.5 + 6 * 9 + 6.1); // the hand has left for its rest
@@ -74,10 +74,10 @@ public class LayoutTests
         Assert.True(kept.Count >= 3);
         foreach (var caption in c.img_keterangan)
             foreach (var n in kept)
-                Assert.False(Overlap(caption.World, n.World), $"{caption.Name} lies over {n.Name}");
+                Assert.False(Rects.Overlap(caption.World, n.World), $"{caption.Name} lies over {n.Name}");
         // The skip button keeps clear of the page title too.
-        Assert.False(Overlap(c.btn_skip.World, c.img_title_materi.World));
-        Assert.False(Overlap(c.btn_skip.World, c.pnl_buku_materi.World));
+        Assert.False(Rects.Overlap(c.btn_skip.World, c.img_title_materi.World));
+        Assert.False(Rects.Overlap(c.btn_skip.World, c.pnl_buku_materi.World));
     }
 
     [Theory]
@@ -204,7 +204,7 @@ public class LayoutTests
             foreach (var p in parts)
                 Assert.True(p.Min.X >= w.Min.X + inset.X && p.Min.Y >= w.Min.Y + inset.Y && p.Max.X <= w.Max.X - inset.X && p.Max.Y <= w.Max.Y - inset.Y,
                     $"{card.Name}: a part ({p.Min}..{p.Max}) reaches the card's border ({w.Min}..{w.Max})");
-            Assert.False(Overlap(parts[0], parts[1]), $"{card.Name}: the picture lies over the name");
+            Assert.False(Rects.Overlap(parts[0], parts[1]), $"{card.Name}: the picture lies over the name");
         }
     }
 
@@ -219,11 +219,9 @@ public class LayoutTests
         var pageTop = c.pnl_buku_materi.World.Max.Y - MateriLayout.BookMargin;
         foreach (var n in new[] { c.img_title_materi, c.img_penjelasan_materi })
             Assert.True(n.World.Max.Y <= pageTop - MateriLayout.PageTopMargin, $"{n.Name} reaches {n.World.Max.Y}, the page's top is {pageTop}");
-        Assert.False(Overlap(c.img_title_materi.World, c.img_title_bacaan.World), "the title lies over the reading's heading");
+        Assert.False(Rects.Overlap(c.img_title_materi.World, c.img_title_bacaan.World), "the title lies over the reading's heading");
     }
 
-    private static bool Overlap(in WorldTransform a, in WorldTransform b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
     [InlineData(0, 1)]
