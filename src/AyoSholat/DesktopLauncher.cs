@@ -39,7 +39,7 @@ public static class DesktopLauncher
             Text = text.Layout,
         });
         host.Scenes.Preparer = new RaylibScenePreparer(textures);
-        using var driver = new WindowFrameDriver(host, window, textures);
+        using var driver = new WindowFrameDriver(host, window, textures) { ShotsOfWindow = o.WindowShots };
         var stats = new FrameStats();
 
         // A script error or an unknown start scene ends the run through the launcher's one line.

@@ -31,7 +31,7 @@ namespace AyoSholat
             try
             {
                 var script = o.Script == null ? null : new ScriptRunner(o.Script, ScriptFile.Read(o.Script), output);
-                if (o.Headless && script == null && !o.Bench)
+                if (o.Headless && script == null && !o.Bench && o.Monkey == null)
                 {
                     errors.WriteLine("--headless needs --script FILE");
                     return ExitUsage;
@@ -40,6 +40,7 @@ namespace AyoSholat
                 var app = new AyoSholatApp(contentDir);
                 using var text = AppText.Load(contentDir, errors);
                 if (o.Bench) return FrameBench.Run(app, text, o, script, output, errors);
+                if (o.Monkey != null) return MonkeyLaunch.Run(app, text, o, output, errors);
                 var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
                 if (!o.Headless) return DesktopLauncher.Run(app, text, o, settingsPath, script, errors);
 

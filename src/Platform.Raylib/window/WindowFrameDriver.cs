@@ -14,7 +14,8 @@ namespace AyoSholat.Platform.Raylib;
 /// frame stalls on them. The rest of its live tree follows in the background, uploaded within a few
 /// milliseconds a frame.
 /// Scripts drive it like the headless driver; a screenshot draws the current frame again into a full-size
-/// (1920 × 1080) target, so pictures have the canvas's size whatever the window's.
+/// (1920 × 1080) target, so pictures have the canvas's size whatever the window's, or, with
+/// <see cref="ShotsOfWindow"/>, saves the window as a person sees it: its own size, bars included.
 /// </summary>
 public sealed class WindowFrameDriver : IFrameDriver, IDisposable
 {
@@ -65,6 +66,8 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     /// <summary>Whether the last frame was drawn (false: it looked the same as the one on screen).</summary>
     public bool LastFrameDrew { get; private set; }
     public int ImagesDrawn => _drawer.ImagesDrawn;
+    /// <summary>Screenshots save the window's own pixels instead of the full-size canvas.</summary>
+    public bool ShotsOfWindow { get; init; }
 
     public bool RunFrame()
     {
@@ -103,12 +106,7 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         if (LastFrameDrew)
         {
             RL.BeginDrawing();
-            RL.ClearBackground(Letterbox);
-            // Parked panels and off-stage buttons lie beyond the canvas's edge: the bars must not show them.
-            var (x, y, w, h) = viewport.PixelBounds();
-            RL.BeginScissorMode(x, y, w, h);
-            _drawer.Draw(Host, viewport);
-            RL.EndScissorMode();
+            DrawWindow(viewport);
             RL.EndDrawing(); // also reads the input for the next frame
             _drawnSignature = signature;
             _lastDraw = start;
@@ -122,6 +120,17 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         _input.UpdateCursor(Host, _window.Viewport);
         WaitForNextFrame();
         return !Host.QuitRequested && !_window.CloseRequested;
+    }
+
+    /// <summary>The canvas in the window, the bars around it.</summary>
+    private void DrawWindow(CanvasViewport viewport)
+    {
+        RL.ClearBackground(Letterbox);
+        // Parked panels and off-stage buttons lie beyond the canvas's edge: the bars must not show them.
+        var (x, y, w, h) = viewport.PixelBounds();
+        RL.BeginScissorMode(x, y, w, h);
+        _drawer.Draw(Host, viewport);
+        RL.EndScissorMode();
     }
 
     /// <summary>
@@ -207,7 +216,19 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         if (_nextFrame > now) Thread.Sleep(TimeSpan.FromSeconds(_nextFrame - now));
     }
 
-    public bool Screenshot(string path)
+    public bool Screenshot(string path) => ShotsOfWindow ? SaveWindow(path) : SaveCanvas(path);
+
+    /// <summary>The current frame drawn once more into the window and read back before it is shown.</summary>
+    private bool SaveWindow(string path)
+    {
+        RL.BeginDrawing();
+        DrawWindow(_window.Viewport);
+        var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
+        return Export(image, path);
+    }
+
+    private bool SaveCanvas(string path)
     {
         if (_shot.Id == 0)
             _shot = RL.LoadRenderTexture((int)CanvasViewport.CanvasWidth, (int)CanvasViewport.CanvasHeight);
@@ -217,10 +238,17 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         RL.EndTextureMode();
 
         var image = RL.LoadImageFromTexture(_shot.Texture);
+        // Render targets are stored bottom row first.
+        RL.ImageFlipVertical(ref image);
+        return Export(image, path);
+    }
+
+    /// <summary>Writes the picture as PNG and lets it go.</summary>
+    private static bool Export(Image image, string path)
+    {
         try
         {
-            // Render targets are stored bottom row first, and blending leaves their alpha below opaque.
-            RL.ImageFlipVertical(ref image);
+            // Blending leaves the alpha below opaque: the file keeps the colours only.
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);

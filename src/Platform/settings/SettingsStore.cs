@@ -109,15 +109,9 @@ public sealed class SettingsStore
         }
         try
         {
-            var bytes = BoundedRead.AtMost(file, MaxFileBytes)
-                        ?? throw new JsonException($"the file is larger than {MaxFileBytes / 1024} KiB");
-            var root = JsonNode.Parse(bytes) as JsonObject
-                       ?? throw new JsonException("the file does not hold a JSON object");
-            foreach (var (key, node) in Section(root, "ints")) _ints[key] = node!.GetValue<int>();
-            foreach (var (key, node) in Section(root, "floats")) _floats[key] = ReadFloat(node!);
+            Read(file, _ints, _floats);
         }
-        // ArgumentException: a key given twice.
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException or NullReferenceException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             _ints.Clear();
             _floats.Clear();
@@ -128,6 +122,21 @@ public sealed class SettingsStore
                 : $"settings: {Shown(Path!)} could not be read ({Shown(e.Message)}); started with fresh settings");
         }
     }
+
+    /// <summary>The file's ints and floats into the two dictionaries; throws what <see cref="IsUnreadable"/> names for a file that is not the app's.</summary>
+    private static void Read(string file, IDictionary<string, int> ints, IDictionary<string, float> floats)
+    {
+        var bytes = BoundedRead.AtMost(file, MaxFileBytes)
+                    ?? throw new JsonException($"the file is larger than {MaxFileBytes / 1024} KiB");
+        var root = JsonNode.Parse(bytes) as JsonObject
+                   ?? throw new JsonException("the file does not hold a JSON object");
+        foreach (var (key, node) in Section(root, "ints")) ints[key] = node!.GetValue<int>();
+        foreach (var (key, node) in Section(root, "floats")) floats[key] = ReadFloat(node!);
+    }
+
+    // ArgumentException: a key given twice.
+    private static bool IsUnreadable(Exception e) =>
+        e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException or NullReferenceException;
 
     /// <summary>A number, or one of the names a float that is not finite is written as ("NaN", "Infinity", "-Infinity").</summary>
     private static float ReadFloat(JsonNode node) =>
@@ -226,6 +235,39 @@ public sealed class SettingsStore
             _warnedWrite = true;
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>
+    /// Reads the file back as the next start would and compares it with what this store holds: null when
+    /// they agree (no file yet counts as agreeing with an empty store) or when the store keeps no file, else what differs.
+    /// </summary>
+    public string? FileProblem()
+    {
+        if (_target == null || !_writable) return null;
+        if (!File.Exists(_target)) return _ints.Count + _floats.Count == 0 ? null : "the file is missing";
+        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
+        var floats = new Dictionary<string, float>(StringComparer.Ordinal);
+        try
+        {
+            Read(_target, ints, floats);
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            return $"the file cannot be read: {e.Message}";
+        }
+        return Differences("int", _ints, ints) ?? Differences("float", _floats, floats);
+    }
+
+    private static string? Differences<T>(string kind, SortedDictionary<string, T> held, Dictionary<string, T> inFile) where T : IEquatable<T>
+    {
+        foreach (var (key, value) in held)
+        {
+            if (!inFile.TryGetValue(key, out var stored)) return $"{kind} \"{key}\" is {value} but not in the file";
+            if (!stored.Equals(value)) return $"{kind} \"{key}\" is {value} but {stored} in the file";
+        }
+        foreach (var key in inFile.Keys)
+            if (!held.ContainsKey(key)) return $"{kind} \"{key}\" is in the file but not in the store";
+        return null;
     }
 
     private byte[] Serialize()

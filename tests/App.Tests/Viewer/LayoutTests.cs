@@ -141,6 +141,45 @@ public class LayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(2, 3)]
+    public void A_step_cards_picture_and_name_sit_inside_its_border_clear_of_each_other(int tradition, int rakaat)
+    {
+        var v = Start(idMenu: rakaat == 3 ? 4 : 2, idSyariat: tradition);
+        var c = v.C;
+        v.Wait(Opening);
+        var list = tradition == 1 ? c.pnl_list_4_rakaat : c.pnl_list_3_rakaat_MD;
+        // The open card's border is the thicker one: what fits inside it fits inside the plain one too.
+        var inset = new Vector2(MateriLayout.OpenStepBorder);
+        var cards = ScreenHarness.Shown(list).Where(n => n.Button != null).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            var w = card.World;
+            var parts = card.Children.Select(p => p.World).ToList();
+            Assert.Equal(2, parts.Count);
+            foreach (var p in parts)
+                Assert.True(p.Min.X >= w.Min.X + inset.X && p.Min.Y >= w.Min.Y + inset.Y && p.Max.X <= w.Max.X - inset.X && p.Max.Y <= w.Max.Y - inset.Y,
+                    $"{card.Name}: a part ({p.Min}..{p.Max}) reaches the card's border ({w.Min}..{w.Max})");
+            Assert.False(Overlap(parts[0], parts[1]), $"{card.Name}: the picture lies over the name");
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 2)]
+    public void The_page_title_and_the_explanation_keep_clear_of_the_pages_top_edge(int lesson, int tradition)
+    {
+        var v = Start(idMenu: lesson, idSyariat: tradition);
+        var c = v.C;
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        var pageTop = c.pnl_buku_materi.World.Max.Y - MateriLayout.BookMargin;
+        foreach (var n in new[] { c.img_title_materi, c.img_penjelasan_materi })
+            Assert.True(n.World.Max.Y <= pageTop - MateriLayout.PageTopMargin, $"{n.Name} reaches {n.World.Max.Y}, the page's top is {pageTop}");
+        Assert.False(Overlap(c.img_title_materi.World, c.img_title_bacaan.World), "the title lies over the reading's heading");
+    }
+
     private static bool Overlap(in WorldTransform a, in WorldTransform b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 

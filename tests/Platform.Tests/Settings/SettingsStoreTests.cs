@@ -280,4 +280,35 @@ public class SettingsStoreTests : IDisposable
         var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("could not write", line);
     }
+
+    [Fact]
+    public void The_file_reads_back_as_what_the_store_holds()
+    {
+        var store = Open();
+        Assert.Null(store.FileProblem()); // nothing written, no file
+
+        store.SetInt("idMenu", 2);
+        store.SetFloat("bgMusic", float.NaN);
+        store.SetFloat("fxMusic", 0.3f);
+
+        Assert.Null(store.FileProblem());
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"idMenu\": 3}, \"floats\": {\"fxMusic\": 0.3}}", "int \"idMenu\" is 2 but 3 in the file")]
+    [InlineData("{\"ints\": {\"idMenu\": 2}, \"floats\": {}}", "float \"fxMusic\" is 0.3 but not in the file")]
+    [InlineData("{\"ints\": {\"idMenu\": 2, \"firstLoad\": 1}, \"floats\": {\"fxMusic\": 0.3}}", "int \"firstLoad\" is in the file but not in the store")]
+    [InlineData("{\"ints\": {\"idMenu\": 2}, \"floats\": {\"fxMusic\": 0.3", "the file cannot be read")]
+    [InlineData(null, "the file is missing")]
+    public void A_file_that_differs_from_the_store_is_said_how(string? content, string problem)
+    {
+        var store = Open();
+        store.SetInt("idMenu", 2);
+        store.SetFloat("fxMusic", 0.3f);
+
+        if (content == null) File.Delete(_dir.File("settings.json"));
+        else File.WriteAllText(_dir.File("settings.json"), content);
+
+        Assert.StartsWith(problem, store.FileProblem());
+    }
 }

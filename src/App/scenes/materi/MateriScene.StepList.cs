@@ -96,8 +96,8 @@ public static partial class MateriScene
         /// <summary>The card of a step: [0] plain, [1] the open step, fresh green with a green border.</summary>
         private List<SpriteRef> StepLooks => _tanda.dataimg_langkah ??=
         [
-            Looks.RoundedRect("materi.langkah", StepButtonW, StepButtonH, Looks.StepFill, 26, null, Looks.StepBorder, 5, Looks.SoftShadow),
-            Looks.RoundedRect("materi.langkah.buka", StepButtonW, StepButtonH, Looks.OpenStepFill, 26, null, Looks.Leaf, 7, Looks.SoftShadow),
+            Looks.RoundedRect("materi.langkah", StepButtonW, StepButtonH, Looks.StepFill, 26, null, Looks.StepBorder, StepBorder, Looks.SoftShadow),
+            Looks.RoundedRect("materi.langkah.buka", StepButtonW, StepButtonH, Looks.OpenStepFill, 26, null, Looks.Leaf, OpenStepBorder, Looks.SoftShadow),
         ];
 
         private readonly Dictionary<int, SpriteRef> _stepLabels = new();

@@ -32,7 +32,9 @@ public static class MateriLayout
     public const float BookMargin = 20, SpineGap = 10;
 
     // Left page.
-    public static readonly Vector2 Explanation = new(-260, 422), ExplanationSize = new(520, 165);
+    /// <summary>The explanation and the page title keep this far below the top edge of their page.</summary>
+    public const float PageTopMargin = 15;
+    public static readonly Vector2 Explanation = new(-260, 414), ExplanationSize = new(520, 160);
     public static readonly Vector2 PictureArea = new(-260, 90), PictureSize = new(470, 470);
     public static readonly Vector2 Zoom = new(-60, -110);
     public const float ZoomSide = 100;
@@ -42,7 +44,7 @@ public static class MateriLayout
     public static readonly Vector2 PictureButtonLabelSize = new(200, 44);
 
     // Right page.
-    public static readonly Vector2 Title = new(277, 460), TitleSize = new(400, 100);
+    public static readonly Vector2 Title = new(277, 450), TitleSize = new(400, 90);
     public static readonly Vector2 Heading = new(237, 355), HeadingSize = new(330, 80);
     public static readonly Vector2 ReadingArea = new(344, -10), ReadingSize = new(535, 350);
     public static readonly Vector2 Sound = new(230, -255);
@@ -61,9 +63,14 @@ public static class MateriLayout
     public const float ListViewportY = -8;
     /// <summary>Two columns of step cards, inside the frame's border with a margin, four rows clear of its bottom.</summary>
     public const float StepButtonW = 154, StepButtonH = 122;
-    /// <summary>Inside a step button: the picture of the position over the step's name (up to three lines).</summary>
-    public static readonly Vector2 StepPicture = new(0, 30), StepPictureSize = new(52, 52);
-    public static readonly Vector2 StepLabel = new(0, -27), StepLabelSize = new(StepButtonW - 10, 64);
+    /// <summary>The border of a step card, and the thicker one of the open step's card.</summary>
+    public const float StepBorder = 5, OpenStepBorder = 7;
+    /// <summary>
+    /// Inside a step button, within the open card's border: the picture of the position over the step's
+    /// name (up to three lines).
+    /// </summary>
+    public static readonly Vector2 StepPicture = new(0, 32), StepPictureSize = new(44, 44);
+    public static readonly Vector2 StepLabel = new(0, -22), StepLabelSize = new(StepButtonW - 2 * OpenStepBorder - 4, 62);
     public static readonly float[] StepColumns = { -81, 81 };
     public static readonly float[] StepRows = { 184, 54, -76, -206 };
     public const float PageLabelY = 285;

@@ -1,0 +1,45 @@
+using AyoSholat.App;
+using AyoSholat.Platform;
+
+namespace AyoSholat;
+
+/// <summary>
+/// `--monkey N [--seed S]`: plays N random events headless, as on Android, and prints what it found. The
+/// settings live in a folder of the run's own, removed afterwards, unless --settings names a file.
+/// </summary>
+public static class MonkeyLaunch
+{
+    public const int ExitFault = 1;
+
+    public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, TextWriter output, TextWriter errors)
+    {
+        if (o.Script != null || o.Bench)
+        {
+            errors.WriteLine("--monkey plays on its own: it takes no --script and no --bench");
+            return Launcher.ExitUsage;
+        }
+        if (o.Monkey is not > 0)
+        {
+            errors.WriteLine("--monkey needs a number of events above 0");
+            return Launcher.ExitUsage;
+        }
+        var seed = o.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
+        var folder = o.Settings == null ? Directory.CreateTempSubdirectory("ayo-sholat-monkey-").FullName : null;
+        var settingsPath = o.Settings ?? Path.Combine(folder!, SettingsLocation.FileName);
+        try
+        {
+            using var log = o.MonkeyLog == null ? null : new StreamWriter(o.MonkeyLog);
+            var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { Text = text.Layout, StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
+            report.Write(output);
+            return report.Fault == null ? 0 : ExitFault;
+        }
+        // A start scene that the app does not have is said by the launcher.
+        finally
+        {
+            if (folder != null)
+            {
+                try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+            }
+        }
+    }
+}
