@@ -42,10 +42,10 @@ public sealed class FrameSurveyTests
             Host.Start("Viewer");
         }
 
-        public ulong Survey(CanvasViewport? viewport = null) => _drawer.Survey(Host, viewport ?? Window, _drawn, _offCanvas);
+        public ulong Survey(CanvasViewport? viewport = null) => _drawer.Survey(Host, viewport ?? Window, _drawn, _waiting);
         public IReadOnlyList<SpriteRef> Drawn => _drawn;
-        public IReadOnlyList<SpriteRef> OffCanvas => _offCanvas;
-        private readonly List<SpriteRef> _offCanvas = new();
+        public IReadOnlyList<SpriteRef> Waiting => _waiting;
+        private readonly List<SpriteRef> _waiting = new();
         public void Frames(int n)
         {
             for (var i = 0; i < n; i++) Host.Frame(FrameClock.HeadlessStep);
@@ -104,7 +104,7 @@ public sealed class FrameSurveyTests
     }
 
     [Fact]
-    public void Pictures_hidden_off_the_canvas_scaled_to_nothing_or_transparent_are_not_drawn_and_those_beside_it_are_named()
+    public void Pictures_hidden_off_the_canvas_scaled_to_nothing_or_transparent_are_not_drawn_and_those_waiting_are_named()
     {
         var s = new Screen();
         s.Panel.Y = 540 + 200 + 60;      // wholly above the canvas
@@ -114,6 +114,6 @@ public sealed class FrameSurveyTests
         s.Survey();
 
         Assert.Equal(new[] { "bg" }, s.Drawn.Select(d => d.Key));
-        Assert.Equal(new[] { "panel" }, s.OffCanvas.Select(d => d.Key));
+        Assert.Equal(new[] { "foto", "panel" }, s.Waiting.Select(d => d.Key).Order());
     }
 }

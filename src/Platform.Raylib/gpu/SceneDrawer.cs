@@ -26,8 +26,8 @@ public sealed class SceneDrawer
     private CanvasViewport _viewport;
     /// <summary>While surveying: the sprites the frame draws (nothing reaches the GPU then).</summary>
     private List<SpriteRef>? _surveyed;
-    /// <summary>While surveying: pictures of live nodes just off the canvas, which may slide in soon.</summary>
-    private List<SpriteRef>? _offCanvas;
+    /// <summary>While surveying: pictures of live nodes waiting to be shown (off the canvas, scaled to nothing).</summary>
+    private List<SpriteRef>? _waiting;
     private ulong _signature;
     /// <summary>The scissor rectangles of the clipping nodes being drawn, innermost last (window pixels).</summary>
     private readonly PixelRect[] _clips = new PixelRect[16];
@@ -45,7 +45,7 @@ public sealed class SceneDrawer
     {
         _viewport = viewport;
         _surveyed = null;
-        _offCanvas = null;
+        _waiting = null;
         ImagesDrawn = 0;
         // Mirrored nodes turn their quads over; nothing in 2D may be culled for that. The batch is drawn
         // later (at the end of the frame), so culling stays off.
@@ -62,15 +62,16 @@ public sealed class SceneDrawer
 
     /// <summary>
     /// Walks the frame as <see cref="Draw"/> would, drawing nothing: lists the distinct sprites it would draw
-    /// in <paramref name="drawn"/> (and those of live nodes off the canvas in <paramref name="offCanvas"/>)
+    /// in <paramref name="drawn"/> (and those of live nodes waiting to be shown, off the canvas or scaled to
+    /// nothing, in <paramref name="waiting"/>)
     /// and returns a signature of every quad, its picture, its colour and its clip.
     /// </summary>
-    public ulong Survey(AppHost host, CanvasViewport viewport, List<SpriteRef> drawn, List<SpriteRef>? offCanvas = null)
+    public ulong Survey(AppHost host, CanvasViewport viewport, List<SpriteRef> drawn, List<SpriteRef>? waiting = null)
     {
         _viewport = viewport;
         StartSurvey(drawn);
-        offCanvas?.Clear();
-        _offCanvas = offCanvas;
+        waiting?.Clear();
+        _waiting = waiting;
         Mix(viewport.Scale);
         Mix(viewport.OffsetX);
         Mix(viewport.OffsetY);
@@ -82,7 +83,7 @@ public sealed class SceneDrawer
     /// <summary>The sprites a lone tree's first frame would draw (any thread: nothing is drawn or uploaded).</summary>
     public static void CollectDrawn(Node root, List<SpriteRef> drawn)
     {
-        var drawer = new SceneDrawer(null) { _viewport = CanvasViewport.Native, _offCanvas = null };
+        var drawer = new SceneDrawer(null) { _viewport = CanvasViewport.Native, _waiting = null };
         drawer.StartSurvey(drawn);
         drawer.DrawTree(root);
     }
@@ -113,8 +114,12 @@ public sealed class SceneDrawer
     private void DrawNode(Node node, in WorldTransform world, DrawAdjust adjust)
     {
         if (!node.ActiveSelf) return;
-        // A node scaled to nothing hides its whole subtree.
-        if (world.Scale.X == 0f || world.Scale.Y == 0f) return;
+        // A node scaled to nothing hides its whole subtree (until it pops in).
+        if (world.Scale.X == 0f || world.Scale.Y == 0f)
+        {
+            if (_waiting != null) ListWaiting(node);
+            return;
+        }
 
         if (node.Animator is { Enabled: false, HiddenWhileOff: true }) return;
         if (node.Animator is { Enabled: true } animator)
@@ -194,7 +199,7 @@ public sealed class SceneDrawer
         var b = adjust.Apply(world.Max);
         if (OffCanvas(Vector2.Min(a, b), Vector2.Max(a, b)))
         {
-            if (_offCanvas != null && !Listed(_offCanvas, sprite)) _offCanvas.Add(sprite);
+            if (_waiting != null && !Listed(_waiting, sprite)) _waiting.Add(sprite);
             return;
         }
         var c = image.Color;
@@ -232,6 +237,15 @@ public sealed class SceneDrawer
         Rlgl.End();
         Rlgl.SetTexture(0);
         ImagesDrawn++;
+    }
+
+    /// <summary>The pictures of a live subtree that is not shown yet.</summary>
+    private void ListWaiting(Node node)
+    {
+        if (!node.ActiveSelf) return;
+        if (node.Image?.Sprite is { } sprite && !Listed(_waiting!, sprite)) _waiting!.Add(sprite);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) ListWaiting(children[i]);
     }
 
     /// <summary>Whether the list already holds this sprite (or another of the same key).</summary>

@@ -26,8 +26,10 @@ public sealed class TextureCache : IDisposable
         public long Bytes;
     }
 
-    /// <summary>Pictures made at once for a frame: a few cores' worth, since each holds a whole decoded picture.</summary>
+    /// <summary>Pictures made ahead at once: a few cores' worth, since each holds a whole decoded picture.</summary>
     private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 6) };
+    /// <summary>Pictures a frame is about to draw: every core but the window's, since the frame waits for them.</summary>
+    private static readonly ParallelOptions AllCores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
 
     private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, PixelImage> _prepared = new(StringComparer.Ordinal);
@@ -103,7 +105,7 @@ public sealed class TextureCache : IDisposable
         return Upload(sprite.Key, image);
     }
 
-    /// <summary>Makes the sprites not yet on the GPU on several cores at once and uploads them: what a frame is about to draw.</summary>
+    /// <summary>Makes the sprites not yet on the GPU on all cores at once and uploads them: what a frame is about to draw.</summary>
     public void MakeNow(IReadOnlyList<SpriteRef> sprites)
     {
         _missing.Clear();
@@ -117,7 +119,7 @@ public sealed class TextureCache : IDisposable
         }
         var images = new PixelImage[_missing.Count];
         var made = 0;
-        Parallel.For(0, _missing.Count, Cores, i =>
+        Parallel.For(0, _missing.Count, AllCores, i =>
         {
             var ready = TakeReady(_missing[i].Key);
             if (ready == null)

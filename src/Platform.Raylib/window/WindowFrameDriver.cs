@@ -38,7 +38,7 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     private readonly PointerInput _input = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<SpriteRef> _drawn = new(256);
-    private readonly List<SpriteRef> _offCanvas = new(256);
+    private readonly List<SpriteRef> _waiting = new(256);
     private readonly HashSet<string> _inUse = new(StringComparer.Ordinal);
     private RenderTexture2D _shot;
     private Node? _scene;
@@ -95,10 +95,11 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
 
         // The pictures this frame draws are made before it is drawn; then some of the background's are uploaded.
         viewport = _window.Viewport;
-        var signature = _drawer.Survey(Host, viewport, _drawn, _offCanvas);
+        var signature = _drawer.Survey(Host, viewport, _drawn, _waiting);
         _textures.MakeNow(_drawn);
-        // Live pictures waiting beside the canvas (a panel about to slide in) are made before they are needed.
-        for (var i = 0; i < _offCanvas.Count; i++) _textures.Prefetch(_offCanvas[i]);
+        // Live pictures waiting to be shown (a panel about to slide in, a button about to pop in) are made
+        // in the background before they are needed.
+        for (var i = 0; i < _waiting.Count; i++) _textures.Prefetch(_waiting[i]);
         _textures.UploadFinished(UploadBudgetMilliseconds);
         if (_tidyPending && _textures.Pending == 0) Tidy();
 
