@@ -55,7 +55,14 @@ internal sealed class WindowRoad : IFrameDriver
         return alive;
     }
 
-    public bool Screenshot(string path) => _inner.Screenshot(path);
+    /// <summary>A screenshot (drawn again and written as PNG between two frames) is not the app's time: the frame rate leaves it out.</summary>
+    public bool Screenshot(string path)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var saved = _inner.Screenshot(path);
+        if (_lastFrameEnd != 0) _lastFrameEnd += Stopwatch.GetTimestamp() - started;
+        return saved;
+    }
 
     /// <summary>Starts or ends a stretch of sitting still; a stretch ends with its scene.</summary>
     private void NoteStill(SceneTally? scene, bool still, long now)
@@ -81,8 +88,8 @@ internal sealed class WindowRoad : IFrameDriver
         var seconds = _tally.Scenes.Sum(s => s.WallSeconds);
         output.WriteLine(string.Create(c,
             $"road {road}, in the window ({_desktop.Width} × {_desktop.Height} pixels): {_tally.Frames} frames in {seconds:F0} s"));
-        output.WriteLine("  scene            visits  frames  frames/s  drawn/s  longest frame  frames over   bytes per frame   still: cores");
-        output.WriteLine("                                                       (work, ms)    16.7 ms       once open         (over seconds)");
+        output.WriteLine("  scene            visits  frames  frames/s  drawn/s  longest frame  frames over   bytes per frame  frames that  still: cores");
+        output.WriteLine("                                                       (work, ms)    16.7 ms       once open        allocated    (over seconds)");
         var slowest = double.MaxValue;
         var slowestScene = "";
         foreach (var s in _tally.Scenes)
@@ -91,7 +98,7 @@ internal sealed class WindowRoad : IFrameDriver
             if (fps < slowest) (slowest, slowestScene) = (fps, s.Name);
             var still = s.StillSeconds > 0 ? string.Create(c, $"{s.StillCpuSeconds / s.StillSeconds,5:F2} ({s.StillSeconds:F0} s)") : "    - (never still)";
             output.WriteLine(string.Create(c,
-                $"  {s.Name,-16} {s.Visits,6} {s.Frames,7} {fps,9:F1} {s.Drawn / Math.Max(s.WallSeconds, 1e-9),8:F1} {s.Longest,11:F1} {s.OverBudget,12} {(s.OpenFrames == 0 ? 0 : (double)s.OpenBytes / s.OpenFrames),15:F1}   {still}"));
+                $"  {s.Name,-16} {s.Visits,6} {s.Frames,7} {fps,9:F1} {s.Drawn / Math.Max(s.WallSeconds, 1e-9),8:F1} {s.Longest,11:F1} {s.OverBudget,12} {(s.OpenFrames == 0 ? 0 : (double)s.OpenBytes / s.OpenFrames),15:F1} {s.FramesThatAllocated,12}   {still}"));
         }
         output.WriteLine(string.Create(c, $"  slowest scene: {slowestScene} at {slowest:F1} frames a second (target 60)"));
         output.WriteLine(string.Create(c, $"start-up to the first frame: {_firstFrame:F0} ms"));

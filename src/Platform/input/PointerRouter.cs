@@ -86,7 +86,7 @@ public sealed class PointerRouter
         {
             _dragging = true;
             if (_pressed?.Button != null) _pressed.Button.Pressed = false;
-            BeginDrag(_scroll);
+            _host.Errors.Guard(static s => s.BeginDrag(), _scroll, "drag start");
             DragBy(_scroll, p.X - _pressAt.X, dt);
         }
         else if (_dragging && _scroll != null)
@@ -96,8 +96,7 @@ public sealed class PointerRouter
         _last = p;
     }
 
-    // Every tap and every frame of a drag passes through these, so none hands a method to the error
-    // guard: each such handing makes a delegate.
+    // Every frame of a drag passes here, so no closure is made for the guard.
     private void DragBy(ScrollControl scroll, float dx, float dt)
     {
         try
@@ -110,55 +109,19 @@ public sealed class PointerRouter
         }
     }
 
-    private void BeginDrag(ScrollControl scroll)
-    {
-        try
-        {
-            scroll.BeginDrag();
-        }
-        catch (Exception e)
-        {
-            _host.Errors.Report("drag start", e);
-        }
-    }
-
-    private void EndDrag(ScrollControl scroll)
-    {
-        try
-        {
-            scroll.EndDrag();
-        }
-        catch (Exception e)
-        {
-            _host.Errors.Report("drag end", e);
-        }
-    }
-
-    private void Act(Binding binding)
-    {
-        try
-        {
-            binding.Invoke();
-        }
-        catch (Exception e)
-        {
-            _host.Errors.Report(binding.Label, e);
-        }
-    }
-
     private void Release(Vector2 p)
     {
         var pressed = _pressed;
         if (pressed?.Button != null) pressed.Button.Pressed = false;
         if (_dragging && _scroll != null)
         {
-            EndDrag(_scroll);
+            _host.Errors.Guard(static s => s.EndDrag(), _scroll, "drag end");
         }
         else if (pressed != null && HitTest(p) == pressed)
         {
             var button = pressed.Button;
             if (button is { Interactable: true, OnTap: { } binding } && pressed.Image is { CatchesTaps: true })
-                Act(binding);
+                _host.Errors.Guard(static b => b.Invoke(), binding, binding.Label);
         }
         _pressed = null;
         _scroll = null;
