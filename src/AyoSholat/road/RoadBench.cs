@@ -22,13 +22,14 @@ public static class RoadBench
     public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, ScriptRunner script, TextWriter output, TextWriter errors)
     {
         var compiledPerWalk = new List<int>();
+        var clipLengths = new ClipLengths();
         RoadTally tally;
         AppHost host;
         double firstFrame = -1;
         do
         {
             var before = System.Runtime.JitInfo.GetCompiledMethodCount();
-            (tally, host) = Walk(app, text, o, script, errors, first => firstFrame = firstFrame < 0 ? first : firstFrame);
+            (tally, host) = Walk(app, text, o, script, clipLengths, errors, first => firstFrame = firstFrame < 0 ? first : firstFrame);
             compiledPerWalk.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount() - before));
         }
         while (!Settled(compiledPerWalk) && compiledPerWalk.Count < MaxWalks);
@@ -58,9 +59,19 @@ public static class RoadBench
     private static bool Settled(List<int> compiled) => compiled.Count >= 3 && compiled[^1] == 0 && compiled[^2] == 0;
 
     /// <summary>One walk of the road in a host of its own, every frame measured.</summary>
-    private static (RoadTally, AppHost) Walk(AyoSholatApp app, AppText text, LaunchOptions o, ScriptRunner script, TextWriter errors, Action<double> firstFrame)
+    private static (RoadTally, AppHost) Walk(AyoSholatApp app, AppText text, LaunchOptions o, ScriptRunner script, ClipLengths clipLengths,
+        TextWriter errors, Action<double> firstFrame)
     {
-        var host = new AppHost(new HostOptions { SettingsPath = null, ReportAndroid = o.Android, ErrorOutput = errors, Text = text.Layout });
+        var host = new AppHost(new HostOptions
+        {
+            SettingsPath = null,
+            ReportAndroid = o.Android,
+            ErrorOutput = errors,
+            Text = text.Layout,
+            // The first play of each clip reads its length from the file (half a megabyte or so, once a run):
+            // the walks share what they read, so the measured one shows what a frame costs after that.
+            Audio = new SilentAudioBackend(clipLengths),
+        });
         var start = script.ApplyLeadingSettings(host.Settings);
         AppRun.Start(host, app, o.StartScene);
         var driver = new MeasuredDriver(host, firstFrame);
