@@ -11,6 +11,9 @@ public static class MonkeyLaunch
 {
     public const int ExitFault = 1;
 
+    /// <summary>The start of a run's settings folder in the temporary folder: one per process, so runs side by side stay apart.</summary>
+    public static readonly string FolderPrefix = $"ayo-sholat-monkey-{Environment.ProcessId}-";
+
     public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, TextWriter output, TextWriter errors)
     {
         if (o.Script != null || o.Bench)
@@ -24,7 +27,7 @@ public static class MonkeyLaunch
             return Launcher.ExitUsage;
         }
         var seed = o.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        var folder = o.Settings == null ? Directory.CreateTempSubdirectory("ayo-sholat-monkey-").FullName : null;
+        var folder = o.Settings == null ? Directory.CreateTempSubdirectory(FolderPrefix).FullName : null;
         var settingsPath = o.Settings ?? Path.Combine(folder!, SettingsLocation.FileName);
         try
         {

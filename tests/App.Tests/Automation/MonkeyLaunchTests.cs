@@ -14,7 +14,7 @@ public class MonkeyLaunchTests
     [Fact]
     public void A_short_run_reports_its_figures_and_leaves_no_folder_behind()
     {
-        var before = Directory.GetDirectories(Path.GetTempPath(), "ayo-sholat-monkey-*").Length;
+        var before = Directory.GetDirectories(Path.GetTempPath(), MonkeyLaunch.FolderPrefix + "*").Length;
 
         var code = Run(300);
 
@@ -24,7 +24,7 @@ public class MonkeyLaunchTests
         Assert.Equal("monkey: 300 events, seed 5: no fault", lines[0]);
         Assert.Contains(lines, l => l.StartsWith("  most live tweens: "));
         Assert.Contains(lines, l => l.StartsWith("    Materi_Scene: "));
-        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "ayo-sholat-monkey-*").Length);
+        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), MonkeyLaunch.FolderPrefix + "*").Length);
     }
 
     [Fact]
