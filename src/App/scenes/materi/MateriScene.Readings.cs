@@ -103,7 +103,7 @@ public static partial class MateriScene
             for (var p = 0; p < pages.Count; p++)
             {
                 var sprite = SpriteRef.Text(pages.Count == 1 ? key : $"{key}.{p + 1}", card with { Text = pages[p] });
-                nodes.Add(Picture("", sprite, ReadingSize, Vector2.Zero));
+                nodes.Add(Ui.Image("", sprite, ReadingSize, Vector2.Zero));
             }
             return nodes;
         }
@@ -116,7 +116,7 @@ public static partial class MateriScene
             var card = ((TextSprite)Looks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28, Looks.NoteInk).Source).Card;
             // Its lines even, so a short last word is not left alone under the reading.
             var lines = string.Join("\n", _pages.Lines(note, card));
-            nodes.Add(Picture("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), NoteSize, MateriLayout.Note - ReadingArea));
+            nodes.Add(Ui.Image("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), NoteSize, MateriLayout.Note - ReadingArea));
             return nodes;
         }
 
@@ -163,7 +163,7 @@ public static partial class MateriScene
                 {
                     var h = MathF.Ceiling(height + 0.5f);
                     var card = style.Card(ReadingSize.X, h) with { Text = string.Join("\n", lines) };
-                    page.Add(Picture("", SpriteRef.Text($"adzan.{call.Id}.{i}.{kind}", card), new Vector2(ReadingSize.X, h),
+                    page.Add(Ui.Image("", SpriteRef.Text($"adzan.{call.Id}.{i}.{kind}", card), new Vector2(ReadingSize.X, h),
                         new Vector2(0, ReadingSize.Y / 2 - top - h / 2)));
                     top += height;
                 }

@@ -72,8 +72,8 @@ public static class MenuScene
         });
 
         var arrow = new Vector2(ArrowSide, ArrowSide);
-        c.btn_prev = root.Add(Ui.Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
-        c.btn_next = root.Add(Ui.Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
+        c.btn_prev = root.Add(Ui.Hidden(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
+        c.btn_next = root.Add(Ui.Hidden(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
 
         c.btn_adzan = root.Add(new Node("btn_adzan", AdzanSize.X, AdzanSize.Y)
         {
@@ -84,11 +84,8 @@ public static class MenuScene
             Button = new ButtonRef(Binding.Of(c.Klik_Menu, 0)),
         });
 
-        c.btn_back = root.Add(Ui.Hidden(Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
+        c.btn_back = root.Add(Ui.Hidden(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
             Binding.Of(c.Klik_Back))));
         return root;
     }
-
-    private static Node Button(string name, SpriteRef look, Vector2 size, Vector2 at, Binding onTap) =>
-        Ui.Button(name, look, size.X, size.Y, at.X, at.Y, onTap);
 }
