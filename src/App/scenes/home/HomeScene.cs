@@ -83,7 +83,7 @@ public static partial class HomeScene
             var looks = new[] { Slot(PictureSlots.AwanPagi), Slot(PictureSlots.AwanSiang) };
             for (var copy = -1; copy <= 1; copy++)
                 for (var i = 0; i < Clouds.Length; i++)
-                    sky.Add(Ui.Image("", looks[i % looks.Length], CloudSize.X, CloudSize.Y, Clouds[i].X + copy * CloudLoopWidth, Clouds[i].Y));
+                    sky.Add(Ui.Image("", looks[i % looks.Length], SkyLayers.CloudSize.X, SkyLayers.CloudSize.Y, Clouds[i].X + copy * CloudLoopWidth, Clouds[i].Y));
             return sky;
         }
 
