@@ -3,6 +3,7 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Screens.Home;
 using AyoSholat.App.Screens.Intro;
 using AyoSholat.App.Screens.Materi;
+using AyoSholat.App.Screens.Syariat;
 using SkiaSharp;
 
 namespace AyoSholat.ArtGen;
@@ -230,8 +231,8 @@ internal static class PackArt
         Png.Save(ui + "dalil_panel.png", 1500, 800, c => Ui.Panel(c, 1500, 800, Palette.Cream, Palette.Purple));
         Save(ui + "caption_panel.png", MateriLayout.CaptionSize, (c, w, h) => Ui.Panel(c, w, h, SKColors.White, Palette.Gold));
         Png.Save(ui + "hand.png", 220, 240, Ui.Hand);
-        Png.Save(ui + "bar_back.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Cream, Palette.Grey, 24));
-        Png.Save(ui + "bar_fill.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Green, Palette.GreenDark, 24));
+        Save(ui + "bar_back.png", SyariatLayout.BarSize, (c, w, h) => Ui.Slab(c, new SKRect(4, 4, w - 4, h - 8), Palette.Cream, Palette.Grey, 24));
+        Save(ui + "bar_fill.png", SyariatLayout.BarSize, (c, w, h) => Ui.Slab(c, new SKRect(4, 4, w - 4, h - 8), Palette.Green, Palette.GreenDark, 24));
 
         Save(ui + "awan_pagi.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), w, h));
         Save(ui + "awan_siang.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), w, h));

@@ -11,5 +11,6 @@ public static class LoadingLayout
     public static readonly Vector2 Title = new(0, 160), TitleSize = new(900, 200);
     public static readonly Vector2 Card = new(0, -150), CardSize = new(980, 250);
     public static readonly Vector2 Label = new(0, -95), LabelSize = new(700, 80);
-    public static readonly Vector2 Bar = new(0, -190), BarSize = new(820, 60);
+    /// <summary>The chooser's bar, in its own place.</summary>
+    public static readonly Vector2 Bar = new(0, -190), BarSize = Syariat.SyariatLayout.BarSize;
 }
