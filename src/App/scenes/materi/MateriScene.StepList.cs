@@ -38,7 +38,6 @@ public static partial class MateriScene
                 _c.pnl_list_2_rakaat, _c.pnl_list_3_rakaat, _c.pnl_list_4_rakaat,
                 _c.pnl_list_2_rakaat_MD, _c.pnl_list_3_rakaat_MD, _c.pnl_list_4_rakaat_MD,
             });
-            _auto.pnl_list.AddRange(_lists.pnl_list);
             foreach (var t in new[] { _pack.Nu, _pack.Md })
                 foreach (var rakaat in new[] { 2, 3, 4 })
                     _auto.urutan_langkah.Add(t.ListFor(rakaat).Pages.Select(p => p.Steps.ToList()).ToList());
