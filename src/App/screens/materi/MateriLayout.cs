@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 
 namespace AyoSholat.App.Screens.Materi;
@@ -132,8 +133,8 @@ public static class MateriLayout
         new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
         new(-355, -255), new(750, -200), ReadingNext, new(-835, 330), Heading,
     };
-    /// <summary>The places of <see cref="AdzanHandPlaces"/> with captions of lesson 0's own (0-based).</summary>
-    public static readonly int[] AdzanOwnCaptions = { 6, 7, 9 };
+    /// <summary>The places of <see cref="AdzanHandPlaces"/> with captions of lesson 0's own (0-based), as the pack's texts have them.</summary>
+    public static readonly int[] AdzanOwnCaptions = Array.ConvertAll(Texts.AdzanTutorialPlaces, place => place - 1);
     /// <summary>
     /// Every caption in one place: an opaque card on the left page, over the picture, clear of the reading,
     /// of the explanation and of every place of the hand.
