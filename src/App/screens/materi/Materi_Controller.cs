@@ -136,7 +136,7 @@ public sealed class Materi_Controller : ScreenController
         pnl_popup.SetActive(false);
         pnl_tutorial.SetActive(false);
 
-        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.Zero, 0));
+        Tweens.Play(TweenIdioms.ScaleNow(pnl_zoom, Vector3.Zero));
 
         Init_Start();
     }
@@ -179,8 +179,8 @@ public sealed class Materi_Controller : ScreenController
     {
         img_background_materi.Image!.Sprite = dataimg_background_materi[id_menu];
 
-        Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.Zero, 0));
-        Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenIdioms.ScaleNow(img_foto_materi, Vector3.Zero));
+        Tweens.Play(TweenIdioms.ScaleNow(btn_zoom_materi, Vector3.Zero));
 
         img_halaman.Image!.Sprite = dataimg_nomer_halaman[id_halaman];
 
@@ -336,15 +336,15 @@ public sealed class Materi_Controller : ScreenController
 
     public void Klik_Foto()
     {
-        Tweens.Play(TweenSpec.Scale(img_illustrasi_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenIdioms.ScaleNow(img_illustrasi_materi, Vector3.Zero));
         Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.One, durasi_animasi));
         Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.One, durasi_animasi));
     }
 
     public void Klik_Illustrasi()
     {
-        Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.Zero, 0));
-        Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenIdioms.ScaleNow(img_foto_materi, Vector3.Zero));
+        Tweens.Play(TweenIdioms.ScaleNow(btn_zoom_materi, Vector3.Zero));
         Tweens.Play(TweenSpec.Scale(img_illustrasi_materi, Vector3.One, durasi_animasi));
     }
 
