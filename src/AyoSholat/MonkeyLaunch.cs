@@ -23,15 +23,18 @@ public static class MonkeyLaunch
             errors.WriteLine("--monkey needs a number of events above 0");
             return Launcher.ExitUsage;
         }
+        if (!OpenLog(o.MonkeyLog, errors, out var log)) return Launcher.ExitUsage;
         var seed = o.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var folder = o.Settings == null ? Directory.CreateTempSubdirectory("ayo-sholat-monkey-").FullName : null;
         var settingsPath = o.Settings ?? Path.Combine(folder!, SettingsLocation.FileName);
         try
         {
-            using var log = o.MonkeyLog == null ? null : new StreamWriter(o.MonkeyLog);
-            var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { Text = text.Layout, StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
-            report.Write(output);
-            return report.Fault == null ? 0 : ExitFault;
+            using (log)
+            {
+                var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { Text = text.Layout, StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
+                report.Write(output);
+                return report.Fault == null ? 0 : ExitFault;
+            }
         }
         // A start scene that the app does not have is said by the launcher.
         finally
@@ -40,6 +43,23 @@ public static class MonkeyLaunch
             {
                 try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
             }
+        }
+    }
+
+    /// <summary>The event log, or none without --monkey-log; a file that cannot be written is said in one line.</summary>
+    private static bool OpenLog(string? path, TextWriter errors, out StreamWriter? log)
+    {
+        log = null;
+        if (path == null) return true;
+        try
+        {
+            log = new StreamWriter(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"--monkey-log: {ShownText.Of(path)} cannot be written ({ShownText.Of(e.Message, 4 * ShownText.DefaultMax)})");
+            return false;
         }
     }
 }

@@ -157,6 +157,7 @@ public class LauncherTests : IDisposable
     [InlineData("--script", " ", "--script needs a file, not an empty text")]
     [InlineData("--start-scene", "", "--start-scene needs a scene name, not an empty text")]
     [InlineData("--settings", "a\0b", "--settings 'a\\u0000b' is not a usable path")]
+    [InlineData("--monkey-log", "", "--monkey-log needs a file, not an empty text")]
     public void An_option_with_nothing_usable_exits_with_2_and_one_line(string option, string value, string line)
     {
         var script = Path.Combine(_dir, "run.txt");
@@ -167,6 +168,7 @@ public class LauncherTests : IDisposable
             "--content" => o with { Content = value },
             "--settings" => o with { Settings = value },
             "--script" => o with { Script = value },
+            "--monkey-log" => o with { Script = null, Headless = false, Monkey = 10, MonkeyLog = value },
             _ => o with { StartScene = value },
         };
 
