@@ -46,9 +46,9 @@ internal sealed class Viewer : ScreenHarness
     {
         for (var page = 0; page < 8; page++)
         {
-            if (Shown(Root).Any(n => n.Button?.OnTap?.Label == $"Klik_List_Materi({step})"))
+            if (ShownStepButton(step) is { } button)
             {
-                TapStep(step);
+                Tap(button);
                 return;
             }
             Tap("btn_next_list");
@@ -58,8 +58,9 @@ internal sealed class Viewer : ScreenHarness
     }
 
     public Node StepButton(int step) =>
-        Shown(Root).FirstOrDefault(n => n.Button?.OnTap?.Label == $"Klik_List_Materi({step})")
-        ?? throw new InvalidOperationException($"no shown button for step {step}");
+        ShownStepButton(step) ?? throw new InvalidOperationException($"no shown button for step {step}");
+
+    private Node? ShownStepButton(int step) => Shown(Root).FirstOrDefault(n => n.Button?.OnTap?.Label == $"Klik_List_Materi({step})");
 
     /// <summary>A field of <see cref="Materi_Controller"/> by name, public or private.</summary>
     public T Get<T>(string field) => FieldOf<T>(C, field);
