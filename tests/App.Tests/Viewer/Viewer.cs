@@ -3,6 +3,7 @@ using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
+using AyoSholat.App.Tests.Content;
 
 namespace AyoSholat.App.Tests.Viewer;
 
@@ -12,9 +13,9 @@ namespace AyoSholat.App.Tests.Viewer;
 /// </summary>
 internal sealed class Viewer : ScreenHarness
 {
-    public const float D = 0.5f, S = 1.5f; // the pack's durasi_animasi and switch_animasi for the viewer
+    public static readonly float D = Pack.Shipped.Tuning.Materi.DurasiAnimasi, S = Pack.Shipped.Tuning.Materi.SwitchAnimasi;
     /// <summary>From the start until the prayer lesson's opening sequence has fully played (d + 12 d).</summary>
-    public const float Opening = D + 12 * D;
+    public static readonly float Opening = D + 12 * D;
 
     private Viewer(AppHost host, StringWriter errors) : base(host, errors) { }
 
