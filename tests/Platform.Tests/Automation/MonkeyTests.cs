@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.Platform.Tests.Support;
+using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Platform.Tests.Automation;
 
