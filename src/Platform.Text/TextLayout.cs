@@ -104,11 +104,6 @@ public sealed partial class TextLayout : ITextMeasurer
     }
 
     /// <summary>Shapes one stretch of text at <paramref name="size"/> into runs in display order.</summary>
-    public List<ShapedRun> ShapeLine(string text, FontFace primary, bool paragraphRtl, float size, out float width)
-    {
-        lock (_gate) return Shape(text, primary, paragraphRtl, size, out width);
-    }
-
     private List<ShapedRun> Shape(string text, FontFace primary, bool paragraphRtl, float size, out float width)
     {
         var runs = BidiRuns.Itemize(text, 0, text.Length, primary, paragraphRtl, _fonts.HasGlyph);
