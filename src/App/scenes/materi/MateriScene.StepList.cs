@@ -75,7 +75,7 @@ public static partial class MateriScene
             node.Add(Ui.Image("", PageLabel(page.Label), PageLabelSize, new Vector2(0, PageLabelY)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
-                var at = new Vector2(StepColumns[i % 2], StepRows[i / 2]);
+                var at = new Vector2(StepColumns[i % StepColumns.Length], StepRows[i / StepColumns.Length]);
                 node.Add(StepButton(page.Steps[i], at));
             }
             return node;
