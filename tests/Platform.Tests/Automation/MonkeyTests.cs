@@ -43,7 +43,7 @@ public class MonkeyTests : IDisposable
     }
 
     [Fact]
-    public void Strips_are_dragged()
+    public void Within_500_events_the_monkey_drags_a_scroll_strip()
     {
         var app = new TinyApp();
 
