@@ -66,7 +66,7 @@ public sealed partial class TextLayout : ITextMeasurer
     {
         lock (_gate)
         {
-            var paragraphs = card.Text.Replace("\r\n", "\n").Split('\n');
+            var paragraphs = TextCard.Paragraphs(card.Text);
             var measured = new MeasuredParagraph[paragraphs.Length];
             for (var i = 0; i < paragraphs.Length; i++) measured[i] = MeasureLocked(paragraphs[i], card);
 
