@@ -46,7 +46,7 @@ public static class HomeLayout
     public static readonly Vector2 CornerTagSize = new(180, 44);
 
     // ---- the popups: each panel waits above the screen and slides down to the middle ----
-    public const float PopupOpenY = -540, PopupClosedY = 350;
+    public const float PopupOpenY = PopupPlace.Middle, PopupClosedY = 350;
     public static readonly PopupPlace Bermain = new("pnl_bermain", PopupOpenY, PopupClosedY);
     public static readonly PopupPlace About = new("pnl_about", PopupOpenY, PopupClosedY);
     public static readonly PopupPlace Setting = new("pnl_setting", PopupOpenY, PopupClosedY);

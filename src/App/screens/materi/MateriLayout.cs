@@ -103,7 +103,7 @@ public static class MateriLayout
     public const float ZoomBackSide = 120;
     public static readonly Vector2 PopupSize = new(1000, 640);
     /// <summary>The tradition popup: above the screen until it drops to the middle.</summary>
-    public static readonly PopupPlace TraditionPopup = new("pnl_syariat", OpenY: -540, ClosedY: 440);
+    public static readonly PopupPlace TraditionPopup = new("pnl_syariat", OpenY: PopupPlace.Middle, ClosedY: 440);
     // Inside the popup: its title and line, the badge of the tradition in use, the change button, the close button.
     public static readonly Vector2 PopupTitle = new(0, 232), PopupTitleSize = new(800, 80);
     public static readonly Vector2 PopupBody = new(0, 142), PopupBodySize = new(860, 100);
