@@ -19,7 +19,7 @@ public static class HomeLayout
 {
     // ---- the sky: clouds drifting right, one screen width a loop, drawn three times side by side so the loop never shows ----
     public static readonly Vector2[] Clouds = { new(-620, 400), new(80, 450), new(640, 250) };
-    public const float CloudLoopWidth = 1920, CloudLoopSeconds = 150;
+    public const float CloudLoopWidth = Platform.Canvas.Width, CloudLoopSeconds = 150;
 
     // ---- the title, floating gently once the opening is over ----
     public static readonly Vector2 Title = new(-330, 300), TitleSize = new(1100, 320);
