@@ -11,6 +11,9 @@ public static class MonkeyLaunch
 {
     public const int ExitFault = 1;
 
+    /// <summary>The start of the name of this process's temporary settings folder.</summary>
+    public static string TempFolderPrefix => $"ayo-sholat-monkey-{Environment.ProcessId}-";
+
     public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, TextWriter output, TextWriter errors)
     {
         if (o.Script != null || o.Bench)
@@ -25,7 +28,8 @@ public static class MonkeyLaunch
         }
         if (!OpenLog(o.MonkeyLog, errors, out var log)) return Launcher.ExitUsage;
         var seed = o.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        var folder = o.Settings == null ? Directory.CreateTempSubdirectory("ayo-sholat-monkey-").FullName : null;
+        // Named after the process, so that a folder left behind says whose it was.
+        var folder = o.Settings == null ? Directory.CreateTempSubdirectory(TempFolderPrefix).FullName : null;
         var settingsPath = o.Settings ?? Path.Combine(folder!, SettingsLocation.FileName);
         try
         {

@@ -14,7 +14,9 @@ public class MonkeyLaunchTests
     [Fact]
     public void A_short_run_reports_its_figures_and_leaves_no_folder_behind()
     {
-        var before = Directory.GetDirectories(Path.GetTempPath(), "ayo-sholat-monkey-*").Length;
+        // Only this process's folders: other runs on the machine make and remove their own meanwhile.
+        var ours = MonkeyLaunch.TempFolderPrefix + "*";
+        var before = Directory.GetDirectories(Path.GetTempPath(), ours).Length;
 
         var code = Run(300);
 
@@ -24,7 +26,7 @@ public class MonkeyLaunchTests
         Assert.Equal("monkey: 300 events, seed 5: no fault", lines[0]);
         Assert.Contains(lines, l => l.StartsWith("  most live tweens: "));
         Assert.Contains(lines, l => l.StartsWith("    Materi_Scene: "));
-        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "ayo-sholat-monkey-*").Length);
+        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), ours).Length);
     }
 
     [Fact]
