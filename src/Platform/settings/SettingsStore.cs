@@ -231,7 +231,7 @@ public sealed class SettingsStore
         {
             // The value stays in memory for this run. Said once: a full disk would otherwise speak at every tap.
             if (!_warnedWrite)
-                _errors.WriteLine($"settings: could not write {Shown(Path!)}: {Shown(e.Message)}; changes are kept until the app closes");
+                _errors.WriteLine($"settings: could not write {Shown(Path!)} ({Shown(e.Message)}); changes are kept until the app closes");
             _warnedWrite = true;
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }

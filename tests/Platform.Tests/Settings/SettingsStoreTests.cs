@@ -278,7 +278,8 @@ public class SettingsStoreTests : IDisposable
 
         Assert.Equal(4, store.GetInt("idMenu"));
         var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("could not write", line);
+        Assert.StartsWith($"settings: could not write {store.Path} (", line);
+        Assert.EndsWith("); changes are kept until the app closes", line.TrimEnd('\r'));
     }
 
     [Fact]
