@@ -40,7 +40,7 @@ public sealed class SettingsStore
         }
         catch (IOException e)
         {
-            _errors.WriteLine($"settings: {Shown(path)} cannot be used ({e.Message}); settings are kept in memory for this run");
+            _errors.WriteLine($"settings: {Shown(path)} cannot be used ({Shown(e.Message)}); settings are kept in memory for this run");
             return;
         }
         _writable = true;
