@@ -11,9 +11,12 @@ namespace AyoSholat;
 public static class DesktopLauncher
 {
     public const int ExitNoDisplay = 1;
+    /// <summary>A window nobody has touched for this long lets its ambient animations rest and stops drawing.</summary>
+    public const float AmbientRestSeconds = 20f;
 
     public static int Run(IAppModule app, AppText text, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
     {
+        NativeHeap.KeepLean();
         using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason));
         if (window == null) return NoDisplay(errors, problem!);
 
@@ -31,12 +34,12 @@ public static class DesktopLauncher
             Mail = new DesktopMailComposer(errors),
             ReportAndroid = o.Android,
             PrepareScenesOnWorkers = true,
+            AmbientRestSeconds = AmbientRestSeconds,
             ErrorOutput = errors,
             Text = text.Layout,
         });
-        var preparer = new RaylibScenePreparer(textures);
-        host.Scenes.Preparer = preparer;
-        using var driver = new WindowFrameDriver(host, window, textures, preparer) { ShotsOfWindow = o.WindowShots };
+        host.Scenes.Preparer = new RaylibScenePreparer(textures);
+        using var driver = new WindowFrameDriver(host, window, textures) { ShotsOfWindow = o.WindowShots };
         var stats = new FrameStats();
 
         // A script error or an unknown start scene ends the run through the launcher's one line.

@@ -53,6 +53,17 @@ internal static class NavArt
         throw new InvalidOperationException($"no plate for {face} reaches {MinContrast} : 1");
     }
 
+    /// <summary><paramref name="ink"/> deepened toward the palette's ink until it reaches <see cref="MinContrast"/> on <paramref name="face"/>.</summary>
+    public static SKColor InkFor(SKColor face, SKColor ink)
+    {
+        for (var t = 0f; t <= 1f; t += 0.05f)
+        {
+            var deeper = Palette.Mix(ink, Palette.Ink, t);
+            if (Contrast(deeper, face) >= MinContrast) return deeper;
+        }
+        throw new InvalidOperationException($"no ink from {ink} reaches {MinContrast} : 1 on {face}");
+    }
+
     /// <summary>The contrast ratio of two opaque colours, (lighter + 0.05) / (darker + 0.05).</summary>
     public static float Contrast(SKColor a, SKColor b)
     {

@@ -136,8 +136,9 @@ internal static class PackArt
         c.DrawRoundRect(new SKRect(30, 292, 350, 426), 30, 30, plate);
         var name = _pack.Lessons[i].Name;
         var subtitle = LessonSubtitle(_pack.Lessons[i]);
-        Ui.Text(c, name, 190, 346, Ui.Fit(name, 48, 300), SKColors.White);
-        Ui.Text(c, subtitle, 190, 402, Ui.Fit(subtitle, 34, 290), SKColors.White);
+        // Kept well inside the plate's rounded ends.
+        Ui.Text(c, name, 190, 346, Ui.Fit(name, 48, 270), SKColors.White);
+        Ui.Text(c, subtitle, 190, 402, Ui.Fit(subtitle, 34, 260), SKColors.White);
     }
 
     public static void Interface()
@@ -148,8 +149,8 @@ internal static class PackArt
         // The viewer's text-layer and call buttons stick out at its right edge.
         void Pair(string on, string off, string label, SKColor face, SKColor edge)
         {
-            Save(ui + on + ".png", MateriLayout.SideButtonSize, (c, w, h) => Ui.Pill(c, w, h, label, face, edge, white));
-            Save(ui + off + ".png", MateriLayout.SideButtonSize, (c, w, h) => Ui.Pill(c, w, h, label, Palette.Cream, Palette.Grey, Palette.GreyDark));
+            Save(ui + on + ".png", MateriLayout.SideButtonSize, (c, w, h) => Ui.Pill(c, w, h, label, face, edge, white, MateriLayout.TabLabelShift));
+            Save(ui + off + ".png", MateriLayout.SideButtonSize, (c, w, h) => Ui.Pill(c, w, h, label, Palette.Cream, Palette.Grey, Palette.GreyDark, MateriLayout.TabLabelShift));
         }
         Pair("btn_arab_on", "btn_arab_off", Label("arab"), Palette.Green, Palette.GreenDark);
         Pair("btn_latin_on", "btn_latin_off", Label("latin"), Palette.Blue, Palette.BlueDark);
@@ -165,12 +166,14 @@ internal static class PackArt
         Icon("sound_bg_off", Palette.Grey, Palette.GreyDark, (c, p) => Ui.IconNote(c, p, true));
         Icon("sound_fx_on", Palette.Blue, Palette.BlueDark, (c, p) => Ui.IconSpeaker(c, p, 2));
         Icon("sound_fx_off", Palette.Grey, Palette.GreyDark, (c, p) => Ui.IconSpeaker(c, p, 0, crossed: true));
-        Icon("status_auto_off", Palette.Grey, Palette.GreyDark, Ui.IconAuto, 100);
-        Icon("status_auto_on", Palette.Green, Palette.GreenDark, Ui.IconAuto, 100);
-        Icon("btn_hint", Palette.Gold, Palette.GoldDark, Ui.IconQuestion);
+        void Letter(string name, string text, float glyphSize, SKColor face, SKColor edge, int size = 150) =>
+            Png.Save(ui + name + ".png", size, size, c => Ui.RoundGlyph(c, size, face, edge, text, glyphSize));
+        Letter("status_auto_off", "A", 84, Palette.Grey, Palette.GreyDark, 100);
+        Letter("status_auto_on", "A", 84, Palette.Green, Palette.GreenDark, 100);
+        Letter("btn_hint", "?", 96, Palette.Gold, Palette.GoldDark);
         Icon("btn_back", Palette.Red, Palette.RedDark, (c, p) => Ui.IconArrow(c, p, false));
         Icon("btn_home", Palette.Teal, Palette.TealDark, Ui.IconHome);
-        Icon("btn_auto", Palette.Purple, Palette.PurpleDark, Ui.IconAuto);
+        Letter("btn_auto", "A", 84, Palette.Purple, Palette.PurpleDark);
         Icon("btn_gambar", Palette.Blue, Palette.BlueDark, Ui.IconCamera);
         Icon("btn_ilustrasi", Palette.Green, Palette.GreenDark, Ui.IconPicture);
         Icon("btn_zoom", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconZoom(c, p, false), 120);
@@ -182,7 +185,7 @@ internal static class PackArt
         Icon("btn_close", Palette.Red, Palette.RedDark, Ui.IconClose, 120);
         Icon("btn_play", Palette.Green, Palette.GreenDark, Ui.IconPlay, 220);
         Icon("btn_setting", Palette.Blue, Palette.BlueDark, Ui.IconGear);
-        Icon("btn_about", Palette.Purple, Palette.PurpleDark, (c, p) => Ui.Glyph(c, p, "i", 100));
+        Letter("btn_about", "i", 100, Palette.Purple, Palette.PurpleDark);
         Icon("btn_exit", Palette.Red, Palette.RedDark, Ui.IconPower);
         Icon("btn_rate", Palette.Gold, Palette.GoldDark, Ui.IconStar);
         Icon("btn_more", Palette.Teal, Palette.TealDark, Ui.IconGrid);
@@ -202,10 +205,7 @@ internal static class PackArt
         Png.Save(ui + "btn_step.png", 380, 96, c => Ui.Pill(c, 380, 96, " ", Palette.Cream, Palette.Gold, Palette.Ink));
 
         for (var i = 0; i < 10; i++)
-        {
-            var n = i;
-            Png.Save($"{ui}halaman_{i}.png", 120, 120, c => Ui.Round(c, 120, Palette.Gold, Palette.GoldDark, (cc, p) => Ui.Glyph(cc, p, n.ToString(), 84)));
-        }
+            Letter($"halaman_{i}", i.ToString(), 84, Palette.Gold, Palette.GoldDark, 120);
         foreach (var (name, text, face, edge) in new[]
         {
             ("title_bacaan_arab", _pack.Texts.ReadingHeadings[0], Palette.Green, Palette.GreenDark),
@@ -228,6 +228,7 @@ internal static class PackArt
         Png.Save(ui + "buku.png", 1600, 900, Book);
         Save(ui + "list_frame.png", MateriLayout.ListFrameSize, (c, w, h) => Ui.Panel(c, w, h, Palette.Cream, Palette.Orange));
         Save(ui + "popup_panel.png", MateriLayout.PopupSize, (c, w, h) => Ui.Panel(c, w, h, Palette.Cream, Palette.Teal));
+        Save(ui + "popup_about.png", HomeLayout.AboutSize, (c, w, h) => Ui.Panel(c, w, h, Palette.Cream, Palette.Teal));
         Png.Save(ui + "dalil_panel.png", 1500, 800, c => Ui.Panel(c, 1500, 800, Palette.Cream, Palette.Purple));
         Save(ui + "caption_panel.png", MateriLayout.CaptionSize, (c, w, h) => Ui.Panel(c, w, h, SKColors.White, Palette.Gold));
         Png.Save(ui + "hand.png", 220, 240, Ui.Hand);
@@ -258,8 +259,8 @@ internal static class PackArt
         Png.Save($"images/ui/{name}.png", 320, 320, c =>
         {
             Ui.Slab(c, new SKRect(10, 10, 310, 304), face, edge, 150);
-            Ui.Text(c, abbr, 160, 170, 120, SKColors.White, edge);
-            Ui.Text(c, full, 160, 240, Ui.Fit(full, 34, 230), Palette.Cream);
+            Ui.TextOn(c, abbr, 160, 170, 120, face, SKColors.White);
+            Ui.TextOn(c, full, 160, 240, Ui.Fit(full, 34, 220), face, SKColors.White);
         });
 
     private static void Book(SKCanvas c)

@@ -71,7 +71,7 @@ internal static class StepArt
         c.DrawCircle(at, 24, disc);
         using var ring = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 4 };
         c.DrawCircle(at, 24, ring);
-        Ui.Text(c, text, at.X, at.Y + 11, 32, SKColors.White);
+        Ui.TextOn(c, text, at.X, at.Y + 11, 32, Palette.OrangeDark, SKColors.White);
     }
 
     private static void Mat(SKCanvas c, SKColor body, SKColor trim)

@@ -47,12 +47,25 @@ internal static class Ui
         return w <= width ? size : size * width / w;
     }
 
-    /// <summary>A labelled pill button.</summary>
-    public static void Pill(SKCanvas c, int w, int h, string label, SKColor face, SKColor edge, SKColor ink)
+    /// <summary>
+    /// A labelled pill button. <paramref name="labelShift"/> moves the label right of the middle, for a tab
+    /// whose left end is tucked under something.
+    /// </summary>
+    public static void Pill(SKCanvas c, int w, int h, string label, SKColor face, SKColor edge, SKColor ink, float labelShift = 0)
     {
         Slab(c, new SKRect(6, 4, w - 6, h - 10), face, edge, (h - 14) / 2f);
-        var size = Fit(label, h * 0.42f, w - h * 0.6f);
-        Text(c, label, w / 2f, (h - 10) / 2f + size * 0.36f, size, ink);
+        var size = Fit(label, h * 0.42f, w - h * 0.6f - 2 * MathF.Abs(labelShift));
+        TextOn(c, label, w / 2f + labelShift, (h - 10) / 2f + size * 0.36f, size, face, ink);
+    }
+
+    /// <summary>
+    /// Text on a coloured face, readable at <see cref="NavArt.MinContrast"/> or better: white text is outlined
+    /// in the face deepened toward ink, any other ink is itself deepened until it reads on the face.
+    /// </summary>
+    public static void TextOn(SKCanvas c, string text, float x, float y, float size, SKColor face, SKColor ink)
+    {
+        if (ink == SKColors.White) Text(c, text, x, y, size, ink, NavArt.PlateFor(face));
+        else Text(c, text, x, y, size, NavArt.InkFor(face, ink));
     }
 
     /// <summary>A round icon button; the icon is drawn in a 100-unit box centred on the face.</summary>
@@ -165,11 +178,18 @@ internal static class Ui
         c.DrawLine(-44, -44, 44, 44, s);
     }
 
-    public static void IconQuestion(SKCanvas c, SKPaint p) => Glyph(c, p, "?", 96);
+    /// <summary>A round button that carries a letter or a number, outlined so the white reads on its face.</summary>
+    public static void RoundGlyph(SKCanvas c, int size, SKColor face, SKColor edge, string text, float glyphSize) =>
+        Round(c, size, face, edge, (cc, p) => Glyph(cc, p, text, glyphSize, NavArt.PlateFor(face)));
 
-    public static void Glyph(SKCanvas c, SKPaint p, string text, float size)
+    public static void Glyph(SKCanvas c, SKPaint p, string text, float size, SKColor? outline = null)
     {
         using var font = new SKFont(Bold, size);
+        if (outline is { } o)
+        {
+            using var op = new SKPaint { IsAntialias = true, Color = o, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.16f, StrokeJoin = SKStrokeJoin.Round };
+            c.DrawText(text, 0, size * 0.35f, SKTextAlign.Center, font, op);
+        }
         c.DrawText(text, 0, size * 0.35f, SKTextAlign.Center, font, p);
     }
 
@@ -284,8 +304,6 @@ internal static class Ui
         path.MoveTo(44, -28); path.QuadTo(20, -38, 3, -26); path.LineTo(3, 34); path.QuadTo(20, 24, 44, 32); path.Close();
         c.DrawPath(path, p);
     }
-
-    public static void IconAuto(SKCanvas c, SKPaint p) => Glyph(c, p, "A", 84);
 
     /// <summary>The tutorial's pointing hand: index finger up, the others folded, a sleeve cuff.</summary>
     public static void Hand(SKCanvas c)

@@ -10,7 +10,10 @@ namespace AyoSholat.Bench.Viewer;
 /// <summary>
 /// The lesson viewer's frames once its opening has played: 600 headless frames (10 s) per operation, so the
 /// memory diagnoser's "Allocated" column is the cost of 600 frames. The viewer's own per-frame step only
-/// tests the back key; the page and reading helpers follow what is shown without allocating.
+/// tests the back key; the page and reading helpers follow what is shown without allocating. The tutorial
+/// lasts about a minute, far less than a run of the benchmark: each of its operations starts it afresh
+/// (outside the measured frames' state only by the two taps it takes), so every frame measured is one of
+/// the tutorial's and none is the quiet viewer after it.
 /// </summary>
 [MemoryDiagnoser]
 public class ViewerFrames
@@ -26,13 +29,29 @@ public class ViewerFrames
     [Params("prayer", "call", "tutorial")]
     public string State { get; set; } = "prayer";
 
+    private Materi_Controller? _tutorial;
+
     [GlobalSetup]
-    public void Setup() => _host = Ready(State);
+    public void Setup()
+    {
+        _host = Ready(State);
+        if (State == "tutorial") _tutorial = Viewer(_host);
+    }
 
     [Benchmark(OperationsPerInvoke = FramesPerOp)]
     public void Frame()
     {
+        if (_tutorial != null) RestartTutorial(_tutorial);
         for (var i = 0; i < FramesPerOp; i++) _host.Frame(FrameClock.HeadlessStep);
+    }
+
+    private static Materi_Controller Viewer(AppHost host) => host.Scenes.ActiveRoot!.Controllers.OfType<Materi_Controller>().Single();
+
+    /// <summary>The tutorial from its first step: its ten seconds measured next are all the tutorial's.</summary>
+    public static void RestartTutorial(Materi_Controller viewer)
+    {
+        viewer.Klik_Skip_Tutorial();
+        viewer.Klik_Hint();
     }
 
     /// <summary>A viewer past its opening in the given state.</summary>
@@ -45,7 +64,7 @@ public class ViewerFrames
         host.Settings.SetInt("idSyariat", 1);
         AppRun.Start(host, new AyoSholatApp(ContentPack.Load(ContentDir())), "Materi_Scene");
         Run(host, 8 * 60);
-        var c = host.Scenes.ActiveRoot!.Controllers.OfType<Materi_Controller>().Single();
+        var c = Viewer(host);
         if (state == "call") c.Klik_Materi_Adzan_Shubuh();
         else c.Klik_List_Materi(14);
         c.Klik_Suara();
@@ -60,6 +79,7 @@ public class ViewerFrames
     {
         var host = Ready(state);
         Run(host, 60);
+        if (state == "tutorial") RestartTutorial(Viewer(host));
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(host, frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -38,6 +38,8 @@ public static class PictureSlots
     public const string BtnClose = "btn_close";
     public const string Hand = "hand";
     public const string PopupPanel = "popup_panel";
+    /// <summary>The about popup's wider panel, drawn at its own size so its border matches the other popups'.</summary>
+    public const string PopupAbout = "popup_about";
     public const string CaptionPanel = "caption_panel";
     /// <summary>The reading heading of lesson 0, whose calls show their three layers at once.</summary>
     public const string TitleBacaanAdzan = "title_bacaan_adzan";
@@ -105,7 +107,7 @@ public static class PictureSlots
             Buku, ListFrame, BtnStep, BtnHint, BtnBack, BtnHome, BtnAuto, BtnGambar, BtnIlustrasi, BtnZoom, BtnZoomKembali,
             BtnNextList, BtnPrevList, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel, TitleBacaanAdzan,
             BgHome, TitleApp, Karakter, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
-            BtnRate, BtnMore, BtnShare, LogoStudio, LogoText, BgSplash,
+            BtnRate, BtnMore, BtnShare, PopupAbout, LogoStudio, LogoText, BgSplash,
             AwanPagi, AwanSiang, AwanMalam, Bintang, Bulan, Matahari,
             BgMenu, BtnMenuAdzan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
             BgDalil, TitleDalil, StarDalil, DalilPanel,

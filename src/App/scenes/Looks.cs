@@ -15,7 +15,7 @@ public static class Looks
     /// <summary>Cards and panels.</summary>
     public static readonly Rgba Paper = Rgba.Hex("#fff8ec");
     /// <summary>Titles and the main buttons.</summary>
-    public static readonly Rgba Leaf = Rgba.Hex("#2f9e72");
+    public static readonly Rgba Leaf = Rgba.Hex("#1f8058");
     /// <summary>Frames and highlights.</summary>
     public static readonly Rgba Sun = Rgba.Hex("#ffb938");
     /// <summary>The studio-logo screen's paper, top to bottom.</summary>
@@ -29,9 +29,9 @@ public static class Looks
     /// <summary>Latin transliterations.</summary>
     public static readonly Rgba LatinInk = Rgba.Hex("#1d6b4c");
     /// <summary>Short notes under a reading ("Dibaca 3 kali").</summary>
-    public static readonly Rgba NoteInk = Rgba.Hex("#c2571a");
+    public static readonly Rgba NoteInk = Rgba.Hex("#ad4d10");
     /// <summary>Sources and references of a proof.</summary>
-    public static readonly Rgba ReferenceInk = Rgba.Hex("#c05a10");
+    public static readonly Rgba ReferenceInk = Rgba.Hex("#ad4d10");
     /// <summary>The Latin line of a proof.</summary>
     public static readonly Rgba ProofLatinInk = Rgba.Hex("#1f7a58");
     /// <summary>The dimmed layer behind a popup.</summary>

@@ -1,16 +1,18 @@
 namespace AyoSholat.App.Text;
 
 /// <summary>
-/// What the reading pager weighs: a page costs more than any break inside it, so breaks never add a page;
-/// a line costs less than a break inside a verse, so a short verse takes a line of its own rather than
-/// being cut; the rest keeps the lines of a verse, clause or paragraph even.
+/// What the reading pager weighs: a page costs more than any line break inside it, so line breaks never add
+/// a page; a page that ends inside a verse or clause costs more than two pages, so a child who turns the page
+/// never turns it in the middle of a phrase when a page more avoids it; a line costs less than a break inside
+/// a verse, so a short verse takes a line of its own rather than being cut; the rest keeps the lines of a
+/// verse, clause or paragraph even.
 /// </summary>
 internal static class BreakCosts
 {
     public const float Page = 1000;
     private const float Line = 1;
     private static readonly float[] LineBreak = { 0, 2, 12, 60 }; // by BreakPlace: end, clause, space, hyphen
-    private static readonly float[] PageBreak = { 0, 60, 300, 600 };
+    private static readonly float[] PageBreak = { 0, 60, 2 * Page, 2 * Page + 400 };
     /// <summary>Uneven lines: a line broken inside a verse or clause that leaves this much of its room empty, squared.</summary>
     private const float Ragged = 8;
     /// <summary>The end of a verse or sentence (or of a clause) inside a line that then breaks in the middle of the next one: a verse too long for a line starts a line of its own.</summary>

@@ -4,10 +4,10 @@ namespace AyoSholat.App.Text;
 
 /// <summary>
 /// Sets a reading into lines and pages that its text cards show at full size. The lines are chosen for the
-/// whole text at once, with the widths of the text measurer (the layout that draws the cards): as few pages
-/// as the text needs, and within them line and page breaks where the text pauses (<see cref="BreakPlace"/>):
-/// a Qur'an verse is broken only when it is longer than a line, a page ends at the end of a verse or a clause
-/// wherever the page count allows it, a verse number or "(2×)" never starts a line, and the lines of a
+/// whole text at once, with the widths of the text measurer (the layout that draws the cards): a page ends
+/// at the end of a verse or a clause wherever a clause is not longer than what is left of its page, as few
+/// pages as that allows, and line breaks where the text pauses (<see cref="BreakPlace"/>):
+/// a Qur'an verse is broken only when it is longer than a line, a verse number or "(2×)" never starts a line, and the lines of a
 /// paragraph are kept even (<see cref="BreakCosts"/>). The lines are written out with line breaks, so a card
 /// lays out exactly them.
 /// </summary>

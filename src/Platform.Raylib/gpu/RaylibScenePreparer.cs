@@ -4,10 +4,10 @@ using System.Reflection;
 namespace AyoSholat.Platform.Raylib;
 
 /// <summary>
-/// Makes a freshly built scene's pictures ahead of time, on the loading worker thread: every sprite in its
-/// tree, and every sprite its controllers hold in fields and lists (pictures the screen switches to later).
-/// Pictures are made on several cores at once; progress counts pictures made and only rises. Uploading
-/// stays on the main thread (<see cref="TextureCache.Get"/>).
+/// What a scene's pictures need before and after it takes over. On a scene load's worker thread it makes the
+/// pictures the scene's first frame draws (on several cores; progress counts pictures made and only rises),
+/// and nothing else: the pictures that come later are made in the background once the scene shows, and
+/// those it may never show are made on first use. Uploading stays on the main thread.
 /// </summary>
 public sealed class RaylibScenePreparer : IScenePreparer
 {
@@ -16,17 +16,18 @@ public sealed class RaylibScenePreparer : IScenePreparer
 
     public RaylibScenePreparer(TextureCache cache) => _cache = cache;
 
-    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 6) };
 
     public void Prepare(Node root, Action<float> progress)
     {
-        var sprites = Collect(root);
+        var sprites = new List<SpriteRef>();
+        SceneDrawer.CollectDrawn(root, sprites);
         sprites.RemoveAll(s => _cache.IsKnown(s.Key));
         var done = 0;
         var gate = new object();
         Parallel.ForEach(sprites, Cores, sprite =>
         {
-            var image = _cache.Rasterizer.Rasterize(sprite, _cache.Quality);
+            var image = _cache.Make(sprite);
             lock (gate)
             {
                 _cache.AddPrepared(sprite.Key, image);
@@ -37,13 +38,32 @@ public sealed class RaylibScenePreparer : IScenePreparer
         progress(1f);
     }
 
-    /// <summary>The distinct sprites (by key) a scene can show, in tree order.</summary>
+    /// <summary>
+    /// The pictures a scene's live branches hold, in tree order: shown now, or about to be shown by an
+    /// animation (scaled to nothing, transparent, off the canvas). These are made in the background.
+    /// </summary>
+    public static List<SpriteRef> CollectLive(Node root)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var list = new List<SpriteRef>();
+        WalkLive(root, seen, list);
+        return list;
+    }
+
+    /// <summary>The distinct sprites (by key) a scene can show, in tree order: each node's picture, then its controllers' fields.</summary>
     public static List<SpriteRef> Collect(Node root)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var list = new List<SpriteRef>();
         Walk(root, seen, list);
         return list;
+    }
+
+    private static void WalkLive(Node node, HashSet<string> seen, List<SpriteRef> list)
+    {
+        if (!node.ActiveSelf) return;
+        if (node.Image?.Sprite is { } sprite) Add(sprite, seen, list);
+        foreach (var child in node.Children) WalkLive(child, seen, list);
     }
 
     private static void Walk(Node node, HashSet<string> seen, List<SpriteRef> list)

@@ -1,12 +1,15 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace AyoSholat.Platform.Raylib;
 
 /// <summary>
 /// Draws what the host shows: the scene, then the kept-alive objects, then the overlay, each depth-first in
-/// child order (later on top), skipping inactive nodes. Each image becomes textured quads sent straight
-/// to the GPU batch. Nothing here allocates per frame.
+/// child order (later on top), skipping inactive nodes and pictures wholly off the canvas. Each image becomes
+/// textured quads sent straight to the GPU batch. The same walk can survey a frame without drawing it: which
+/// pictures it would draw (so they can be made ready first) and a signature of everything it would draw,
+/// which tells whether the frame would look any different from the last one. Nothing here allocates per frame.
 /// </summary>
 public sealed class SceneDrawer
 {
@@ -15,16 +18,25 @@ public sealed class SceneDrawer
     /// <summary>A pressed button shrinks a little and darkens.</summary>
     private const float PressedScale = 0.96f, PressedShade = 0.85f;
 
-    private readonly TextureCache _textures;
+    /// <summary>How far a picture may draw beyond its rectangle (a shape's soft shadow) and still count as on the canvas.</summary>
+    private const float CullMargin = 48f;
+
+    private readonly TextureCache? _textures;
     private readonly TexVertex[] _vertices = new TexVertex[ImageGeometry.MaxVertices];
     private CanvasViewport _viewport;
+    /// <summary>While surveying: the sprites the frame draws (nothing reaches the GPU then).</summary>
+    private List<SpriteRef>? _surveyed;
+    /// <summary>While surveying: pictures of live nodes waiting to be shown (off the canvas, scaled to nothing).</summary>
+    private List<SpriteRef>? _waiting;
+    private ulong _signature;
     /// <summary>The scissor rectangles of the clipping nodes being drawn, innermost last (window pixels).</summary>
     private readonly PixelRect[] _clips = new PixelRect[16];
     private int _clipDepth;
     /// <summary>Whether this draw set a scissor of its own, which it then lifts once everything is drawn.</summary>
     private bool _clipped;
 
-    public SceneDrawer(TextureCache textures) => _textures = textures;
+    /// <param name="textures">Where pictures come from; none for a drawer that only surveys.</param>
+    public SceneDrawer(TextureCache? textures) => _textures = textures;
 
     /// <summary>Images drawn in the last call.</summary>
     public int ImagesDrawn { get; private set; }
@@ -32,15 +44,13 @@ public sealed class SceneDrawer
     public void Draw(AppHost host, CanvasViewport viewport)
     {
         _viewport = viewport;
+        _surveyed = null;
+        _waiting = null;
         ImagesDrawn = 0;
         // Mirrored nodes turn their quads over; nothing in 2D may be culled for that. The batch is drawn
         // later (at the end of the frame), so culling stays off.
         Rlgl.DisableBackfaceCulling();
-        if (host.Scenes.ActiveRoot is { } root) DrawTree(root);
-        var kept = host.Scenes.PersistentRoots;
-        for (var i = 0; i < kept.Count; i++) DrawTree(kept[i]);
-        if (host.Overlay is { } overlay) DrawTree(overlay);
-        DrawTree(host.Pointer.Tooltips.Root);
+        DrawAll(host);
         _clipDepth = 0;
         if (_clipped)
         {
@@ -50,13 +60,66 @@ public sealed class SceneDrawer
         }
     }
 
+    /// <summary>
+    /// Walks the frame as <see cref="Draw"/> would, drawing nothing: lists the distinct sprites it would draw
+    /// in <paramref name="drawn"/> (and those of live nodes waiting to be shown, off the canvas or scaled to
+    /// nothing, in <paramref name="waiting"/>)
+    /// and returns a signature of every quad, its picture, its colour and its clip.
+    /// </summary>
+    public ulong Survey(AppHost host, CanvasViewport viewport, List<SpriteRef> drawn, List<SpriteRef>? waiting = null)
+    {
+        _viewport = viewport;
+        StartSurvey(drawn);
+        waiting?.Clear();
+        _waiting = waiting;
+        Mix(viewport.Scale);
+        Mix(viewport.OffsetX);
+        Mix(viewport.OffsetY);
+        DrawAll(host);
+        _clipDepth = 0;
+        return _signature;
+    }
+
+    /// <summary>The sprites a lone tree's first frame would draw (any thread: nothing is drawn or uploaded).</summary>
+    public static void CollectDrawn(Node root, List<SpriteRef> drawn)
+    {
+        var drawer = new SceneDrawer(null) { _viewport = CanvasViewport.Native, _waiting = null };
+        drawer.StartSurvey(drawn);
+        drawer.DrawTree(root);
+    }
+
+    private void StartSurvey(List<SpriteRef> drawn)
+    {
+        drawn.Clear();
+        _surveyed = drawn;
+        _signature = 14695981039346656037UL;
+        ImagesDrawn = 0;
+    }
+
+    private void DrawAll(AppHost host)
+    {
+        if (host.Scenes.ActiveRoot is { } root) DrawTree(root);
+        var kept = host.Scenes.PersistentRoots;
+        for (var i = 0; i < kept.Count; i++) DrawTree(kept[i]);
+        if (host.Overlay is { } overlay) DrawTree(overlay);
+        DrawTree(host.Pointer.Tooltips.Root);
+    }
+
+    private void Mix(int value) => _signature = (_signature ^ (uint)value) * 1099511628211UL;
+
+    private void Mix(float value) => Mix(BitConverter.SingleToInt32Bits(value));
+
     private void DrawTree(Node root) => DrawNode(root, WorldTransform.Root(root), DrawAdjust.None);
 
     private void DrawNode(Node node, in WorldTransform world, DrawAdjust adjust)
     {
         if (!node.ActiveSelf) return;
-        // A node scaled to nothing hides its whole subtree.
-        if (world.Scale.X == 0f || world.Scale.Y == 0f) return;
+        // A node scaled to nothing hides its whole subtree (until it pops in).
+        if (world.Scale.X == 0f || world.Scale.Y == 0f)
+        {
+            if (_waiting != null) ListWaiting(node);
+            return;
+        }
 
         if (node.Animator is { Enabled: false, HiddenWhileOff: true }) return;
         if (node.Animator is { Enabled: true } animator)
@@ -94,12 +157,18 @@ public sealed class SceneDrawer
         var outer = _clipDepth > 0 ? _clips[_clipDepth - 1] : CanvasRect();
         rect = rect.Intersect(outer);
         _clips[_clipDepth++] = rect;
+        if (_surveyed != null)
+        {
+            Mix(rect.Left); Mix(rect.Top); Mix(rect.Right); Mix(rect.Bottom);
+            return;
+        }
         Apply(rect);
     }
 
     private void PopClip()
     {
         _clipDepth--;
+        if (_surveyed != null) return;
         // Back to the enclosing clip, or to the canvas, which is all the window shows of the scene anyway.
         Apply(_clipDepth > 0 ? _clips[_clipDepth - 1] : CanvasRect());
         _clipped = true;
@@ -126,14 +195,33 @@ public sealed class SceneDrawer
 
     private void DrawImage(ImageRef image, SpriteRef sprite, in WorldTransform world, DrawAdjust adjust)
     {
-        var texture = _textures.Get(sprite);
-        var count = ImageGeometry.Build(world.Min, world.Max, texture.Frame, image.PreserveAspect,
-            image.FillMethod, image.FillAmount, _vertices);
-        if (count == 0) return;
-
+        var a = adjust.Apply(world.Min);
+        var b = adjust.Apply(world.Max);
+        if (OffCanvas(Vector2.Min(a, b), Vector2.Max(a, b)))
+        {
+            if (_waiting != null && !Listed(_waiting, sprite)) _waiting.Add(sprite);
+            return;
+        }
         var c = image.Color;
         var shade = adjust.Shade;
         var colour = new Color(Byte(c.R * shade), Byte(c.G * shade), Byte(c.B * shade), Byte(c.A * adjust.Alpha));
+
+        if (_surveyed != null)
+        {
+            if (!Listed(_surveyed, sprite)) _surveyed.Add(sprite);
+            Mix(RuntimeHelpers.GetHashCode(sprite));
+            Mix(a.X); Mix(a.Y); Mix(b.X); Mix(b.Y);
+            Mix(colour.R | colour.G << 8 | colour.B << 16 | colour.A << 24);
+            Mix((int)image.FillMethod | (image.PreserveAspect ? 16 : 0));
+            Mix(image.FillAmount);
+            ImagesDrawn++;
+            return;
+        }
+
+        var texture = _textures!.Get(sprite);
+        var count = ImageGeometry.Build(world.Min, world.Max, texture.Frame, image.PreserveAspect,
+            image.FillMethod, image.FillAmount, _vertices);
+        if (count == 0) return;
 
         Rlgl.CheckRenderBatchLimit(count);
         Rlgl.SetTexture(texture.Texture.Id);
@@ -149,6 +237,31 @@ public sealed class SceneDrawer
         Rlgl.End();
         Rlgl.SetTexture(0);
         ImagesDrawn++;
+    }
+
+    /// <summary>The pictures of a live subtree that is not shown yet.</summary>
+    private void ListWaiting(Node node)
+    {
+        if (!node.ActiveSelf) return;
+        if (node.Image?.Sprite is { } sprite && !Listed(_waiting!, sprite)) _waiting!.Add(sprite);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) ListWaiting(children[i]);
+    }
+
+    /// <summary>Whether the list already holds this sprite (or another of the same key).</summary>
+    private static bool Listed(List<SpriteRef> list, SpriteRef sprite)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], sprite) || list[i].Key == sprite.Key) return true;
+        return false;
+    }
+
+    /// <summary>Whether a picture in this box (canvas units, after adjustment) lies wholly outside the canvas.</summary>
+    private static bool OffCanvas(Vector2 lo, Vector2 hi)
+    {
+        const float m = CullMargin;
+        return hi.X + m < -CanvasViewport.CanvasWidth / 2f || lo.X - m > CanvasViewport.CanvasWidth / 2f ||
+               hi.Y + m < -CanvasViewport.CanvasHeight / 2f || lo.Y - m > CanvasViewport.CanvasHeight / 2f;
     }
 
     private static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

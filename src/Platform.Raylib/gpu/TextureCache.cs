@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace AyoSholat.Platform.Raylib;
@@ -7,21 +8,44 @@ namespace AyoSholat.Platform.Raylib;
 public readonly record struct SpriteTexture(Texture2D Texture, SpriteFrame Frame);
 
 /// <summary>
-/// Sprites as GPU textures, made on first use and kept under <see cref="SpriteRef.Key"/> for the whole run.
-/// Pictures prepared ahead on a worker thread wait here as pixels until the main thread uploads them.
-/// Textures hold straight RGBA with mipmaps and trilinear filtering, so scaled-down text stays smooth.
+/// Sprites as GPU textures, kept under <see cref="SpriteRef.Key"/> while the scenes on screen use them and
+/// released when a scene that no longer uses them takes over (<see cref="Retain"/>). A picture reaches the
+/// GPU in one of three ways: made ahead by a scene load's worker (<see cref="AddPrepared"/>), made in the
+/// background by the <see cref="PictureQueue"/> and uploaded a few per frame (<see cref="UploadFinished"/>),
+/// or made at once when a frame is about to draw it (<see cref="MakeNow"/>, <see cref="Get"/>): never drawn blank.
+/// Textures hold straight RGBA; pictures smaller than the canvas get mipmaps (made with the pixels, off the
+/// main thread) and trilinear filtering, so scaled-down text stays smooth, while full-size backgrounds are
+/// drawn near their own size and do without.
 /// Everything but <see cref="AddPrepared"/> and <see cref="IsKnown"/> belongs to the main thread.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, SpriteTexture> _textures = new(StringComparer.Ordinal);
+    private sealed class Entry
+    {
+        public SpriteTexture Texture;
+        public long Bytes;
+    }
+
+    /// <summary>Pictures made ahead at once: a few cores' worth, since each holds a whole decoded picture.</summary>
+    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 6) };
+    /// <summary>Pictures a frame is about to draw: every core but the window's, since the frame waits for them.</summary>
+    private static readonly ParallelOptions AllCores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+
+    private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, PixelImage> _prepared = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, byte> _known = new(StringComparer.Ordinal);
+    private readonly List<SpriteRef> _missing = new();
+    private readonly List<string> _released = new();
+    private readonly Stopwatch _budget = new();
+    private readonly PictureQueue _queue;
+    private readonly IGpuTextures _gpu;
 
-    public TextureCache(SpriteRasterizer rasterizer, float quality)
+    public TextureCache(SpriteRasterizer rasterizer, float quality, IGpuTextures? gpu = null, int backgroundWorkers = 2)
     {
         Rasterizer = rasterizer;
         Quality = quality;
+        _gpu = gpu ?? new RaylibGpuTextures();
+        _queue = new PictureQueue(Make, backgroundWorkers);
     }
 
     public SpriteRasterizer Rasterizer { get; }
@@ -30,11 +54,15 @@ public sealed class TextureCache : IDisposable
     public int Count => _textures.Count;
     /// <summary>GPU memory of the textures, mipmaps included.</summary>
     public long Bytes { get; private set; }
-    /// <summary>Pictures made on the main thread at first use (not prepared ahead).</summary>
+    /// <summary>Pictures made on the main thread because a frame needed them before they were ready.</summary>
     public int MadeOnFirstUse { get; private set; }
+    /// <summary>Pictures waiting in the background or made and not yet uploaded.</summary>
+    public int Pending => _queue.Pending + _prepared.Count;
 
-    /// <summary>Whether the sprite is on the GPU or waiting to go there.</summary>
+    /// <summary>Whether the sprite is on the GPU or waiting to go there as pixels made ahead.</summary>
     public bool IsKnown(string key) => _known.ContainsKey(key);
+
+    public bool IsOnGpu(string key) => _textures.ContainsKey(key);
 
     /// <summary>Hands over pixels made ahead (any thread).</summary>
     public void AddPrepared(string key, PixelImage image)
@@ -42,49 +70,148 @@ public sealed class TextureCache : IDisposable
         if (_known.TryAdd(key, 0)) _prepared[key] = image;
     }
 
-    /// <summary>The sprite's texture, uploading it first if needed.</summary>
-    public SpriteTexture Get(SpriteRef sprite)
+    /// <summary>Queues a sprite to be made in the background, behind the ones queued before it.</summary>
+    public void Prefetch(SpriteRef sprite)
     {
-        if (_textures.TryGetValue(sprite.Key, out var t)) return t;
-        if (!_prepared.TryRemove(sprite.Key, out var image))
-        {
-            image = Rasterizer.Rasterize(sprite, Quality);
-            MadeOnFirstUse++;
-        }
-        t = Upload(image);
-        _textures[sprite.Key] = t;
-        _known[sprite.Key] = 0;
-        return t;
+        if (!_known.ContainsKey(sprite.Key) && !_textures.ContainsKey(sprite.Key)) _queue.Enqueue(sprite);
     }
 
-    private SpriteTexture Upload(PixelImage image)
+    /// <summary>
+    /// Makes the sprites whose pixels are not ready yet on several cores, off the main thread, and hands them over
+    /// as made ahead: what a frame about to be drawn waits for. The task ends when all are made.
+    /// </summary>
+    public Task MakeAhead(IReadOnlyList<SpriteRef> sprites)
     {
-        Texture2D texture;
-        unsafe
+        var missing = new List<SpriteRef>();
+        for (var i = 0; i < sprites.Count; i++)
+            if (!IsReady(sprites[i].Key)) missing.Add(sprites[i]);
+        if (missing.Count == 0) return Task.CompletedTask;
+        return Task.Run(() => Parallel.ForEach(missing, Cores, s => AddPrepared(s.Key, Make(s))));
+    }
+
+    /// <summary>Whether the sprite's pixels are made (on the GPU, or waiting to be uploaded).</summary>
+    public bool IsReady(string key) => _textures.ContainsKey(key) || _prepared.ContainsKey(key) || _queue.IsFinished(key);
+
+    /// <summary>The sprite's texture, made and uploaded first if needed.</summary>
+    public SpriteTexture Get(SpriteRef sprite)
+    {
+        if (_textures.TryGetValue(sprite.Key, out var entry)) return entry.Texture;
+        var image = TakeReady(sprite.Key);
+        if (image == null)
         {
-            fixed (byte* p = image.Rgba)
+            image = Make(sprite);
+            MadeOnFirstUse++;
+        }
+        return Upload(sprite.Key, image);
+    }
+
+    /// <summary>Makes the sprites not yet on the GPU on all cores at once and uploads them: what a frame is about to draw.</summary>
+    public void MakeNow(IReadOnlyList<SpriteRef> sprites)
+    {
+        _missing.Clear();
+        for (var i = 0; i < sprites.Count; i++)
+            if (!_textures.ContainsKey(sprites[i].Key)) _missing.Add(sprites[i]);
+        if (_missing.Count == 0) return;
+        if (_missing.Count == 1)
+        {
+            Get(_missing[0]);
+            return;
+        }
+        var images = new PixelImage[_missing.Count];
+        var made = 0;
+        Parallel.For(0, _missing.Count, AllCores, i =>
+        {
+            var ready = TakeReady(_missing[i].Key);
+            if (ready == null)
             {
-                var cpu = new Image
-                {
-                    Data = p,
-                    Width = image.Width,
-                    Height = image.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib_cs.Raylib.LoadTextureFromImage(cpu);
+                ready = Make(_missing[i]);
+                Interlocked.Increment(ref made);
+            }
+            images[i] = ready;
+        });
+        MadeOnFirstUse += made;
+        for (var i = 0; i < _missing.Count; i++)
+            if (!_textures.ContainsKey(_missing[i].Key)) Upload(_missing[i].Key, images[i]);
+    }
+
+    /// <summary>Uploads pictures made ahead until <paramref name="milliseconds"/> have gone by; returns how many.</summary>
+    public int UploadFinished(double milliseconds)
+    {
+        _budget.Restart();
+        var n = 0;
+        if (!_prepared.IsEmpty)
+        {
+            foreach (var (key, _) in _prepared)
+            {
+                if (_budget.Elapsed.TotalMilliseconds >= milliseconds) return n;
+                if (_textures.ContainsKey(key) || !_prepared.TryRemove(key, out var image)) continue;
+                Upload(key, image);
+                n++;
             }
         }
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        Bytes += image.ByteCount * 4 / 3;
-        return new SpriteTexture(texture, image.Frame);
+        while (_budget.Elapsed.TotalMilliseconds < milliseconds && _queue.TryTakeFinished(out var sprite, out var made))
+        {
+            if (_textures.ContainsKey(sprite!.Key)) continue;
+            Upload(sprite.Key, made ?? Make(sprite));
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// Releases every texture, and drops every picture waiting, whose key is not in <paramref name="keep"/>:
+    /// what the scenes now on screen can show. Returns how many textures were released.
+    /// </summary>
+    public int Retain(IReadOnlySet<string> keep)
+    {
+        _released.Clear();
+        foreach (var key in _textures.Keys)
+            if (!keep.Contains(key)) _released.Add(key);
+        foreach (var key in _released)
+        {
+            var entry = _textures[key];
+            _gpu.Unload(entry.Texture.Texture);
+            Bytes -= entry.Bytes;
+            _textures.Remove(key);
+            _known.TryRemove(key, out _);
+        }
+        foreach (var key in _prepared.Keys)
+            if (!keep.Contains(key) && _prepared.TryRemove(key, out _)) _known.TryRemove(key, out _);
+        _queue.Keep(keep.Contains);
+        return _released.Count;
+    }
+
+    /// <summary>The sprite's pixels as they go to the GPU: with their mipmaps, unless the picture is full-size (any thread).</summary>
+    public PixelImage Make(SpriteRef sprite)
+    {
+        var image = Rasterizer.Rasterize(sprite, Quality);
+        return IsFullSize(image) ? image : Mipmaps.With(image);
+    }
+
+    private bool IsFullSize(PixelImage image) =>
+        image.Width >= CanvasViewport.CanvasWidth * Quality * 0.9f && image.Height >= CanvasViewport.CanvasHeight * Quality * 0.9f;
+
+    /// <summary>Pixels already made for the key: by a load's worker, or by the background queue (waiting for a running job).</summary>
+    private PixelImage? TakeReady(string key) =>
+        _prepared.TryRemove(key, out var image) ? image : _queue.Claim(key);
+
+    private SpriteTexture Upload(string key, PixelImage image)
+    {
+        // Pixels handed over without their mipmaps get them here (made ahead, they come with them).
+        if (!IsFullSize(image)) image = Mipmaps.With(image);
+        var texture = _gpu.Upload(image);
+        var bytes = image.ByteCount;
+        Bytes += bytes;
+        var t = new SpriteTexture(texture, image.Frame);
+        _textures[key] = new Entry { Texture = t, Bytes = bytes };
+        _known[key] = 0;
+        return t;
     }
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values) Raylib_cs.Raylib.UnloadTexture(t.Texture);
+        _queue.Dispose();
+        foreach (var e in _textures.Values) _gpu.Unload(e.Texture.Texture);
         _textures.Clear();
         _prepared.Clear();
         _known.Clear();

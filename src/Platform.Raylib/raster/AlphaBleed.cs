@@ -41,16 +41,19 @@ public static class AlphaBleed
             return;
         }
 
-        var next = new bool[w * h];
-        for (var pass = 0; pass < Passes; pass++)
+        // Each pass fills the hidden pixels next to known ones with the average of those neighbours. Only the
+        // pixels beside the ones filled last can change in the next pass, so each pass visits just that edge.
+        var candidates = new List<int>();
+        for (var i = 0; i < w * h; i++)
+            if (!known[i] && HasKnownNeighbour(known, w, h, i)) candidates.Add(i);
+        var stamp = new int[w * h];
+        var filled = new List<int>();
+        for (var pass = 1; pass <= Passes && candidates.Count > 0; pass++)
         {
-            Array.Copy(known, next, known.Length);
-            var changed = false;
-            for (var y = 0; y < h; y++)
-            for (var x = 0; x < w; x++)
+            filled.Clear();
+            foreach (var i in candidates)
             {
-                var i = y * w + x;
-                if (known[i]) continue;
+                int x = i % w, y = i / w;
                 int r = 0, g = 0, b = 0, n = 0;
                 for (var dy = -1; dy <= 1; dy++)
                 {
@@ -72,11 +75,22 @@ public static class AlphaBleed
                 px[i * 4] = (byte)(r / n);
                 px[i * 4 + 1] = (byte)(g / n);
                 px[i * 4 + 2] = (byte)(b / n);
-                next[i] = true;
-                changed = true;
+                filled.Add(i);
             }
-            (known, next) = (next, known);
-            if (!changed) break;
+            foreach (var i in filled) known[i] = true;
+            candidates.Clear();
+            foreach (var i in filled)
+            {
+                int x = i % w, y = i / w;
+                for (var yy = Math.Max(0, y - 1); yy <= Math.Min(h - 1, y + 1); yy++)
+                for (var xx = Math.Max(0, x - 1); xx <= Math.Min(w - 1, x + 1); xx++)
+                {
+                    var j = yy * w + xx;
+                    if (known[j] || stamp[j] == pass) continue;
+                    stamp[j] = pass;
+                    candidates.Add(j);
+                }
+            }
         }
 
         byte mr = (byte)(sr / weight), mg = (byte)(sg / weight), mb = (byte)(sb / weight);
@@ -87,5 +101,14 @@ public static class AlphaBleed
             px[i * 4 + 1] = mg;
             px[i * 4 + 2] = mb;
         }
+    }
+
+    private static bool HasKnownNeighbour(bool[] known, int w, int h, int i)
+    {
+        int x = i % w, y = i / w;
+        for (var yy = Math.Max(0, y - 1); yy <= Math.Min(h - 1, y + 1); yy++)
+        for (var xx = Math.Max(0, x - 1); xx <= Math.Min(w - 1, x + 1); xx++)
+            if (known[yy * w + xx]) return true;
+        return false;
     }
 }

@@ -16,11 +16,25 @@ public sealed class PixelImage
         Height = height;
         Rgba = rgba;
         Frame = frame;
+        Levels = 1;
+    }
+
+    /// <summary>A picture followed in its buffer by its smaller copies (see <see cref="Mipmaps"/>).</summary>
+    internal PixelImage(int width, int height, byte[] chain, SpriteFrame frame, int levels)
+    {
+        Width = width;
+        Height = height;
+        Rgba = chain;
+        Frame = frame;
+        Levels = levels;
     }
 
     public int Width { get; }
     public int Height { get; }
+    /// <summary>The pixels, row by row from the top; with several <see cref="Levels"/>, the smaller copies follow.</summary>
     public byte[] Rgba { get; }
+    /// <summary>1, or the number of mipmap levels the buffer holds.</summary>
+    public int Levels { get; }
     public SpriteFrame Frame { get; }
     public long ByteCount => Rgba.LongLength;
 

@@ -6,6 +6,8 @@ namespace AyoSholat.Platform.Raylib;
 /// <summary>
 /// Turns a sprite's description into pixels on the CPU: picture files decoded, shapes and text cards drawn
 /// at the quality factor, layers composed. Safe to call from worker threads (scene preparation).
+/// A picture file is read from disk once: its encoded bytes are kept for the whole run (a few MiB for the
+/// whole pack), so a picture that a later scene shows again is decoded again, but never read again.
 /// </summary>
 public sealed class SpriteRasterizer
 {
@@ -16,6 +18,7 @@ public sealed class SpriteRasterizer
     private readonly string _contentDir;
     private readonly TextWriter _errors;
     private readonly ConcurrentDictionary<string, byte> _reported = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, byte[]?> _encoded = new(StringComparer.Ordinal);
 
     public SpriteRasterizer(TextRenderer text, string contentDir, TextWriter? errors = null)
     {
@@ -149,17 +152,34 @@ public sealed class SpriteRasterizer
             : (codec.Info.Width, codec.Info.Height);
     }
 
-    private static SKCodec? OpenCodec(string full)
+    /// <summary>Encoded bytes kept across scenes, in the pack's whole size.</summary>
+    public long EncodedBytes
     {
-        if (!File.Exists(full)) return null;
-        try
+        get
         {
-            return SKCodec.Create(full);
+            long n = 0;
+            foreach (var bytes in _encoded.Values) n += bytes?.LongLength ?? 0;
+            return n;
         }
-        catch (IOException)
+    }
+
+    private SKCodec? OpenCodec(string full)
+    {
+        var bytes = _encoded.GetOrAdd(full, static path =>
         {
-            return null;
-        }
+            if (!File.Exists(path)) return null;
+            try
+            {
+                return File.ReadAllBytes(path);
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        });
+        if (bytes == null) return null;
+        using var data = SKData.CreateCopy(bytes);
+        return SKCodec.Create(data);
     }
 
     private PixelImage DecodeFile(string path)

@@ -4,7 +4,8 @@ using RL = Raylib_cs.Raylib;
 namespace AyoSholat.Platform.Raylib;
 
 /// <summary>
-/// The native window: resizable, titled, with the app's icon, 60 frames a second with vsync. It opens at
+/// The native window: resizable, titled, with the app's icon, vsync where the display has it (the frame
+/// driver keeps to 60 frames a second itself and sleeps between them). It opens at
 /// four fifths of the screen (the canvas letterboxed inside whatever shape that is) and refuses to start
 /// without a display, with a reason instead of a crash, also when the display goes away between the check
 /// and the opening (a busy virtual display does that now and then).
@@ -22,6 +23,18 @@ public sealed class DesktopWindow : IDisposable
     public int Height => RL.GetScreenHeight();
     public CanvasViewport Viewport => CanvasViewport.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
     public bool CloseRequested => RL.WindowShouldClose();
+
+    private bool _focused = true, _minimised;
+
+    /// <summary>Whether the window was resized, restored or focused since the last call: what it shows must be drawn again.</summary>
+    public bool Changed()
+    {
+        bool focused = RL.IsWindowFocused(), minimised = RL.IsWindowMinimized();
+        var changed = RL.IsWindowResized() || focused != _focused || minimised != _minimised;
+        _focused = focused;
+        _minimised = minimised;
+        return changed;
+    }
 
     /// <summary>
     /// Opens the window, or gives the reason it cannot. Where the window layer fails half-way, Raylib cannot
@@ -57,7 +70,6 @@ public sealed class DesktopWindow : IDisposable
         }
         RL.SetWindowMinSize(320, 240); // the canvas letterboxes into any shape, down to a small 4:3 window
         RL.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
-        RL.SetTargetFPS(60);
         SetIcon();
 
         var quality = mw > 0 && mh > 0 ? Math.Clamp(MathF.Min(mw / CanvasViewport.CanvasWidth, mh / CanvasViewport.CanvasHeight), 1f, 2f) : 1f;

@@ -15,14 +15,18 @@ public sealed class PointerInput
     private Vector2 _last;
     private bool _handCursor;
 
-    /// <summary>Queues this frame's pointer events and sets the back key, before the host's frame.</summary>
-    public void Poll(AppHost host, in CanvasViewport viewport)
+    /// <summary>
+    /// Queues this frame's pointer events and sets the back key, before the host's frame. Returns whether the
+    /// person did anything at all (moved the mouse, pressed a key or a button, turned the wheel).
+    /// </summary>
+    public bool Poll(AppHost host, in CanvasViewport viewport)
     {
         var touches = RL.GetTouchPointCount();
         var down = touches > 0 || RL.IsMouseButtonDown(MouseButton.Left);
         var window = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
         var at = viewport.ToCanvas(window);
 
+        var pressedOrReleased = down != _wasDown;
         if (down && !_wasDown) host.Pointer.Enqueue(PointerPhase.Down, at);
         else if (down && at != _last) host.Pointer.Enqueue(PointerPhase.Move, at);
         else if (!down && _wasDown) host.Pointer.Enqueue(PointerPhase.Up, at);
@@ -30,7 +34,10 @@ public sealed class PointerInput
         _last = at;
 
         host.Input.BackKeyDown = RL.IsKeyDown(KeyboardKey.Escape);
+        var key = RL.GetKeyPressed();
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        var delta = RL.GetMouseDelta();
+        return down || pressedOrReleased || key != 0 || host.Input.BackKeyDown || delta.X != 0 || delta.Y != 0 || RL.GetMouseWheelMove() != 0;
     }
 
     /// <summary>After the frame: the hand cursor where a tap would press a button.</summary>

@@ -20,7 +20,7 @@ public static class ShareDialog
 
     private static readonly Rgba Ink = Rgba.Hex("#27324a");
     private static readonly Rgba Paper = Rgba.Hex("#fff8ec");
-    private static readonly Rgba Leaf = Rgba.Hex("#2f9e72");
+    private static readonly Rgba Leaf = Rgba.Hex("#1f8058");
     private static readonly Rgba Muted = Rgba.Hex("#5b6b7f");
 
     /// <summary>Copies <paramref name="text"/> and shows the dialog (replacing one already open).</summary>
@@ -53,7 +53,7 @@ public static class ShareDialog
                 host.Mail.Compose(subject, text);
                 Close(host);
             })));
-        card.Add(Button(CloseButton, "share.close", CloseLabel, 320, 120, 270, -280, Rgba.Hex("#e4875a"),
+        card.Add(Button(CloseButton, "share.close", CloseLabel, 320, 120, 270, -280, Rgba.Hex("#b5532a"),
             Binding.Named("Tutup_Bagikan", () => Close(host))));
 
         overlay.Add(panel);

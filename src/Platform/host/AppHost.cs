@@ -75,11 +75,31 @@ public sealed class AppHost
         Scenes.Start(firstScene);
     }
 
+    private double _sinceAttention;
+    private Node? _attendedScene;
+
+    /// <summary>
+    /// Whether the looping ambient animations (animators) are resting: nobody has touched the app for
+    /// <see cref="HostOptions.AmbientRestSeconds"/>. They hold still where they are, so a window left alone
+    /// stops drawing, and go on from there at the next input.
+    /// </summary>
+    public bool AmbientResting => Options.AmbientRestSeconds > 0 && _sinceAttention >= Options.AmbientRestSeconds;
+
+    /// <summary>Someone used the app (a press, a move of the mouse, a key): ambient animations wake up.</summary>
+    public void NoteAttention() => _sinceAttention = 0;
+
     /// <summary>Runs one frame of <paramref name="dt"/> seconds (steps 1 to 5).</summary>
     public void Frame(float dt)
     {
         _current = this;
         Clock.Tick(dt);
+        if (Scenes.ActiveRoot != _attendedScene)
+        {
+            // A new screen plays its ambient animations afresh.
+            _attendedScene = Scenes.ActiveRoot;
+            _sinceAttention = 0;
+        }
+        _sinceAttention += dt;
         Pointer.Dispatch(dt);
         StepControllers(late: false);
         Routines.Step();
@@ -111,16 +131,17 @@ public sealed class AppHost
 
     private void StepScrollsAndAnimators(float dt)
     {
-        if (Scenes.ActiveRoot is { } root) Step(root, dt);
+        var ambient = AmbientResting ? 0f : dt;
+        if (Scenes.ActiveRoot is { } root) Step(root, dt, ambient);
         var kept = Scenes.PersistentRoots;
-        for (var i = 0; i < kept.Count; i++) Step(kept[i], dt);
-        if (Overlay is { } overlay) Step(overlay, dt);
+        for (var i = 0; i < kept.Count; i++) Step(kept[i], dt, ambient);
+        if (Overlay is { } overlay) Step(overlay, dt, ambient);
     }
 
-    private void Step(Node node, float dt)
+    private void Step(Node node, float dt, float ambient)
     {
         if (!node.ActiveSelf) return;
-        node.Animator?.Advance(dt);
+        node.Animator?.Advance(ambient);
         if (node.Scroll is { } scroll)
         {
             try
@@ -133,7 +154,7 @@ public sealed class AppHost
             }
         }
         var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++) Step(children[i], dt);
+        for (var i = 0; i < children.Count; i++) Step(children[i], dt, ambient);
     }
 }
 
@@ -150,5 +171,7 @@ public sealed class HostOptions
     /// <summary>Report Android, so that the back key is answered.</summary>
     public bool ReportAndroid { get; init; }
     public bool PrepareScenesOnWorkers { get; init; }
+    /// <summary>Seconds without input after which ambient animations rest (0: they never do).</summary>
+    public float AmbientRestSeconds { get; init; }
     public TextWriter? ErrorOutput { get; init; }
 }

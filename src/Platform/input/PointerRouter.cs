@@ -32,7 +32,11 @@ public sealed class PointerRouter
     /// <summary>The label of the button the mouse rests on.</summary>
     public TooltipLayer Tooltips { get; } = new();
 
-    public void Enqueue(PointerPhase phase, Vector2 position) => _queue.Enqueue(new PointerEvent(phase, position));
+    public void Enqueue(PointerPhase phase, Vector2 position)
+    {
+        _queue.Enqueue(new PointerEvent(phase, position));
+        _host.NoteAttention();
+    }
 
     /// <summary>Step 1 of the frame: every queued event, in order.</summary>
     internal void Dispatch(float dt)

@@ -130,6 +130,15 @@ public sealed class SceneManager
         if (_pendingName != null)
         {
             name = _pendingName;
+            // The same scene asked for both ways (a loader that lets its held-back load go and loads it by name
+            // too): the one already prepared takes over, instead of building it again.
+            foreach (var load in _asyncLoads)
+            {
+                if (load.Dropped || load.SceneName != name || load.Prepared == null || !load.AllowSceneActivation) continue;
+                prepared = load.Prepared;
+                load.IsDone = true;
+                break;
+            }
         }
         else
         {

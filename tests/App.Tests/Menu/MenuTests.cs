@@ -162,6 +162,25 @@ public class MenuTests
         Assert.Equal(1.3f, s.Node("btn_menu[3]").Scale.X, 2);
     }
 
+    [Theory]
+    [InlineData(-700, 0.15f)]
+    [InlineData(-1400, 0.25f)]
+    [InlineData(600, 0.1f)]
+    public void A_flicked_strip_has_spent_its_glide_and_rests_on_a_card_within_three_seconds(float dx, float seconds)
+    {
+        var s = Open();
+        s.Wait(6);
+
+        s.Drag("scroll_menu", dx, seconds);
+        s.Wait(3);
+
+        // The glide no longer works against the pull: the nearest card is on the marker, enlarged.
+        var strip = s.Controller<Scroll_Menu_Controller>();
+        var nearest = s.Node($"btn_menu[{ScreenHarness.FieldOf<int>(strip, "minButtonNum")}]");
+        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, nearest.World.PivotPoint.X, 1.5);
+        Assert.Equal(1.3f, nearest.Scale.X, 2);
+    }
+
     [Fact]
     public void A_minute_on_the_menu_leaves_the_number_of_live_tweens_where_it_settled()
     {

@@ -47,7 +47,7 @@ public class LayoutTests
             var card = captionNode.World;
             Assert.True(captionNode.Image!.Alpha > 0.8f, $"caption of place {k + 1} is not the one showing");
             Assert.False(card.Contains(fingertip), $"the caption of place {k + 1} covers its place");
-            Assert.All(targets, t => Assert.False(Overlap(card, t.World), $"the caption of place {k + 1} covers {t.Name}"));
+            Assert.All(targets, t => Assert.False(Rects.Overlap(card, t.World), $"the caption of place {k + 1} covers {t.Name}"));
             Assert.True(Inside(card.Min, card.Max), $"caption of place {k + 1} leaves the screen");
         }
         v.WaitUntil(t0 + 0.5 + 6 * 9 + 6.1); // the hand has left for its rest
@@ -73,10 +73,10 @@ public class LayoutTests
         Assert.True(kept.Count >= 3);
         foreach (var caption in c.img_keterangan)
             foreach (var n in kept)
-                Assert.False(Overlap(caption.World, n.World), $"{caption.Name} lies over {n.Name}");
+                Assert.False(Rects.Overlap(caption.World, n.World), $"{caption.Name} lies over {n.Name}");
         // The skip button keeps clear of the page title too.
-        Assert.False(Overlap(c.btn_skip.World, c.img_title_materi.World));
-        Assert.False(Overlap(c.btn_skip.World, c.pnl_buku_materi.World));
+        Assert.False(Rects.Overlap(c.btn_skip.World, c.img_title_materi.World));
+        Assert.False(Rects.Overlap(c.btn_skip.World, c.pnl_buku_materi.World));
     }
 
     [Theory]
@@ -102,6 +102,48 @@ public class LayoutTests
         }
         // The tradition button stands outside the book, past its edge.
         Assert.True(c.btn_syariat_materi.World.Min.X >= book.Max.X + clear, "the tradition button touches the book");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_reading_takes_the_right_pages_width_less_a_margin_below_home_and_hint(int lesson)
+    {
+        var v = Start(idMenu: lesson, idSyariat: 1);
+        var c = v.C;
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        var book = c.pnl_buku_materi.World;
+        var (pageLeft, pageRight) = (MateriLayout.SpineX + MateriLayout.SpineGap / 2, book.Max.X - MateriLayout.BookMargin);
+        var reading = (lesson == 0 ? c.pnl_bacaan_adzan : c.pnl_bacaan_NU).World;
+        const float margin = 8, wasted = 24;
+        Assert.True(reading.Min.X >= pageLeft + margin && reading.Max.X <= pageRight - margin,
+            $"the reading ({reading.Min.X}..{reading.Max.X}) reaches the page's edge ({pageLeft}..{pageRight})");
+        // Narrower than the page allows, it would break verses that fit the page.
+        Assert.True(reading.Size.X >= pageRight - pageLeft - 2 * wasted, $"the reading is {reading.Size.X} wide on a page of {pageRight - pageLeft}");
+        foreach (var above in new[] { v.Find("Klik_Home"), c.btn_hint_materi, c.img_title_bacaan })
+            Assert.True(above.World.Min.Y >= reading.Max.Y, $"{above.Name} reaches down into the reading");
+    }
+
+    [Theory]
+    [InlineData(2, "btn_arab_materi", "btn_latin_materi", "btn_arti_materi")]
+    [InlineData(0, "btn_umum_materi", "btn_shubuh_materi")]
+    public void The_side_buttons_are_tabs_drawn_under_the_book_with_their_labels_clear_of_it(int lesson, params string[] tabs)
+    {
+        var v = Start(idMenu: lesson, idSyariat: 1);
+        var c = v.C;
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        var book = c.pnl_buku_materi;
+        var order = Shown(v.Root).ToList();
+        foreach (var name in tabs)
+        {
+            var tab = v.Node(name);
+            Assert.True(order.IndexOf(tab) < order.IndexOf(book), $"{name} is drawn over the book");
+            var w = tab.World;
+            // Its left end tucked under the cover; the label's half, right of the middle by the shift, shows.
+            Assert.True(w.Min.X < book.World.Max.X && w.Max.X > book.World.Max.X + 96, $"{name} ({w.Min.X}..{w.Max.X}) is not a tab of the book");
+            var labelCentre = (w.Min.X + w.Max.X) / 2 + MateriLayout.TabLabelShift;
+            Assert.True(labelCentre - book.World.Max.X >= 80, $"the label of {name} reaches under the cover");
+        }
     }
 
     [Theory]
@@ -161,7 +203,7 @@ public class LayoutTests
             foreach (var p in parts)
                 Assert.True(p.Min.X >= w.Min.X + inset.X && p.Min.Y >= w.Min.Y + inset.Y && p.Max.X <= w.Max.X - inset.X && p.Max.Y <= w.Max.Y - inset.Y,
                     $"{card.Name}: a part ({p.Min}..{p.Max}) reaches the card's border ({w.Min}..{w.Max})");
-            Assert.False(Overlap(parts[0], parts[1]), $"{card.Name}: the picture lies over the name");
+            Assert.False(Rects.Overlap(parts[0], parts[1]), $"{card.Name}: the picture lies over the name");
         }
     }
 
@@ -176,11 +218,9 @@ public class LayoutTests
         var pageTop = c.pnl_buku_materi.World.Max.Y - MateriLayout.BookMargin;
         foreach (var n in new[] { c.img_title_materi, c.img_penjelasan_materi })
             Assert.True(n.World.Max.Y <= pageTop - MateriLayout.PageTopMargin, $"{n.Name} reaches {n.World.Max.Y}, the page's top is {pageTop}");
-        Assert.False(Overlap(c.img_title_materi.World, c.img_title_bacaan.World), "the title lies over the reading's heading");
+        Assert.False(Rects.Overlap(c.img_title_materi.World, c.img_title_bacaan.World), "the title lies over the reading's heading");
     }
 
-    private static bool Overlap(in WorldTransform a, in WorldTransform b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Fact]
     public void The_lists_cover_every_number_that_can_reach_them()

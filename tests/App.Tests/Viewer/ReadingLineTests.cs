@@ -122,6 +122,21 @@ public class ReadingLineTests
     }
 
     [Fact]
+    public void Every_verse_of_Al_Fatihah_stands_whole_on_one_line_in_both_traditions()
+    {
+        var c = ReadingCards.Controller;
+        foreach (var panel in new[] { c.pnl_lafadz_NU[4], c.pnl_lafadz_MD[4] })
+        {
+            var lines = ReadingCards.OwnPages(panel).SelectMany(p => p.Card.Text.Split('\n')).ToList();
+            // Verses 1 to 6 (Bismillah with its mark the longest) fit a line: the first six lines are those six
+            // verses, one each. Only the seventh, longer than a line, is broken.
+            Assert.Equal(7, lines.Count(l => l.EndsWith(Closing)));
+            Assert.All(lines, l => Assert.True(l.Count(ch => ch == Closing) <= 1, $"two verses on one line: {l}"));
+            Assert.Equal(5, lines.FindIndex(l => l.EndsWith("\u0666" + Closing)));
+        }
+    }
+
+    [Fact]
     public void A_repetition_note_stays_with_its_phrase()
     {
         var latin = ReadingCards.All().Where(c => c.Key.StartsWith("adzan.") && c.Key.EndsWith(".latin")).ToList();

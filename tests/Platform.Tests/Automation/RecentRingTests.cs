@@ -25,12 +25,14 @@ public class RecentRingTests
     public void Two_million_audio_events_without_a_dump_leave_a_fixed_number_and_allocate_nothing_as_they_come()
     {
         var log = new AudioEventLog();
-        log.Add("bg", "play", "warm-up");
+        for (var i = 0; i < 10_000; i++) log.Add("bg", "play", "warm-up");
         var before = GC.GetAllocatedBytesForCurrentThread();
 
         for (var i = 0; i < 2_000_000; i++) log.Add("fx", "play", "button");
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A few bytes may come from the runtime recompiling the loop while it runs; an allocation per
+        // event would be tens of megabytes.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
         var kept = log.TakeAll();
         Assert.Equal(AudioEventLog.Capacity, kept.Count);
         Assert.All(kept, e => Assert.Equal(new AudioEvent("fx", "play", "button"), e));

@@ -17,11 +17,7 @@ public class AsyncLoadTests
 
         var load = t.Host.Scenes.LoadAsync("Materi_Scene");
         load.AllowSceneActivation = false;
-        for (var i = 0; i < 600 && load.Progress < 0.9f; i++)
-        {
-            if (workers) Thread.Sleep(1);
-            t.Step();
-        }
+        StepUntilReady(t, load, workers);
         t.Step(10);
 
         Assert.Equal(0.9f, load.Progress);
@@ -67,5 +63,41 @@ public class AsyncLoadTests
 
         Assert.Equal("Home_Scene", t.Active);
         Assert.False(load.IsDone);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_load_let_go_and_loaded_by_name_in_the_same_frame_takes_over_as_prepared_not_built_again(bool workers)
+    {
+        var t = new TestHost(workers: workers);
+        var built = 0;
+        t.Scene("Syariat_Scene").Scene("Materi_Scene", () =>
+        {
+            built++;
+            return new Probe();
+        });
+        t.Start("Syariat_Scene");
+        var load = t.Host.Scenes.LoadAsync("Materi_Scene");
+        load.AllowSceneActivation = false;
+        StepUntilReady(t, load, workers);
+
+        load.AllowSceneActivation = true;
+        t.Host.Scenes.Load("Materi_Scene");
+        t.Step();
+
+        Assert.Equal("Materi_Scene", t.Active);
+        Assert.Equal(1, built);
+        Assert.True(load.IsDone);
+    }
+
+    /// <summary>Frames (with a moment for the worker between them) until the held-back load is ready.</summary>
+    private static void StepUntilReady(TestHost t, SceneLoad load, bool workers)
+    {
+        for (var i = 0; i < 600 && load.Progress < 0.9f; i++)
+        {
+            if (workers) Thread.Sleep(1);
+            t.Step();
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace AyoSholat.Platform.Tests.Support;
 /// <summary>A headless host of the test's own (the current host is per thread), with errors captured.</summary>
 public sealed class TestHost
 {
-    public TestHost(string? settingsPath = null, bool android = false, bool workers = false)
+    public TestHost(string? settingsPath = null, bool android = false, bool workers = false, float ambientRest = 0)
     {
         Host = new AppHost(new HostOptions
         {
@@ -13,6 +13,7 @@ public sealed class TestHost
             ErrorOutput = Errors,
             ReportAndroid = android,
             PrepareScenesOnWorkers = workers,
+            AmbientRestSeconds = ambientRest,
         });
     }
 

@@ -37,7 +37,7 @@ public static partial class HomeScene
         private Node AboutPopup()
         {
             var popup = _pack.Texts.Popups["about"];
-            var panel = Popup.Panel(About, Slot(PictureSlots.PopupPanel), AboutSize);
+            var panel = Popup.Panel(About, Slot(PictureSlots.PopupAbout), AboutSize);
             panel.Add(Ui.Text("home.about.title", popup.Title, AboutHeading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
             panel.Add(Ui.Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion, AboutVersionSize,
                 FontFace.LatinBold, 34, Looks.Ink));

@@ -71,8 +71,8 @@ public static partial class MateriScene
             FillLists();
             root.Add(Background());
             root.Add(StepList());
+            SideButtons(root); // the book's tabs, under its cover
             root.Add(Book());
-            SideButtons(root);
             CornerButtons(root);
             PageButtons(root);
             root.Add(Backdrop());

@@ -58,6 +58,7 @@ public static class MenuScene
         }
         viewport.Scroll = new HorizontalScroll(content)
         {
+            DecelerationRate = StripDeceleration,
             OnBeginDrag = Binding.Of(strip.Start_Drag),
             OnEndDrag = Binding.Of(strip.End_Drag),
             ShowOnlyContentInView = true,

@@ -26,12 +26,13 @@ public static class DalilLayout
     public const float StarsY = -462, StarSide = 100, StarSpacing = 124;
     public static float StarX(int i, int count) => (i - (count - 1) / 2f) * StarSpacing;
 
-    // ---- inside a page (origin at the page's centre) ----
-    public static readonly Vector2 PageTitle = new(0, 270), PageTitleSize = new(1180, 80);
-    public static readonly Vector2 Arabic = new(0, 120), ArabicSize = new(1180, 200);
-    public static readonly Vector2 Latin = new(0, -50), LatinSize = new(1180, 120);
-    public static readonly Vector2 Meaning = new(0, -180), MeaningSize = new(1180, 130);
-    public static readonly Vector2 Reference = new(-150, -285), ReferenceSize = new(860, 60);
-    public static readonly Vector2 Sound = new(480, -270);
-    public const float SoundSide = 110;
+    // ---- inside a page (origin at the page's centre), top to bottom: title, Arabic, Latin, meaning, and
+    //      the source beside the recitation button on the bottom row, below everything else ----
+    public static readonly Vector2 PageTitle = new(0, 272), PageTitleSize = new(1180, 76);
+    public static readonly Vector2 Arabic = new(0, 132), ArabicSize = new(1180, 196);
+    public static readonly Vector2 Latin = new(0, -34), LatinSize = new(1180, 112);
+    public static readonly Vector2 Meaning = new(0, -162), MeaningSize = new(1180, 124);
+    public static readonly Vector2 Reference = new(-150, -284), ReferenceSize = new(860, 60);
+    public static readonly Vector2 Sound = new(520, -276);
+    public const float SoundSide = 104;
 }

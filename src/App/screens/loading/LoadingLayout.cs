@@ -4,13 +4,14 @@ namespace AyoSholat.App.Screens.Loading;
 
 /// <summary>
 /// Where everything of the loading screen sits, in canvas units (1920 × 1080, origin at the centre, Y up):
-/// the lesson's banner above a card with "Memuat..." and the bar, over the lesson's own sky.
+/// the lesson's banner high in its own sky and a card with "Memuat..." and the bar on the ground below, so
+/// that the sky's mosque (about Y −220 to 130 in the middle of every background) stands whole between them.
 /// </summary>
 public static class LoadingLayout
 {
-    public static readonly Vector2 Title = new(0, 160), TitleSize = new(900, 200);
-    public static readonly Vector2 Card = new(0, -150), CardSize = new(980, 250);
-    public static readonly Vector2 Label = new(0, -95), LabelSize = new(700, 80);
+    public static readonly Vector2 Title = new(0, 330), TitleSize = new(900, 200);
+    public static readonly Vector2 Card = new(0, -365), CardSize = new(980, 230);
+    public static readonly Vector2 Label = new(0, -318), LabelSize = new(700, 76);
     /// <summary>The chooser's bar, in its own place.</summary>
-    public static readonly Vector2 Bar = new(0, -190), BarSize = Syariat.SyariatLayout.BarSize;
+    public static readonly Vector2 Bar = new(0, -402), BarSize = Syariat.SyariatLayout.BarSize;
 }

@@ -44,13 +44,17 @@ public static class MateriLayout
     // Right page.
     public static readonly Vector2 Title = new(277, 450), TitleSize = new(400, 90);
     public static readonly Vector2 Heading = new(237, 355), HeadingSize = new(330, 80);
-    public static readonly Vector2 ReadingArea = new(344, -10), ReadingSize = new(535, 350);
+    /// <summary>
+    /// The reading takes the right page's whole width less a margin at the spine and at the edge, so that a
+    /// whole verse stays on one line wherever the page allows it; home and hint stand above it.
+    /// </summary>
+    public static readonly Vector2 ReadingArea = new(349, -10), ReadingSize = new(552, 350);
     public static readonly Vector2 Sound = new(230, -255);
     public const float SoundSide = 120;
     public static readonly Vector2 ReadingPrev = new(384, -255), ReadingPageNumber = new(477, -255), ReadingNext = new(570, -255);
     public const float ReadingArrowSide = 96;
     public static readonly Vector2 ReadingPageNumberSize = new(90, 56);
-    public static readonly Vector2 Note = new(344, -360), NoteSize = new(535, 80);
+    public static readonly Vector2 Note = new(349, -360), NoteSize = new(556, 80);
 
     // ---- the step list: pnl_list_materi, pivot at its bottom edge, anchored to the canvas bottom;
     //      it rises from below to anchored Y 110 ----
@@ -77,9 +81,12 @@ public static class MateriLayout
     public const float ListButtonSide = 100;
     public static readonly Vector2 PageNumberSize = new(90, 90);
 
-    // ---- at the right edge: anchored to it with the pivot on the button's right edge ----
-    public static readonly Vector2 SideButtonSize = new(260, 110);
+    // ---- at the right edge: anchored to it with the pivot on the button's right edge. They are the book's
+    //      tabs: drawn under the cover with their left ends tucked beneath it (24 units for the layer in use,
+    //      54 for the others), so their labels sit right of the middle by TabLabelShift ----
+    public static readonly Vector2 SideButtonSize = new(280, 110);
     public const float SideOnX = -44, SideOffX = -74;
+    public const float TabLabelShift = 20;
     /// <summary>Start positions, off the screen; the two sets apart, so a tap on one never lands on the other.</summary>
     public const float LayerStartX = 300, CallStartX = 600;
     public const float ArabY = -325, LatinY = -200, ArtiY = -75;
@@ -93,7 +100,7 @@ public static class MateriLayout
     public static readonly Vector2 Home = new(530, 375), Hint = new(565, 226);
     public const float HomeSide = 115, HintSide = 105;
     /// <summary>Right of the book's edge; place 1 of the hand (725, 330) lies on its left part.</summary>
-    public static readonly Vector2 TraditionButton = new(790, 330), TraditionSize = new(240, 102);
+    public static readonly Vector2 TraditionButton = new(805, 330), TraditionSize = new(270, 102);
 
     /// <summary>The name label of an icon-only button, shown under it while the mouse rests there.</summary>
     public static readonly Vector2 TooltipSize = new(250, 56);

@@ -27,6 +27,13 @@ public static class MenuLayout
     /// <summary>The card at strip index <paramref name="i"/>: the strip's start-up position brings index 2 to the marker.</summary>
     public static float CardX(int i) => CardSpacing * (i - 1);
     public const int StartButton = 2;
+    /// <summary>
+    /// The share of its speed a flicked strip keeps after a second of gliding. Low, so that the glide is spent
+    /// within about a second (a fast flick still carries it two or three cards) and the pull onto the nearest
+    /// card settles it soon after: 2.5 to 2.8 s from the release to within a unit of the marker, where the
+    /// scroll control's usual 0.135 left the two working against each other for 4 to 4.5 s.
+    /// </summary>
+    public const float StripDeceleration = 0.01f;
     /// <summary>Half the row of five cards: a card further than this from the marker moves to the other end.</summary>
     public const int WrapDistance = 1250;
     /// <summary>
