@@ -26,13 +26,7 @@ public static class Popup
     /// between its buttons does not fall through to the backdrop or the screen.
     /// </summary>
     public static Node Panel(PopupPlace place, SpriteRef look, Vector2 size) =>
-        new(place.Panel, size.X, size.Y)
-        {
-            AnchorMin = new Vector2(0.5f, 1),
-            AnchorMax = new Vector2(0.5f, 1),
-            AnchoredPosition = new Vector2(0, place.ClosedY),
-            Image = new ImageRef(look, catchesTaps: true),
-        };
+        Ui.AnchoredAt(Ui.Image(place.Panel, look, size, new Vector2(0, place.ClosedY), catchesTaps: true), Ui.TopEdge);
 
     /// <summary>A square close button inside <paramref name="panel"/>; unnamed, it is named after its binding.</summary>
     public static Node CloseButton(Node panel, SpriteRef look, float side, Vector2 at, Binding onTap, string name = "") =>

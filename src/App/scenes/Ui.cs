@@ -8,6 +8,16 @@ public static class Ui
 {
     public const float CanvasWidth = Platform.Canvas.Width, CanvasHeight = Platform.Canvas.Height;
 
+    /// <summary>Points of a parent a node can be anchored at: the middle of its top, right and bottom edges.</summary>
+    public static readonly Vector2 TopEdge = new(0.5f, 1), RightEdge = new(1, 0.5f), BottomEdge = new(0.5f, 0);
+
+    /// <summary>Anchors <paramref name="node"/> at one point of its parent; its anchored position is measured from there.</summary>
+    public static Node AnchoredAt(Node node, Vector2 anchor)
+    {
+        node.AnchorMin = node.AnchorMax = anchor;
+        return node;
+    }
+
     /// <summary>The 1920×1080 reference canvas, centred on the origin.</summary>
     public static Node Canvas(string name = "Canvas") => new(name, CanvasWidth, CanvasHeight);
 
@@ -28,7 +38,8 @@ public static class Ui
         new(name, w, h) { AnchoredPosition = new Vector2(x, y), Image = new ImageRef(sprite, catchesTaps) };
 
     /// <summary>A picture of <paramref name="size"/> at anchored position <paramref name="at"/>; it does not catch taps.</summary>
-    public static Node Image(string name, SpriteRef? sprite, Vector2 size, Vector2 at) => Image(name, sprite, size.X, size.Y, at.X, at.Y);
+    public static Node Image(string name, SpriteRef? sprite, Vector2 size, Vector2 at, bool catchesTaps = false) =>
+        Image(name, sprite, size.X, size.Y, at.X, at.Y, catchesTaps);
 
     /// <summary>A container without a picture.</summary>
     public static Node Group(string name, float w, float h, float x = 0, float y = 0) =>

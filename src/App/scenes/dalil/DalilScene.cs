@@ -89,11 +89,6 @@ public static class DalilScene
     }
 
     /// <summary>A picture anchored to the top edge of the canvas at anchored Y <paramref name="y"/>.</summary>
-    private static Node FromTop(string name, SpriteRef look, Vector2 size, float y) => new(name, size.X, size.Y)
-    {
-        AnchorMin = new Vector2(0.5f, 1),
-        AnchorMax = new Vector2(0.5f, 1),
-        AnchoredPosition = new Vector2(0, y),
-        Image = new ImageRef(look),
-    };
+    private static Node FromTop(string name, SpriteRef look, Vector2 size, float y) =>
+        Ui.AnchoredAt(Ui.Image(name, look, size, new Vector2(0, y)), Ui.TopEdge);
 }

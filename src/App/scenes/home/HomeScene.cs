@@ -91,8 +91,7 @@ public static partial class HomeScene
         private Node Character()
         {
             var karakter = Picture("img_karakter", PictureSlots.Karakter, KarakterSize, new Vector2(KarakterOutX, KarakterY));
-            karakter.AnchorMin = karakter.AnchorMax = new Vector2(1, 0.5f);
-            _c.img_karakter = karakter;
+            _c.img_karakter = Ui.AnchoredAt(karakter, Ui.RightEdge);
             return karakter;
         }
 

@@ -32,9 +32,8 @@ public static partial class MateriScene
 
         private static Node SideButton(string name, List<SpriteRef> looks, int shown, float x, float y, Binding onTap)
         {
-            var node = ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap);
-            node.AnchorMin = node.AnchorMax = new Vector2(1, 0.5f);
-            node.Pivot = new Vector2(1, 0.5f);
+            var node = Ui.AnchoredAt(ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap), Ui.RightEdge);
+            node.Pivot = Ui.RightEdge;
             return node;
         }
 

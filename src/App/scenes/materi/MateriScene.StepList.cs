@@ -17,14 +17,8 @@ public static partial class MateriScene
         /// </summary>
         private Node StepList()
         {
-            var frame = new Node("pnl_list_materi", ListFrameSize.X, ListFrameSize.Y)
-            {
-                AnchorMin = new Vector2(0.5f, 0),
-                AnchorMax = new Vector2(0.5f, 0),
-                Pivot = new Vector2(0.5f, 0),
-                AnchoredPosition = new Vector2(ListX, ListStartY),
-                Image = new ImageRef(Slot(PictureSlots.ListFrame)),
-            };
+            var frame = Ui.AnchoredAt(Ui.Image("pnl_list_materi", Slot(PictureSlots.ListFrame), ListFrameSize, new Vector2(ListX, ListStartY)), Ui.BottomEdge);
+            frame.Pivot = Ui.BottomEdge;
             _c.pnl_list_materi = frame;
 
             _c.pnl_list_2_rakaat = frame.Add(StepListOf("pnl_list_2_rakaat", _pack.Nu.ListFor(2)));
