@@ -11,10 +11,10 @@ namespace AyoSholat.App.Scenes;
 /// </summary>
 public static class Popup
 {
-    /// <summary>The backdrop: stretched over the screen, dimmed, hidden; shown, it takes every tap that falls on it.</summary>
-    public static Node Backdrop(string key, string name = "pnl_popup")
+    /// <summary>The backdrop "pnl_popup": stretched over the screen, dimmed, hidden; shown, it takes every tap that falls on it.</summary>
+    public static Node Backdrop(string key)
     {
-        var backdrop = Ui.Stretch(name, Looks.BackdropLook(key));
+        var backdrop = Ui.Stretch("pnl_popup", Looks.BackdropLook(key));
         backdrop.Image!.Alpha = Looks.BackdropAlpha;
         backdrop.Image.CatchesTaps = true;
         backdrop.SetActive(false);
@@ -29,6 +29,6 @@ public static class Popup
         Ui.AnchoredAt(Ui.Image(place.Panel, look, size, new Vector2(0, place.ClosedY), catchesTaps: true), Ui.TopEdge);
 
     /// <summary>A square close button inside <paramref name="panel"/>; unnamed, it is named after its binding.</summary>
-    public static Node CloseButton(Node panel, SpriteRef look, float side, Vector2 at, Binding onTap, string name = "") =>
-        panel.Add(Ui.Button(name, look, side, side, at.X, at.Y, onTap));
+    public static Node CloseButton(Node panel, SpriteRef look, float side, Vector2 at, Binding onTap) =>
+        panel.Add(Ui.Button("", look, side, side, at.X, at.Y, onTap));
 }
