@@ -19,7 +19,7 @@ public static class Ui
     }
 
     /// <summary>The 1920×1080 reference canvas, centred on the origin.</summary>
-    public static Node Canvas(string name = "Canvas") => new(name, CanvasWidth, CanvasHeight);
+    public static Node Canvas(string name) => new(name, CanvasWidth, CanvasHeight);
 
     /// <summary>A node that fills its parent.</summary>
     public static Node Stretch(string name, SpriteRef? sprite = null)
