@@ -11,6 +11,9 @@ public static class MonkeyLaunch
 {
     public const int ExitFault = 1;
 
+    /// <summary>The start of the name of this process's temporary settings folder.</summary>
+    public static string TempFolderPrefix => $"ayo-sholat-monkey-{Environment.ProcessId}-";
+
     public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, TextWriter output, TextWriter errors)
     {
         if (o.Script != null || o.Bench)
@@ -23,15 +26,19 @@ public static class MonkeyLaunch
             errors.WriteLine("--monkey needs a number of events above 0");
             return Launcher.ExitUsage;
         }
+        if (!OpenLog(o.MonkeyLog, errors, out var log)) return Launcher.ExitUsage;
         var seed = o.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        var folder = o.Settings == null ? Directory.CreateTempSubdirectory("ayo-sholat-monkey-").FullName : null;
+        // Named after the process, so that a folder left behind says whose it was.
+        var folder = o.Settings == null ? Directory.CreateTempSubdirectory(TempFolderPrefix).FullName : null;
         var settingsPath = o.Settings ?? Path.Combine(folder!, SettingsLocation.FileName);
         try
         {
-            using var log = o.MonkeyLog == null ? null : new StreamWriter(o.MonkeyLog);
-            var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { Text = text.Layout, StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
-            report.Write(output);
-            return report.Fault == null ? 0 : ExitFault;
+            using (log)
+            {
+                var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { Text = text.Layout, StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
+                report.Write(output);
+                return report.Fault == null ? 0 : ExitFault;
+            }
         }
         // A start scene that the app does not have is said by the launcher.
         finally
@@ -40,6 +47,23 @@ public static class MonkeyLaunch
             {
                 try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
             }
+        }
+    }
+
+    /// <summary>The event log, or none without --monkey-log; a file that cannot be written is said in one line.</summary>
+    private static bool OpenLog(string? path, TextWriter errors, out StreamWriter? log)
+    {
+        log = null;
+        if (path == null) return true;
+        try
+        {
+            log = new StreamWriter(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"--monkey-log: {ShownText.Of(path)} cannot be written ({ShownText.Of(e.Message, 4 * ShownText.DefaultMax)})");
+            return false;
         }
     }
 }

@@ -88,6 +88,7 @@ namespace AyoSholat
                 ("--settings", o.Settings, "a file"),
                 ("--script", o.Script, "a file"),
                 ("--start-scene", o.StartScene, "a scene name"),
+                ("--monkey-log", o.MonkeyLog, "a file"),
             })
             {
                 if (value == null) continue;

@@ -66,7 +66,7 @@ public sealed partial class TextLayout : ITextMeasurer
     {
         lock (_gate)
         {
-            var paragraphs = card.Text.Replace("\r\n", "\n").Split('\n');
+            var paragraphs = TextCard.Paragraphs(card.Text);
             var measured = new MeasuredParagraph[paragraphs.Length];
             for (var i = 0; i < paragraphs.Length; i++) measured[i] = MeasureLocked(paragraphs[i], card);
 
@@ -104,11 +104,6 @@ public sealed partial class TextLayout : ITextMeasurer
     }
 
     /// <summary>Shapes one stretch of text at <paramref name="size"/> into runs in display order.</summary>
-    public List<ShapedRun> ShapeLine(string text, FontFace primary, bool paragraphRtl, float size, out float width)
-    {
-        lock (_gate) return Shape(text, primary, paragraphRtl, size, out width);
-    }
-
     private List<ShapedRun> Shape(string text, FontFace primary, bool paragraphRtl, float size, out float width)
     {
         var runs = BidiRuns.Itemize(text, 0, text.Length, primary, paragraphRtl, _fonts.HasGlyph);

@@ -8,15 +8,15 @@ namespace AyoSholat.Backend.Tests;
 /// <summary>Fonts are read only from their own folder: a face that links elsewhere, or is a pipe, gives way to the default face.</summary>
 public sealed class FontFolderTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("ayo-fonts-").FullName;
+    private readonly TempDir _dir = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     [Fact]
     public void A_font_outside_the_folder_or_not_a_file_is_not_read()
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "fonts");
-        var fonts = Directory.CreateDirectory(Path.Combine(_dir, "fonts")).FullName;
+        var fonts = Directory.CreateDirectory(_dir.File("fonts")).FullName;
         File.Copy(Path.Combine(shipped, "Quicksand-Medium.ttf"), Path.Combine(fonts, "Quicksand-Medium.ttf"));
         File.CreateSymbolicLink(Path.Combine(fonts, "Quicksand-Bold.ttf"), Path.Combine(shipped, "Quicksand-Bold.ttf"));
         Fifo.Make(Path.Combine(fonts, "NotoNaskhArabic-Regular.ttf"));

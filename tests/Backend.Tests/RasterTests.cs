@@ -7,13 +7,13 @@ namespace AyoSholat.Backend.Tests;
 
 public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("ayo-raster-").FullName;
+    private readonly TempDir _dir = new();
     private readonly StringWriter _errors = new();
     private readonly SpriteRasterizer _raster;
 
-    public RasterTests(FontsFixture f) => _raster = new SpriteRasterizer(f.Text, _dir, _errors);
+    public RasterTests(FontsFixture f) => _raster = new SpriteRasterizer(f.Text, _dir.Path, _errors);
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     [Fact]
     public void Transparent_pixels_take_their_neighbours_colour_so_filtering_leaves_no_dark_fringe()
@@ -38,7 +38,7 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
     [Fact]
     public void A_picture_file_decodes_to_straight_rgba()
     {
-        var path = Path.Combine(_dir, "half.png");
+        var path = _dir.File("half.png");
         var unpremul = new SKImageInfo(2, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var bytes = new byte[] { 200, 100, 50, 128, 10, 20, 30, 255 };
         using (var image = SKImage.FromPixelCopy(unpremul, bytes, unpremul.RowBytes))
@@ -59,7 +59,7 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
     [InlineData("broken.png", "could not be decoded")]
     public void A_missing_or_broken_file_shows_a_placeholder_and_is_reported_once(string file, string problem)
     {
-        File.WriteAllText(Path.Combine(_dir, "broken.png"), "this is not a picture");
+        File.WriteAllText(_dir.File("broken.png"), "this is not a picture");
         var sprite = SpriteRef.File("pic", file);
 
         var first = _raster.Rasterize(sprite, 1f);
@@ -81,7 +81,7 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
     [InlineData(8193u, 1u)]
     public void A_picture_that_claims_a_huge_size_is_refused_before_anything_is_allocated_for_it(uint width, uint height)
     {
-        File.WriteAllBytes(Path.Combine(_dir, "huge.png"), CraftedPng.Declaring(width, height));
+        File.WriteAllBytes(_dir.File("huge.png"), CraftedPng.Declaring(width, height));
         var sprite = SpriteRef.File("huge", "huge.png");
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -98,7 +98,7 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
     [Fact]
     public void A_picture_at_the_size_limit_still_decodes()
     {
-        File.WriteAllBytes(Path.Combine(_dir, "tall.png"), CraftedPng.Declaring(1, 8192));
+        File.WriteAllBytes(_dir.File("tall.png"), CraftedPng.Declaring(1, 8192));
 
         var image = _raster.Rasterize(SpriteRef.File("tall", "tall.png"), 1f);
 

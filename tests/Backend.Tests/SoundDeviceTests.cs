@@ -1,5 +1,6 @@
 using AyoSholat.Platform;
 using AyoSholat.Platform.Raylib;
+using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Backend.Tests;
 
@@ -10,16 +11,16 @@ namespace AyoSholat.Backend.Tests;
 /// </summary>
 public sealed class SoundDeviceTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("ayo-sound-").FullName;
+    private readonly TempDir _dir = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     [Fact]
     public void Clips_play_once_or_loop_share_one_decode_and_a_missing_file_is_silence()
     {
-        WriteTone(Path.Combine(_dir, "tone.wav"), seconds: 0.25f);
+        WriteTone(_dir.File("tone.wav"), seconds: 0.25f);
         var errors = new StringWriter();
-        using var backend = RaylibAudioBackend.Open(_dir, errors);
+        using var backend = RaylibAudioBackend.Open(_dir.Path, errors);
         var audio = new AudioSystem(backend);
         var fx = audio.CreateChannel("fx");
         var belajar = audio.CreateChannel("belajar");

@@ -3,6 +3,7 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Screens.Home;
 using AyoSholat.App.Screens.Intro;
 using AyoSholat.App.Screens.Materi;
+using AyoSholat.App.Screens.Syariat;
 using SkiaSharp;
 
 namespace AyoSholat.ArtGen;
@@ -237,12 +238,12 @@ internal static class PackArt
         Png.Save(ui + "dalil_panel.png", 1500, 800, c => Ui.Panel(c, 1500, 800, Palette.Cream, Palette.Purple));
         Save(ui + "caption_panel.png", MateriLayout.CaptionSize, (c, w, h) => Ui.Panel(c, w, h, SKColors.White, Palette.Gold));
         Png.Save(ui + "hand.png", 220, 240, Ui.Hand);
-        Png.Save(ui + "bar_back.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Cream, Palette.Grey, 24));
-        Png.Save(ui + "bar_fill.png", 820, 60, c => Ui.Slab(c, new SKRect(4, 4, 816, 52), Palette.Green, Palette.GreenDark, 24));
+        Save(ui + "bar_back.png", SyariatLayout.BarSize, (c, w, h) => Ui.Slab(c, new SKRect(4, 4, w - 4, h - 8), Palette.Cream, Palette.Grey, 24));
+        Save(ui + "bar_fill.png", SyariatLayout.BarSize, (c, w, h) => Ui.Slab(c, new SKRect(4, 4, w - 4, h - 8), Palette.Green, Palette.GreenDark, 24));
 
-        Save(ui + "awan_pagi.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), w, h));
-        Save(ui + "awan_siang.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), w, h));
-        Save(ui + "awan_malam.png", HomeLayout.CloudSize, (c, w, h) => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), w, h));
+        Save(ui + "awan_pagi.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), w, h));
+        Save(ui + "awan_siang.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), w, h));
+        Save(ui + "awan_malam.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), w, h));
         Png.Save(ui + "bintang.png", 64, 64, c => Sky.Star(c, new SKPoint(32, 33), 28, new SKColor(0xFF, 0xF3, 0xB0), 4, 0.35f));
         Png.Save(ui + "star_dalil.png", 130, 130, c => Sky.Star(c, new SKPoint(65, 68), 56, Palette.Gold));
         Png.Save(ui + "bulan.png", 200, 200, c => Sky.Moon(c, new SKPoint(100, 100), 80, new SKColor(0xFF, 0xF3, 0xC4)));

@@ -99,7 +99,7 @@ public sealed record TutorialCaption(int Place, IReadOnlyList<string> Targets, s
 public sealed record Popup(string Title, string Body);
 
 /// <summary>All Indonesian interface texts of the app.</summary>
-/// <param name="TutorialAdzan">The captions lesson 0 shows in place of those whose controls it hides (places 7, 8 and 10).</param>
+/// <param name="TutorialAdzan">The captions lesson 0 shows in place of those whose controls it hides (<see cref="AdzanTutorialPlaces"/>).</param>
 /// <param name="Popups">Home popups by key: "bermain", "about", "setting", "close"; and the viewer's "syariat".</param>
 /// <param name="Labels">Button and heading labels by key (see content/README.md).</param>
 /// <param name="ReadingHeadings">The three reading headings: [0] Arabic, [1] Latin, [2] meaning.</param>
@@ -110,7 +110,14 @@ public sealed record Texts(
     IReadOnlyList<TutorialCaption> TutorialAdzan,
     IReadOnlyDictionary<string, Popup> Popups,
     IReadOnlyDictionary<string, string> Labels,
-    IReadOnlyList<string> ReadingHeadings);
+    IReadOnlyList<string> ReadingHeadings)
+{
+    /// <summary>The places of the tutorial's hand, each explained by a caption of <see cref="Tutorial"/>.</summary>
+    public const int TutorialPlaces = 10;
+
+    /// <summary>The places (1-based) whose controls lesson 0 hides, in order; it has captions of its own for them.</summary>
+    public static readonly int[] AdzanTutorialPlaces = { 7, 8, 10 };
+}
 
 /// <summary>Music and interface sounds.</summary>
 public sealed record Sounds(string MusicHome, string MusicDalil, string MusicMateri, string Button, string Menu, string Panel);

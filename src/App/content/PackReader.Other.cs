@@ -2,8 +2,6 @@ namespace AyoSholat.App.Content;
 
 internal sealed partial class PackReader
 {
-    public const int TutorialCaptions = 10;
-
     private AdzanLesson ReadAdzan(JsonCursor file)
     {
         var items = file.Array("calls");
@@ -41,9 +39,6 @@ internal sealed partial class PackReader
         return new DalilBook(file.Text("title"), pages);
     }
 
-    /// <summary>The places (1-based) whose controls lesson 0 hides, in order.</summary>
-    public static readonly int[] AdzanTutorialPlaces = { 7, 8, 10 };
-
     /// <summary>A caption: its place, the name (or list of names) of what it lights, its text.</summary>
     private static TutorialCaption Caption(JsonCursor at)
     {
@@ -56,8 +51,8 @@ internal sealed partial class PackReader
     private static Texts ReadTexts(JsonCursor file)
     {
         var items = file.Array("tutorial");
-        if (items.Count < TutorialCaptions)
-            throw file.Field("tutorial").Error($"needs {TutorialCaptions} captions, has {items.Count}");
+        if (items.Count < Texts.TutorialPlaces)
+            throw file.Field("tutorial").Error($"needs {Texts.TutorialPlaces} captions, has {items.Count}");
         var captions = new List<TutorialCaption>();
         for (var i = 0; i < items.Count; i++)
         {
@@ -70,14 +65,15 @@ internal sealed partial class PackReader
 
         // Lesson 0 has its own captions for exactly the places whose controls it hides.
         var adzanItems = file.Array("tutorial_adzan");
-        if (adzanItems.Count != AdzanTutorialPlaces.Length)
-            throw file.Field("tutorial_adzan").Error($"needs {AdzanTutorialPlaces.Length} captions (places {string.Join(", ", AdzanTutorialPlaces)}), has {adzanItems.Count}");
+        var places = Texts.AdzanTutorialPlaces;
+        if (adzanItems.Count != places.Length)
+            throw file.Field("tutorial_adzan").Error($"needs {places.Length} captions (places {string.Join(", ", places)}), has {adzanItems.Count}");
         var adzanCaptions = new List<TutorialCaption>();
         for (var i = 0; i < adzanItems.Count; i++)
         {
             var at = adzanItems[i];
-            if (at.Int("place") != AdzanTutorialPlaces[i])
-                throw at.Field("place").Error($"expected place {AdzanTutorialPlaces[i]}");
+            if (at.Int("place") != places[i])
+                throw at.Field("place").Error($"expected place {places[i]}");
             adzanCaptions.Add(Caption(at));
         }
 

@@ -17,6 +17,4 @@ public sealed class Pictures
 
     /// <summary>The one picture of a single-picture slot (or the first look).</summary>
     public string One(string slot) => this[slot][0];
-
-    public IEnumerable<string> SlotNames => _slots.Keys;
 }

@@ -18,10 +18,6 @@ public static class Looks
     public static readonly Rgba Leaf = Rgba.Hex("#1f8058");
     /// <summary>Frames and highlights.</summary>
     public static readonly Rgba Sun = Rgba.Hex("#ffb938");
-    public static readonly Rgba Sky = Rgba.Hex("#8fd3ff");
-    /// <summary>A plain sky, top to bottom, where a screen has no picture of its own.</summary>
-    public static readonly Rgba MorningSky = Rgba.Hex("#bfe8ff"), MorningHaze = Rgba.Hex("#fff3d6");
-    public static readonly Rgba White = Rgba.White;
     /// <summary>The studio-logo screen's paper, top to bottom.</summary>
     public static readonly Rgba LogoPaper = Rgba.Hex("#fffaf0"), LogoPaperGlow = Rgba.Hex("#ffe8c2");
     /// <summary>Small print: licences, notes under a heading.</summary>
@@ -65,12 +61,6 @@ public static class Looks
 
     /// <summary>The flat dark layer behind a popup, stretched over the screen.</summary>
     public static SpriteRef BackdropLook(string key) => RoundedRect(key, 16, 16, Backdrop, 0);
-
-    /// <summary>A rounded button look with its label.</summary>
-    public static SpriteRef LabelledButton(string key, string label, float w, float h, Rgba fill, Rgba? text = null, float size = 44) =>
-        SpriteRef.Layers(key,
-            new SpriteLayer(RoundedRect(key + ".bg", w, h, fill, h / 2, fill, White, 6, Shadow)),
-            new SpriteLayer(Text(key + ".label", label, w - 40, h - 16, FontFace.LatinBold, size, text ?? White)));
 
     /// <summary>A name tag under an icon button: ink on a paper pill, readable over any picture.</summary>
     public static SpriteRef Tag(string key, string label, float w, float h, float size = 30) =>

@@ -11,10 +11,10 @@ namespace AyoSholat.App.Scenes;
 /// </summary>
 public static class Popup
 {
-    /// <summary>The backdrop: stretched over the screen, dimmed, hidden; shown, it takes every tap that falls on it.</summary>
-    public static Node Backdrop(string key, string name = "pnl_popup")
+    /// <summary>The backdrop "pnl_popup": stretched over the screen, dimmed, hidden; shown, it takes every tap that falls on it.</summary>
+    public static Node Backdrop(string key)
     {
-        var backdrop = Ui.Stretch(name, Looks.BackdropLook(key));
+        var backdrop = Ui.Stretch("pnl_popup", Looks.BackdropLook(key));
         backdrop.Image!.Alpha = Looks.BackdropAlpha;
         backdrop.Image.CatchesTaps = true;
         backdrop.SetActive(false);
@@ -26,15 +26,9 @@ public static class Popup
     /// between its buttons does not fall through to the backdrop or the screen.
     /// </summary>
     public static Node Panel(PopupPlace place, SpriteRef look, Vector2 size) =>
-        new(place.Panel, size.X, size.Y)
-        {
-            AnchorMin = new Vector2(0.5f, 1),
-            AnchorMax = new Vector2(0.5f, 1),
-            AnchoredPosition = new Vector2(0, place.ClosedY),
-            Image = new ImageRef(look, catchesTaps: true),
-        };
+        Ui.AnchoredAt(Ui.Image(place.Panel, look, size, new Vector2(0, place.ClosedY), catchesTaps: true), Ui.TopEdge);
 
     /// <summary>A square close button inside <paramref name="panel"/>; unnamed, it is named after its binding.</summary>
-    public static Node CloseButton(Node panel, SpriteRef look, float side, Vector2 at, Binding onTap, string name = "") =>
-        panel.Add(Ui.Button(name, look, side, side, at.X, at.Y, onTap));
+    public static Node CloseButton(Node panel, SpriteRef look, float side, Vector2 at, Binding onTap) =>
+        panel.Add(Ui.Button("", look, side, side, at.X, at.Y, onTap));
 }

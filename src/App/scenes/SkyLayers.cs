@@ -13,7 +13,8 @@ namespace AyoSholat.App.Scenes;
 public static class SkyLayers
 {
     private const float Tile = 2400;
-    private static readonly Vector2 CloudSize = new(420, 200);
+    /// <summary>A cloud's size on every sky, the home screen's too; the cloud pictures are drawn at it.</summary>
+    public static readonly Vector2 CloudSize = new(420, 200);
     private static readonly Vector2[] Clouds = { new(-820, 330), new(-130, 400), new(560, 300) };
     private static readonly Vector2[] Stars =
     {

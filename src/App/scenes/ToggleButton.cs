@@ -10,5 +10,5 @@ namespace AyoSholat.App.Scenes;
 public static class ToggleButton
 {
     public static Node Build(string name, IReadOnlyList<SpriteRef> looks, int shown, Vector2 size, Vector2 at, Binding onTap) =>
-        Ui.Button(name, looks[shown], size.X, size.Y, at.X, at.Y, onTap);
+        Ui.Button(name, looks[shown], size, at, onTap);
 }

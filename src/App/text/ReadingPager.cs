@@ -40,7 +40,7 @@ public sealed class ReadingPager
 
     private List<List<string>> Set(string text, TextCard style, int linesPerPage)
     {
-        var paragraphs = text.Replace("\r\n", "\n").Split('\n');
+        var paragraphs = TextCard.Paragraphs(text);
         var measured = new MeasuredParagraph[paragraphs.Length];
         var points = new List<Point>();
         for (var k = 0; k < paragraphs.Length; k++)

@@ -40,7 +40,7 @@ public sealed class SettingsStore
         }
         catch (IOException e)
         {
-            _errors.WriteLine($"settings: {Shown(path)} cannot be used ({e.Message}); settings are kept in memory for this run");
+            _errors.WriteLine($"settings: {Shown(path)} cannot be used ({Shown(e.Message)}); settings are kept in memory for this run");
             return;
         }
         _writable = true;
@@ -231,7 +231,7 @@ public sealed class SettingsStore
         {
             // The value stays in memory for this run. Said once: a full disk would otherwise speak at every tap.
             if (!_warnedWrite)
-                _errors.WriteLine($"settings: could not write {Shown(Path!)}: {Shown(e.Message)}; changes are kept until the app closes");
+                _errors.WriteLine($"settings: could not write {Shown(Path!)} ({Shown(e.Message)}); changes are kept until the app closes");
             _warnedWrite = true;
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }

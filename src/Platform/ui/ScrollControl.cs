@@ -106,9 +106,6 @@ public sealed class HorizontalScroll : ScrollControl
         if (Content.X == before) Velocity = 0;
     }
 
-    /// <summary>Stops gliding (the strip's own snapping takes over).</summary>
-    public void StopMovement() => Velocity = 0;
-
     private void ShowContentInView()
     {
         if (Content.Parent is not { } viewport) return;

@@ -68,7 +68,11 @@ public sealed record TextCard(
     TextAlign VerticalAlign = TextAlign.Center,
     float LineSpacing = 1.25f,
     Rgba? Outline = null,
-    TextDirection Direction = TextDirection.Auto);
+    TextDirection Direction = TextDirection.Auto)
+{
+    /// <summary>The paragraphs of <paramref name="text"/>, as a card lays them out: one per line break ("\n" or "\r\n").</summary>
+    public static string[] Paragraphs(string text) => text.Replace("\r\n", "\n").Split('\n');
+}
 
 public enum ShapeKind { RoundedRect, Circle }
 

@@ -7,22 +7,17 @@ namespace AyoSholat.App.Tests.Automation;
 /// <summary>Headless runs of the app through its launcher: scripts, dumps, settings, errors and exit codes.</summary>
 public class LauncherTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ayo-sholat-launch", Guid.NewGuid().ToString("N"));
+    private readonly TempDir _dir = new();
     private readonly StringWriter _out = new();
     private readonly StringWriter _err = new();
 
-    public LauncherTests() => Directory.CreateDirectory(_dir);
+    public void Dispose() => _dir.Dispose();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
-
-    private string Settings => Path.Combine(_dir, "settings.json");
+    private string Settings => _dir.File("settings.json");
 
     private int Run(string script, string? startScene = null, bool android = false)
     {
-        var file = Path.Combine(_dir, "run.txt");
+        var file = _dir.File("run.txt");
         File.WriteAllText(file, script);
         return Launcher.Run(new LaunchOptions(true, file, Settings, AyoSholat.App.Tests.Content.Pack.Dir, startScene, android, false), _out, _err);
     }
@@ -157,9 +152,10 @@ public class LauncherTests : IDisposable
     [InlineData("--script", " ", "--script needs a file, not an empty text")]
     [InlineData("--start-scene", "", "--start-scene needs a scene name, not an empty text")]
     [InlineData("--settings", "a\0b", "--settings 'a\\u0000b' is not a usable path")]
+    [InlineData("--monkey-log", "", "--monkey-log needs a file, not an empty text")]
     public void An_option_with_nothing_usable_exits_with_2_and_one_line(string option, string value, string line)
     {
-        var script = Path.Combine(_dir, "run.txt");
+        var script = _dir.File("run.txt");
         File.WriteAllText(script, "dump\n");
         var o = new LaunchOptions(true, script, Settings, AyoSholat.App.Tests.Content.Pack.Dir, null, false, false);
         o = option switch
@@ -167,6 +163,7 @@ public class LauncherTests : IDisposable
             "--content" => o with { Content = value },
             "--settings" => o with { Settings = value },
             "--script" => o with { Script = value },
+            "--monkey-log" => o with { Script = null, Headless = false, Monkey = 10, MonkeyLog = value },
             _ => o with { StartScene = value },
         };
 
@@ -186,10 +183,10 @@ public class LauncherTests : IDisposable
         var script = which switch
         {
             "/dev/zero" => which,
-            "fifo" => Path.Combine(_dir, "fifo"),
-            "folder" => _dir,
-            "huge" => Path.Combine(_dir, "huge.txt"),
-            _ => Path.Combine(_dir, which),
+            "fifo" => _dir.File("fifo"),
+            "folder" => _dir.Path,
+            "huge" => _dir.File("huge.txt"),
+            _ => _dir.File(which),
         };
         if (which == "fifo") Fifo.Make(script);
         if (which == "huge") File.WriteAllText(script, string.Concat(Enumerable.Repeat("frames 1\n", 200_000)));
@@ -206,7 +203,7 @@ public class LauncherTests : IDisposable
     [InlineData(null, "Nowhere", "no scene named 'Nowhere'")]
     public void A_bench_with_a_bad_script_line_or_start_scene_exits_with_2_and_one_line(string? script, string? startScene, string start)
     {
-        var file = Path.Combine(_dir, "bench.txt");
+        var file = _dir.File("bench.txt");
         if (script != null) File.WriteAllText(file, script);
         var o = new LaunchOptions(false, script == null ? null : file, null, AyoSholat.App.Tests.Content.Pack.Dir, startScene, false, Bench: true);
 

@@ -8,13 +8,15 @@ public class MonkeyLaunchTests
     private readonly StringWriter _out = new();
     private readonly StringWriter _err = new();
 
-    private int Run(long? events, ulong? seed = 5, string? script = null, string? startScene = null) =>
-        Launcher.Run(new LaunchOptions(false, script, null, Pack.Dir, startScene, false, false, Monkey: events, Seed: seed), _out, _err);
+    private int Run(long? events, ulong? seed = 5, string? script = null, string? startScene = null, string? log = null) =>
+        Launcher.Run(new LaunchOptions(false, script, null, Pack.Dir, startScene, false, false, Monkey: events, Seed: seed, MonkeyLog: log), _out, _err);
 
     [Fact]
     public void A_short_run_reports_its_figures_and_leaves_no_folder_behind()
     {
-        var before = Directory.GetDirectories(Path.GetTempPath(), "ayo-sholat-monkey-*").Length;
+        // Only this process's folders: other runs on the machine make and remove their own meanwhile.
+        var ours = MonkeyLaunch.TempFolderPrefix + "*";
+        var before = Directory.GetDirectories(Path.GetTempPath(), ours).Length;
 
         var code = Run(300);
 
@@ -24,7 +26,7 @@ public class MonkeyLaunchTests
         Assert.Equal("monkey: 300 events, seed 5: no fault", lines[0]);
         Assert.Contains(lines, l => l.StartsWith("  most live tweens: "));
         Assert.Contains(lines, l => l.StartsWith("    Materi_Scene: "));
-        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "ayo-sholat-monkey-*").Length);
+        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), ours).Length);
     }
 
     [Fact]
@@ -50,6 +52,19 @@ public class MonkeyLaunchTests
 
         Assert.Equal(2, code);
         Assert.StartsWith(said, _err.ToString());
+        Assert.Equal("", _out.ToString());
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_is_said_in_one_line_with_exit_code_2()
+    {
+        var log = Path.Combine(Path.GetTempPath(), $"ayo-sholat-{Guid.NewGuid():N}", "absent folder", "events.log");
+
+        var code = Run(10, log: log);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(_err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"--monkey-log: {log} cannot be written (", line);
         Assert.Equal("", _out.ToString());
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using AyoSholat.App.Tests.Content;
+using AyoSholat.Tests.Support;
 
 namespace AyoSholat.App.Tests.Automation;
 
@@ -12,14 +13,9 @@ namespace AyoSholat.App.Tests.Automation;
 /// </summary>
 public class WindowStartTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ayo-sholat-window", Guid.NewGuid().ToString("N"));
+    private readonly TempDir _dir = new();
 
-    public WindowStartTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => _dir.Dispose();
 
     public enum Refusal
     {
@@ -43,7 +39,7 @@ public class WindowStartTests : IDisposable
         Assert.StartsWith("Ayo Sholat needs a display: ", line);
         Assert.Contains("--headless", line);
         Assert.Equal("", stdout);
-        Assert.False(File.Exists(Path.Combine(_dir, "settings.json")), "no settings are written for a run that never started");
+        Assert.False(File.Exists(_dir.File("settings.json")), "no settings are written for a run that never started");
         if (refusal == Refusal.HangsUp) Assert.True(display.Connections > 0, "the window library never tried the display");
     }
 
@@ -56,11 +52,11 @@ public class WindowStartTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "--settings", Path.Combine(_dir, "settings.json"), "--content", Pack.Dir })
+        foreach (var arg in new[] { "--settings", _dir.File("settings.json"), "--content", Pack.Dir })
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["XAUTHORITY"] = Path.Combine(_dir, "no-xauthority");
+        start.Environment["XAUTHORITY"] = _dir.File("no-xauthority");
 
         using var app = Process.Start(start)!;
         var stdout = app.StandardOutput.ReadToEndAsync();

@@ -58,7 +58,7 @@ public class TraditionTests
     }
 
     [Fact]
-    public void Opening_supplications_differ()
+    public void The_opening_supplication_is_wajjahtu_under_NU_and_allaahumma_baaid_under_MD()
     {
         Assert.StartsWith("Allaahu akbar kabiiraa", P.Nu.Readings[3]!.Latin, StringComparison.Ordinal);
         Assert.Contains("wajjahtu wajhiya", P.Nu.Readings[3]!.Latin, StringComparison.Ordinal);

@@ -14,7 +14,7 @@ public class ScreenControllerTests
         var t = new AppTestHost(android, s => s.SetFloat(SettingsKeys.FxMusic, 1f));
         var taps = new List<string>();
         Test_Controller screen = null!;
-        t.Scene(SceneNames.FixedHome, root =>
+        t.Show(SceneNames.FixedHome, root =>
         {
             screen = new Test_Controller
             {
@@ -33,8 +33,6 @@ public class ScreenControllerTests
             Button("btn_music", 400); // a toggle, not on the lock's list
             root.Controllers.Add(screen);
         });
-        t.Start();
-        t.Load(SceneNames.FixedHome);
         return (t, screen, taps);
     }
 

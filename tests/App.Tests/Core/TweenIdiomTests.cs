@@ -14,13 +14,11 @@ public class TweenIdiomTests
     {
         var t = new AppTestHost();
         Node title = null!, character = null!;
-        t.Scene(SceneNames.FixedHome, root =>
+        t.Show(SceneNames.FixedHome, root =>
         {
             title = root.Add(new Node("img_title", 600, 200) { Scale = Vector3.Zero });
             character = root.Add(new Node("img_karakter", 300, 500) { AnchoredPosition = new Vector2(-1400.3f, 0) });
         });
-        t.Start();
-        t.Load(SceneNames.FixedHome);
         var sounds = new List<(string, long)>();
 
         t.Host.Tweens.Sequence()
@@ -40,9 +38,7 @@ public class TweenIdiomTests
     {
         var t = new AppTestHost();
         Node panel = null!;
-        t.Scene(SceneNames.FixedHome, root => panel = root.Add(new Node("pnl_about", 600, 400)));
-        t.Start();
-        t.Load(SceneNames.FixedHome);
+        t.Show(SceneNames.FixedHome, root => panel = root.Add(new Node("pnl_about", 600, 400)));
 
         t.Host.Tweens.Play(TweenIdioms.ScaleNow(panel, Vector3.Zero));
 
@@ -54,14 +50,12 @@ public class TweenIdiomTests
     {
         var t = new AppTestHost();
         Node button = null!, caption = null!, bar = null!;
-        t.Scene(SceneNames.FixedHome, root =>
+        t.Show(SceneNames.FixedHome, root =>
         {
             button = root.Add(new Node("btn_play", 200, 120));
             caption = root.Add(new Node("img_keterangan[0]", 600, 200) { Image = new ImageRef { Alpha = 0 } });
             bar = root.Add(new Node("img_progressbar", 900, 60) { Image = new ImageRef { FillMethod = FillMethod.Horizontal, FillAmount = 0 } });
         });
-        t.Start();
-        t.Load(SceneNames.FixedHome);
         t.Host.Audio.Events.TakeAll();
 
         t.Host.Tweens.Sequence()

@@ -1,13 +1,14 @@
 using AyoSholat.App.Screens.Dalil;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
+using AyoSholat.App.Tests.Content;
 
 namespace AyoSholat.App.Tests.Dalil;
 
 /// <summary>The dalil screen: its silent openings and leavings, the back key, the pages, their arrows, stars and recitations.</summary>
 public class DalilTests
 {
-    private const float D = 0.2f, S = 1.2f; // the pack's durasi_animasi and switch_animasi for the dalil screen
+    private static readonly float D = Pack.Shipped.Tuning.Dalil.DurasiAnimasi, S = Pack.Shipped.Tuning.Dalil.SwitchAnimasi;
     private const string Dalil = "Dalil_Scene";
 
     private static ScreenHarness Open(int? stars = null, bool android = false) =>

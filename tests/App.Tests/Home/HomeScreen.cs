@@ -10,11 +10,11 @@ namespace AyoSholat.App.Tests.Home;
 internal sealed class HomeScreen : ScreenHarness
 {
     public static readonly SceneNames Names = Pack.Shipped.Tuning.Scenes;
-    public const float D = 0.5f, S = 1.5f; // the pack's durasi_animasi and switch_animasi for home
+    public static readonly float D = Pack.Shipped.Tuning.Home.DurasiAnimasi, S = Pack.Shipped.Tuning.Home.SwitchAnimasi;
     /// <summary>From the start until the opening sequence has fully played (d + 6 d).</summary>
-    public const float Opening = D + 6 * D;
+    public static readonly float Opening = D + 6 * D;
     /// <summary>A popup's slide: the wait, then one tween.</summary>
-    public const float Slide = HomeLayout.PopupDelaySeconds + D;
+    public static readonly float Slide = HomeLayout.PopupDelaySeconds + D;
 
     private HomeScreen(AppHost host, StringWriter errors) : base(host, errors) { }
 

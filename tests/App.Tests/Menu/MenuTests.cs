@@ -3,13 +3,14 @@ using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Menu;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
+using AyoSholat.App.Tests.Content;
 
 namespace AyoSholat.App.Tests.Menu;
 
 /// <summary>The lesson menu in its real scene: choosing, the opening and leaving animations, the back key, the sky.</summary>
 public class MenuTests
 {
-    private const float D = 0.25f, S = 1.8f; // the pack's durasi_animasi and switch_animasi for the menu
+    private static readonly float D = Pack.Shipped.Tuning.Menu.DurasiAnimasi, S = Pack.Shipped.Tuning.Menu.SwitchAnimasi;
     private const string Menu = "Menu_Scene", Chooser = "Syariat_Scene";
 
     private static ScreenHarness Open(bool android = false) =>

@@ -16,8 +16,7 @@ internal sealed class Strip
 
     public Strip(float[] cardX, int startButton = 1, int wrapAt = 1250, float[]? cardY = null, float cardWidth = 300)
     {
-        T = new AppTestHost();
-        T.Scene(Scene, root =>
+        T = new AppTestHost().Show(Scene, root =>
         {
             var viewport = root.Add(new Node("viewport", 1800, 600) { Image = new ImageRef(catchesTaps: true) });
             var strip = viewport.Add(new Node("strip", 100, 600));
@@ -45,8 +44,6 @@ internal sealed class Strip
             };
             root.Controllers.Add(C);
         });
-        T.Start();
-        T.Load(Scene);
     }
 
     public AppTestHost T { get; }
@@ -59,14 +56,14 @@ internal sealed class Strip
     public bool Dragging => Field<bool>("dragging_button");
     public int MoveX => Field<int>("moveX_button");
 
-    public T Field<T>(string name) =>
-        (T)typeof(Scroll_Menu_Controller).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(C)!;
+    public T Field<T>(string name) => ScreenHarness.FieldOf<T>(C, name);
 
     public void Wait(float seconds) => T.Step((int)MathF.Ceiling(seconds * 60 - 1e-4f));
 
-    /// <summary>Presses at the canvas point <paramref name="at"/>, moves <paramref name="dx"/> over <paramref name="frames"/> frames and holds there.</summary>
+    /// <summary>Presses at the canvas point <paramref name="at"/>; the press reaches the app with the next frame.</summary>
     public void Press(Vector2 at) => T.Host.Pointer.Enqueue(PointerPhase.Down, at);
 
+    /// <summary>Moves <paramref name="dx"/> from <paramref name="from"/> over <paramref name="frames"/> frames and holds there.</summary>
     public void MoveBy(Vector2 from, float dx, int frames)
     {
         for (var f = 1; f <= frames; f++)

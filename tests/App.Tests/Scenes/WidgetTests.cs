@@ -19,15 +19,13 @@ public class WidgetTests
         var t = new AppTestHost();
         var taps = new List<string>();
         Node backdrop = null!, panel = null!, under = null!;
-        t.Scene("Home_Scene", root =>
+        t.Show("Home_Scene", root =>
         {
             under = root.Add(Ui.Button("btn_play", Look, 300, 300, 0, 0, Binding.Named("Klik_Play", () => taps.Add("play"))));
             backdrop = root.Add(Popup.Backdrop("test.latar"));
             panel = root.Add(Popup.Panel(Place, Look, new Vector2(1000, 600)));
             Popup.CloseButton(panel, Look, 110, new Vector2(440, 240), Binding.Named("Cancel_About", () => taps.Add("close")));
         });
-        t.Start();
-        t.Load("Home_Scene");
         return new PopupScreen(t, backdrop, panel, under, taps);
     }
 
@@ -69,11 +67,9 @@ public class WidgetTests
         var taps = 0;
         var t = new AppTestHost();
         Node button = null!;
-        t.Scene("Home_Scene", root =>
+        t.Show("Home_Scene", root =>
             button = root.Add(ToggleButton.Build("btn_sound_bg", looks, shown, new Vector2(120, 120), new Vector2(-300, 0),
                 Binding.Named("Klik_Bg_Sound", () => taps++))));
-        t.Start();
-        t.Load("Home_Scene");
 
         t.Tap(button);
 

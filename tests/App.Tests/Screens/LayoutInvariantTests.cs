@@ -59,6 +59,8 @@ public class LayoutInvariantTests
             // A node two controllers share is named after one of the fields that hold it.
             if (!names.Contains(node.Name)) problems.Add($"node '{node.Name}' is held by {string.Join(", ", names)}");
             if (!InTree(s.Root, node)) problems.Add($"node '{node.Name}' is not in the scene");
+            // Scripts and tests reach a node by its name: it must be the one that name finds.
+            else if (s.Root.Find(node.Name) != node) problems.Add($"'{node.Name}' finds another node of the same name first");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

@@ -41,6 +41,15 @@ public sealed class AppTestHost
 
     public void Start() => Host.Start(First);
 
+    /// <summary>Registers scene <paramref name="name"/>, built by <paramref name="build"/>, starts the host and shows that scene.</summary>
+    public AppTestHost Show(string name, Action<Node> build)
+    {
+        Scene(name, build);
+        Start();
+        Load(name);
+        return this;
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) Host.Frame(FrameClock.HeadlessStep);

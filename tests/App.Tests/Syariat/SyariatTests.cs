@@ -2,13 +2,14 @@ using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Syariat;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
+using AyoSholat.App.Tests.Content;
 
 namespace AyoSholat.App.Tests.Syariat;
 
 /// <summary>The tradition chooser: its opening, the choice, the two loaders, the way back and the lesson it shows.</summary>
 public class SyariatTests
 {
-    private const float D = 0.35f; // the pack's durasi_animasi for the chooser
+    private static readonly float D = Pack.Shipped.Tuning.Syariat.DurasiAnimasi;
     private const string Chooser = "Syariat_Scene", Viewer = "Materi_Scene";
 
     private static ScreenHarness Open(bool realProgress = false, float startFill = 0, int lesson = 4) =>

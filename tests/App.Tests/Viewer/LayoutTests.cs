@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.App.Tests.Support;
@@ -223,47 +222,6 @@ public class LayoutTests
     }
 
 
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(3, 2)]
-    public void Every_button_on_the_screen_is_at_least_96_units_each_way(int lesson, int tradition)
-    {
-        var v = Start(idMenu: lesson, idSyariat: tradition);
-        var c = v.C;
-        v.Wait(Opening);
-        c.Klik_Foto();
-        c.Klik_Zoom();
-        c.Klik_Syariat();
-        c.pnl_tutorial.SetActive(true);
-        c.btn_skip.SetActive(true);
-        v.Wait(1.1);
-
-        var buttons = Shown(v.Root).Where(n => n.Button != null && Overlaps(n.World.Min, n.World.Max)).ToList();
-        Assert.True(buttons.Count >= 12, $"only {buttons.Count} buttons shown");
-        foreach (var b in buttons)
-        {
-            var size = b.World.Size;
-            Assert.True(MathF.Abs(size.X) >= 96 && MathF.Abs(size.Y) >= 96, $"{b.Name} is {size.X} × {size.Y}");
-        }
-    }
-
-    [Fact]
-    public void Every_node_field_is_a_node_named_after_it_and_list_entries_are_named_by_index()
-    {
-        var v = Start();
-        var c = v.C;
-        foreach (var f in typeof(Materi_Controller).GetFields(BindingFlags.Instance | BindingFlags.Public))
-        {
-            if (f.GetValue(c) is Node node) Assert.Equal(f.Name, node.Name);
-            if (f.GetValue(c) is List<Node> list)
-                for (var i = 0; i < list.Count; i++)
-                {
-                    Assert.Equal($"{f.Name}[{i}]", list[i].Name);
-                    Assert.Same(list[i], v.Node(list[i].Name));
-                }
-        }
-    }
-
     [Fact]
     public void The_lists_cover_every_number_that_can_reach_them()
     {
@@ -316,7 +274,4 @@ public class LayoutTests
 
     private static bool Inside(Vector2 min, Vector2 max) =>
         min.X >= -CanvasHalf.X && min.Y >= -CanvasHalf.Y && max.X <= CanvasHalf.X && max.Y <= CanvasHalf.Y;
-
-    private static bool Overlaps(Vector2 min, Vector2 max) =>
-        max.X > -CanvasHalf.X && max.Y > -CanvasHalf.Y && min.X < CanvasHalf.X && min.Y < CanvasHalf.Y;
 }

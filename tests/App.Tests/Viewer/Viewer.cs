@@ -3,6 +3,7 @@ using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;
+using AyoSholat.App.Tests.Content;
 
 namespace AyoSholat.App.Tests.Viewer;
 
@@ -12,9 +13,9 @@ namespace AyoSholat.App.Tests.Viewer;
 /// </summary>
 internal sealed class Viewer : ScreenHarness
 {
-    public const float D = 0.5f, S = 1.5f; // the pack's durasi_animasi and switch_animasi for the viewer
+    public static readonly float D = Pack.Shipped.Tuning.Materi.DurasiAnimasi, S = Pack.Shipped.Tuning.Materi.SwitchAnimasi;
     /// <summary>From the start until the prayer lesson's opening sequence has fully played (d + 12 d).</summary>
-    public const float Opening = D + 12 * D;
+    public static readonly float Opening = D + 12 * D;
 
     private Viewer(AppHost host, StringWriter errors) : base(host, errors) { }
 
@@ -46,9 +47,9 @@ internal sealed class Viewer : ScreenHarness
     {
         for (var page = 0; page < 8; page++)
         {
-            if (Shown(Root).Any(n => n.Button?.OnTap?.Label == $"Klik_List_Materi({step})"))
+            if (ShownStepButton(step) is { } button)
             {
-                TapStep(step);
+                Tap(button);
                 return;
             }
             Tap("btn_next_list");
@@ -58,8 +59,9 @@ internal sealed class Viewer : ScreenHarness
     }
 
     public Node StepButton(int step) =>
-        Shown(Root).FirstOrDefault(n => n.Button?.OnTap?.Label == $"Klik_List_Materi({step})")
-        ?? throw new InvalidOperationException($"no shown button for step {step}");
+        ShownStepButton(step) ?? throw new InvalidOperationException($"no shown button for step {step}");
+
+    private Node? ShownStepButton(int step) => Shown(Root).FirstOrDefault(n => n.Button?.OnTap?.Label == $"Klik_List_Materi({step})");
 
     /// <summary>A field of <see cref="Materi_Controller"/> by name, public or private.</summary>
     public T Get<T>(string field) => FieldOf<T>(C, field);

@@ -1,4 +1,5 @@
 using AyoSholat.Platform.Tests.Support;
+using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Platform.Tests.Audio;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.Platform.Tests.Support;
+using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Platform.Tests.Automation;
 
@@ -42,7 +43,7 @@ public class MonkeyTests : IDisposable
     }
 
     [Fact]
-    public void Strips_are_dragged()
+    public void Within_500_events_the_monkey_drags_a_scroll_strip()
     {
         var app = new TinyApp();
 

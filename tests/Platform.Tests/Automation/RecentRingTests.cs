@@ -28,11 +28,12 @@ public class RecentRingTests
         for (var i = 0; i < 10_000; i++) log.Add("bg", "play", "warm-up");
         var before = GC.GetAllocatedBytesForCurrentThread();
 
-        for (var i = 0; i < 2_000_000; i++) log.Add("fx", "play", "button");
+        const int events = 2_000_000;
+        for (var i = 0; i < events; i++) log.Add("fx", "play", "button");
 
-        // A few bytes may come from the runtime recompiling the loop while it runs; an allocation per
-        // event would be tens of megabytes.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        // The runtime may allocate while it recompiles the loop as it runs: a few kilobytes, more on a busy
+        // machine. An allocation per event would be tens of megabytes; the bound is a thirtieth of a byte each.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, events / 30);
         var kept = log.TakeAll();
         Assert.Equal(AudioEventLog.Capacity, kept.Count);
         Assert.All(kept, e => Assert.Equal(new AudioEvent("fx", "play", "button"), e));

@@ -226,6 +226,26 @@ public class SettingsStoreTests : IDisposable
         Assert.Empty(_errors.ToString());
     }
 
+    [Fact]
+    public void A_settings_path_whose_links_go_round_in_a_loop_is_said_in_one_line_and_the_settings_live_in_memory()
+    {
+        // A folder name with a line break in it: the line must stay one line.
+        var folder = _dir.File("odd\nname");
+        Directory.CreateDirectory(folder);
+        var (a, b) = (Path.Combine(folder, "a.json"), Path.Combine(folder, "b.json"));
+        File.CreateSymbolicLink(a, b);
+        File.CreateSymbolicLink(b, a);
+
+        var store = new SettingsStore(a, _errors);
+        store.SetInt("idMenu", 2);
+
+        Assert.Equal(2, store.GetInt("idMenu"));
+        var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("odd\\nname", line);
+        Assert.EndsWith("); settings are kept in memory for this run", line.TrimEnd('\r'));
+        Assert.Equal(new[] { "a.json", "b.json" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+    }
+
     [Theory]
     [InlineData("pipe")]
     [InlineData("device")]
@@ -278,7 +298,8 @@ public class SettingsStoreTests : IDisposable
 
         Assert.Equal(4, store.GetInt("idMenu"));
         var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("could not write", line);
+        Assert.StartsWith($"settings: could not write {store.Path} (", line);
+        Assert.EndsWith("); changes are kept until the app closes", line.TrimEnd('\r'));
     }
 
     [Fact]

@@ -38,11 +38,11 @@ public static partial class HomeScene
         {
             var popup = _pack.Texts.Popups["about"];
             var panel = Popup.Panel(About, Slot(PictureSlots.PopupAbout), AboutSize);
-            panel.Add(Text("home.about.title", popup.Title, AboutHeading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
-            panel.Add(Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion, AboutVersionSize,
+            panel.Add(Ui.Text("home.about.title", popup.Title, AboutHeading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
+            panel.Add(Ui.Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion, AboutVersionSize,
                 FontFace.LatinBold, 34, Looks.Ink));
-            panel.Add(Text("home.about.body", popup.Body, AboutBody, AboutBodySize, FontFace.Latin, 30, Looks.Ink));
-            panel.Add(Text("home.about.licence", Label("lisensi"), AboutLicence, AboutLicenceSize, FontFace.Latin, 26, Looks.Muted));
+            panel.Add(Ui.Text("home.about.body", popup.Body, AboutBody, AboutBodySize, FontFace.Latin, 30, Looks.Ink));
+            panel.Add(Ui.Text("home.about.licence", Label("lisensi"), AboutLicence, AboutLicenceSize, FontFace.Latin, 26, Looks.Muted));
             CloseButton(panel, AboutSize, Binding.Of(_c.Cancel_About));
             return panel;
         }
@@ -60,17 +60,14 @@ public static partial class HomeScene
         {
             var popup = _pack.Texts.Popups[popupKey];
             var panel = Popup.Panel(place, Slot(PictureSlots.PopupPanel), size);
-            panel.Add(Text($"home.{popupKey}.title", popup.Title, Heading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
-            panel.Add(Text($"home.{popupKey}.body", popup.Body, Body, BodySize, FontFace.Latin, 34, Looks.Ink));
+            panel.Add(Ui.Text($"home.{popupKey}.title", popup.Title, Heading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
+            panel.Add(Ui.Text($"home.{popupKey}.body", popup.Body, Body, BodySize, FontFace.Latin, 34, Looks.Ink));
             return panel;
         }
 
         private void CloseButton(Node panel, Vector2 size, Binding onTap) =>
             Popup.CloseButton(panel, Slot(PictureSlots.BtnClose), CloseSide,
                 new Vector2(size.X / 2 - CloseInset, size.Y / 2 - CloseInset), onTap);
-
-        private static Node Text(string key, string text, Vector2 at, Vector2 size, FontFace font, float fontSize, Rgba colour) =>
-            Ui.Image("", Looks.Text(key, text, size.X, size.Y, font, fontSize, colour), size.X, size.Y, at.X, at.Y);
 
         /// <summary>The app's version as the build stamps it: major.minor.patch.</summary>
         private static string AppVersion => typeof(HomeScene).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "1.0.0";

@@ -61,7 +61,7 @@ public static partial class HomeScene
 
             _c.img_background = root.Add(Ui.Stretch("img_background", _c.dataimg_background[0]));
             root.Add(Sky());
-            _c.img_title = root.Add(Hidden(Picture("img_title", PictureSlots.TitleApp, TitleSize, Title)));
+            _c.img_title = root.Add(Ui.Hidden(Picture("img_title", PictureSlots.TitleApp, TitleSize, Title)));
             _c.title_anim = _c.img_title.Animator = new AnimatorRef(AnimationKind.Bob, TitleBobSeconds, TitleBobUnits);
             root.Add(Character());
             MainButtons(root);
@@ -83,7 +83,7 @@ public static partial class HomeScene
             var looks = new[] { Slot(PictureSlots.AwanPagi), Slot(PictureSlots.AwanSiang) };
             for (var copy = -1; copy <= 1; copy++)
                 for (var i = 0; i < Clouds.Length; i++)
-                    sky.Add(Ui.Image("", looks[i % looks.Length], CloudSize.X, CloudSize.Y, Clouds[i].X + copy * CloudLoopWidth, Clouds[i].Y));
+                    sky.Add(Ui.Image("", looks[i % looks.Length], SkyLayers.CloudSize.X, SkyLayers.CloudSize.Y, Clouds[i].X + copy * CloudLoopWidth, Clouds[i].Y));
             return sky;
         }
 
@@ -91,18 +91,17 @@ public static partial class HomeScene
         private Node Character()
         {
             var karakter = Picture("img_karakter", PictureSlots.Karakter, KarakterSize, new Vector2(KarakterOutX, KarakterY));
-            karakter.AnchorMin = karakter.AnchorMax = new Vector2(1, 0.5f);
-            _c.img_karakter = karakter;
+            _c.img_karakter = Ui.AnchoredAt(karakter, Ui.RightEdge);
             return karakter;
         }
 
         private void MainButtons(Node root)
         {
-            _c.btn_play = root.Add(Hidden(Tagged(Ui.Button("btn_play", Slot(PictureSlots.BtnPlay), PlaySide, PlaySide, Play.X, Play.Y,
+            _c.btn_play = root.Add(Ui.Hidden(Tagged(Ui.Button("btn_play", Slot(PictureSlots.BtnPlay), PlaySide, PlaySide, Play.X, Play.Y,
                 Binding.Of(_c.Klik_Play)), "main", TagBelowPlay)));
-            _c.btn_setting = root.Add(Hidden(Tagged(Square("btn_setting", PictureSlots.BtnSetting, SettingButton, Binding.Of(_c.Klik_Setting)), "pengaturan", TagBelowRow)));
-            _c.btn_about = root.Add(Hidden(Tagged(Square("btn_about", PictureSlots.BtnAbout, AboutButton, Binding.Of(_c.Klik_About)), "tentang", TagBelowRow)));
-            _c.btn_close = root.Add(Hidden(Tagged(Square("btn_close", PictureSlots.BtnExit, ExitButton, Binding.Of(_c.Klik_Exit)), "keluar", TagBelowRow)));
+            _c.btn_setting = root.Add(Ui.Hidden(Tagged(Square("btn_setting", PictureSlots.BtnSetting, SettingButton, Binding.Of(_c.Klik_Setting)), "pengaturan", TagBelowRow)));
+            _c.btn_about = root.Add(Ui.Hidden(Tagged(Square("btn_about", PictureSlots.BtnAbout, AboutButton, Binding.Of(_c.Klik_About)), "tentang", TagBelowRow)));
+            _c.btn_close = root.Add(Ui.Hidden(Tagged(Square("btn_close", PictureSlots.BtnExit, ExitButton, Binding.Of(_c.Klik_Exit)), "keluar", TagBelowRow)));
         }
 
         /// <summary>Rate, more apps and share; never locked, never animated.</summary>
@@ -125,7 +124,7 @@ public static partial class HomeScene
 
         private string Label(string key) => PackAssets.Label(_pack, key);
 
-        private Node Picture(string name, string slot, Vector2 size, Vector2 at) => Ui.Image(name, Slot(slot), size.X, size.Y, at.X, at.Y);
+        private Node Picture(string name, string slot, Vector2 size, Vector2 at) => Ui.Image(name, Slot(slot), size, at);
 
         private Node Square(string name, string slot, Vector2 at, Binding onTap) =>
             Ui.Button(name, Slot(slot), RowSide, RowSide, at.X, at.Y, onTap);
@@ -139,12 +138,5 @@ public static partial class HomeScene
 
         private Node Tag(string label, Vector2 size, float y, float fontSize) =>
             Ui.Image("", Looks.Tag($"home.tag.{label}", Label(label), size.X, size.Y, fontSize), size.X, size.Y, 0, y);
-
-        /// <summary>Starts at scale 0; the opening pops it in.</summary>
-        private static Node Hidden(Node node)
-        {
-            node.Scale = Vector3.Zero;
-            return node;
-        }
     }
 }

@@ -32,29 +32,28 @@ public static partial class MateriScene
 
         private static Node SideButton(string name, List<SpriteRef> looks, int shown, float x, float y, Binding onTap)
         {
-            var node = ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap);
-            node.AnchorMin = node.AnchorMax = new Vector2(1, 0.5f);
-            node.Pivot = new Vector2(1, 0.5f);
+            var node = Ui.AnchoredAt(ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap), Ui.RightEdge);
+            node.Pivot = Ui.RightEdge;
             return node;
         }
 
         /// <summary>Back and auto at the top left; home, hint and the tradition at the top right.</summary>
         private void CornerButtons(Node root)
         {
-            _c.btn_back_materi = root.Add(Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))));
+            _c.btn_back_materi = root.Add(Ui.Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))));
 
-            var auto = Tip(Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto))), "tip_otomatis");
+            var auto = Tip(Ui.Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto))), "tip_otomatis");
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
             auto.Animator = _c.auto_anim;
-            _c.img_status_auto = auto.Add(Picture("img_status_auto", _c.dataimg_status_auto[0], AutoStatusSize, AutoStatus));
+            _c.img_status_auto = auto.Add(Ui.Image("img_status_auto", _c.dataimg_status_auto[0], AutoStatusSize, AutoStatus));
             _auto.img_status_auto = _c.img_status_auto;
             _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
 
             Tip(root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home))), "tip_beranda");
-            _c.btn_hint_materi = root.Add(Tip(Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))), "tip_panduan"));
+            _c.btn_hint_materi = root.Add(Tip(Ui.Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))), "tip_panduan"));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
-            _c.btn_syariat_materi = root.Add(Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
+            _c.btn_syariat_materi = root.Add(Ui.Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
                 TraditionButton, Binding.Of(_c.Klik_Syariat))));
         }
 
@@ -68,11 +67,11 @@ public static partial class MateriScene
         /// <summary>The larger photograph, grown from scale 0 in front of the backdrop, with its own back button.</summary>
         private Node ZoomView()
         {
-            var zoom = Picture("pnl_zoom", Looks.RoundedRect("materi.zoom.bingkai", ZoomFrameSize.X, ZoomFrameSize.Y, Looks.Paper, 48, null,
+            var zoom = Ui.Image("pnl_zoom", Looks.RoundedRect("materi.zoom.bingkai", ZoomFrameSize.X, ZoomFrameSize.Y, Looks.Paper, 48, null,
                 Looks.Sun, 10, Looks.DeepShadow), ZoomFrameSize, Vector2.Zero);
             zoom.Scale = Vector3.Zero;
             _c.pnl_zoom = zoom;
-            _c.img_zoom = zoom.Add(Picture("img_zoom", _c.dataimg_foto_zoom[1], ZoomPictureSize, Vector2.Zero));
+            _c.img_zoom = zoom.Add(Ui.Image("img_zoom", _c.dataimg_foto_zoom[1], ZoomPictureSize, Vector2.Zero));
             _c.btn_zoom_kembali_materi = zoom.Add(Square("btn_zoom_kembali_materi", Slot(PictureSlots.BtnZoomKembali), ZoomBackSide, ZoomBack,
                 Binding.Of(_c.Klik_Back_Zoom)));
             return zoom;
@@ -87,12 +86,12 @@ public static partial class MateriScene
             var popup = Popup.Panel(MateriLayout.TraditionPopup, Slot(PictureSlots.PopupPanel), PopupSize);
             _c.pnl_syariat = popup;
             var text = _pack.Texts.Popups["syariat"];
-            popup.Add(Picture("", Looks.Text("materi.syariat.judul", text.Title, PopupTitleSize.X, PopupTitleSize.Y, FontFace.LatinBold, 56,
+            popup.Add(Ui.Image("", Looks.Text("materi.syariat.judul", text.Title, PopupTitleSize.X, PopupTitleSize.Y, FontFace.LatinBold, 56,
                 Looks.Leaf), PopupTitleSize, PopupTitle));
-            popup.Add(Picture("", Looks.Text("materi.syariat.isi", text.Body, PopupBodySize.X, PopupBodySize.Y, FontFace.Latin, 32, Looks.Ink),
+            popup.Add(Ui.Image("", Looks.Text("materi.syariat.isi", text.Body, PopupBodySize.X, PopupBodySize.Y, FontFace.Latin, 32, Looks.Ink),
                 PopupBodySize, PopupBody));
-            _c.btn_faham_syariat = popup.Add(Picture("btn_faham_syariat", _c.dataimg_faham[0], BadgeSize, Badge));
-            popup.Add(Button("", Slot(PictureSlots.BtnGantiSyariat), ChangeTraditionSize, ChangeTradition,
+            _c.btn_faham_syariat = popup.Add(Ui.Image("btn_faham_syariat", _c.dataimg_faham[0], BadgeSize, Badge));
+            popup.Add(Ui.Button("", Slot(PictureSlots.BtnGantiSyariat), ChangeTraditionSize, ChangeTradition,
                 Binding.Of(_c.Klik_GantiSyariat)));
             Popup.CloseButton(popup, Slot(PictureSlots.BtnClose), PopupCloseSide, PopupClose, Binding.Of(_c.Klik_Close_Syariat));
             return popup;
@@ -115,11 +114,11 @@ public static partial class MateriScene
             for (var k = 0; k < captions.Count; k++)
                 _c.img_keterangan.Add(layer.Add(CaptionCard(k, captions[k].Text)));
 
-            var hand = Picture("img_hand", Slot(PictureSlots.Hand), HandSize, HandRest);
+            var hand = Ui.Image("img_hand", Slot(PictureSlots.Hand), HandSize, HandRest);
             hand.Pivot = HandPivot;
             _c.img_hand = layer.Add(hand);
 
-            var skip = Button("btn_skip", Slot(PictureSlots.BtnSkip), SkipSize, Skip, Binding.Of(_c.Klik_Skip_Tutorial));
+            var skip = Ui.Button("btn_skip", Slot(PictureSlots.BtnSkip), SkipSize, Skip, Binding.Of(_c.Klik_Skip_Tutorial));
             _c.skip_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.2f, amount: 0.07f);
             skip.Animator = _c.skip_anim;
             skip.SetActive(false);
@@ -136,7 +135,7 @@ public static partial class MateriScene
                 new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 2 * padX, CaptionSize.Y - 2 * padY,
                     FontFace.LatinBold, 32, Looks.Ink), padX / CaptionSize.X, padY / CaptionSize.Y,
                     1 - 2 * padX / CaptionSize.X, 1 - 2 * padY / CaptionSize.Y));
-            var caption = Picture($"img_keterangan[{k}]", look, CaptionSize, Caption);
+            var caption = Ui.Image($"img_keterangan[{k}]", look, CaptionSize, Caption);
             caption.Image!.Alpha = 0;
             return caption;
         }
@@ -148,7 +147,7 @@ public static partial class MateriScene
         /// </summary>
         private void Spotlight(Node root, Node layer)
         {
-            var light = Picture("img_cahaya", Looks.RoundedRect("materi.sorot", 64, 64, Looks.Spotlight, 30, null, Looks.Sun, 6), Vector2.Zero, Vector2.Zero);
+            var light = Ui.Image("img_cahaya", Looks.RoundedRect("materi.sorot", 64, 64, Looks.Spotlight, 30, null, Looks.Sun, 6), Vector2.Zero, Vector2.Zero);
             light.SetActive(false);
             _sorot.img_cahaya = layer.Add(light);
             _sorot.pnl_tutorial = layer;

@@ -11,23 +11,8 @@ public static partial class MateriScene
     {
         // ---- small node helpers ----
 
-        /// <summary>A picture that does not catch taps.</summary>
-        private static Node Picture(string name, SpriteRef? sprite, Vector2 size, Vector2 at) =>
-            Ui.Image(name, sprite, size.X, size.Y, at.X, at.Y);
-
-        /// <summary>A button: its picture catches taps and calls <paramref name="onTap"/> (none for a button without an operation).</summary>
-        private static Node Button(string name, SpriteRef sprite, Vector2 size, Vector2 at, Binding? onTap) =>
-            Ui.Button(name, sprite, size.X, size.Y, at.X, at.Y, onTap);
-
         private static Node Square(string name, SpriteRef sprite, float side, Vector2 at, Binding? onTap) =>
-            Button(name, sprite, new Vector2(side, side), at, onTap);
-
-        /// <summary>Starts at scale 0; the opening pops it in.</summary>
-        private static Node Hidden(Node node)
-        {
-            node.Scale = Vector3.Zero;
-            return node;
-        }
+            Ui.Button(name, sprite, new Vector2(side, side), at, onTap);
 
         private static Node Inactive(Node node)
         {

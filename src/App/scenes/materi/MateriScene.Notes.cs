@@ -100,9 +100,7 @@ public static partial class MateriScene
                 var (_, style, kind, lines) = parts[i];
                 if (i > 0) y += GapBefore(kind);
                 var height = lines.Count * _pages.LineHeight(style.Card(ReadingSize.X, ReadingSize.Y));
-                var h = MathF.Ceiling(height + 0.5f);
-                var card = SpriteRef.Text($"{key}.{kind}.{number}", style.Card(ReadingSize.X, h) with { Text = string.Join("\n", lines) });
-                node.Add(Picture("", card, new Vector2(ReadingSize.X, h), new Vector2(0, ReadingSize.Y / 2 - y - h / 2)));
+                node.Add(LinesAt($"{key}.{kind}.{number}", style, lines, height, y));
                 y += height;
             }
             return node;

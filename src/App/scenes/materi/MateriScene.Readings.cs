@@ -81,16 +81,19 @@ public static partial class MateriScene
         {
             var panels = new List<Node>(readings.Count);
             for (var i = 0; i < readings.Count; i++)
-            {
-                var panel = Ui.Group($"{listName}[{i}]", ReadingSize.X, ReadingSize.Y);
-                var pages = content(readings[i], i);
-                foreach (var page in pages) panel.Add(page);
-                if (pages.Count > 1) _pager.bacaan.Add(Paged(panel, pages));
-                panel.SetActive(false);
-                area.Add(panel);
-                panels.Add(panel);
-            }
+                panels.Add(ReadingPanel(area, $"{listName}[{i}]", content(readings[i], i)));
             return panels;
+        }
+
+        /// <summary>An inactive panel of <paramref name="area"/> holding <paramref name="pages"/>; one of several pages joins the reading pager.</summary>
+        private Node ReadingPanel(Node area, string name, List<Node> pages)
+        {
+            var panel = Ui.Group(name, ReadingSize.X, ReadingSize.Y);
+            foreach (var page in pages) panel.Add(page);
+            if (pages.Count > 1) _pager.bacaan.Add(Paged(panel, pages));
+            panel.SetActive(false);
+            area.Add(panel);
+            return panel;
         }
 
         /// <summary>The pages of one layer of a reading, each a text card that fits the reading area at full size.</summary>
@@ -103,7 +106,7 @@ public static partial class MateriScene
             for (var p = 0; p < pages.Count; p++)
             {
                 var sprite = SpriteRef.Text(pages.Count == 1 ? key : $"{key}.{p + 1}", card with { Text = pages[p] });
-                nodes.Add(Picture("", sprite, ReadingSize, Vector2.Zero));
+                nodes.Add(Ui.Image("", sprite, ReadingSize, Vector2.Zero));
             }
             return nodes;
         }
@@ -116,7 +119,7 @@ public static partial class MateriScene
             var card = ((TextSprite)Looks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28, Looks.NoteInk).Source).Card;
             // Its lines even, so a short last word is not left alone under the reading.
             var lines = string.Join("\n", _pages.Lines(note, card));
-            nodes.Add(Picture("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), NoteSize, MateriLayout.Note - ReadingArea));
+            nodes.Add(Ui.Image("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), NoteSize, MateriLayout.Note - ReadingArea));
             return nodes;
         }
 
@@ -126,15 +129,7 @@ public static partial class MateriScene
             var area = Ui.Group("pnl_bacaan_adzan", ReadingSize.X, ReadingSize.Y, InBook(ReadingArea).X, InBook(ReadingArea).Y);
             _c.pnl_lafadz_adzan = new List<Node>();
             foreach (var call in _pack.Adzan.Calls)
-            {
-                var panel = Ui.Group($"pnl_lafadz_adzan[{call.Id}]", ReadingSize.X, ReadingSize.Y);
-                var pages = WithAfterCall(PhrasePages(call), call.Id);
-                foreach (var page in pages) panel.Add(page);
-                if (pages.Count > 1) _pager.bacaan.Add(Paged(panel, pages));
-                panel.SetActive(false);
-                area.Add(panel);
-                _c.pnl_lafadz_adzan.Add(panel);
-            }
+                _c.pnl_lafadz_adzan.Add(ReadingPanel(area, $"pnl_lafadz_adzan[{call.Id}]", WithAfterCall(PhrasePages(call), call.Id)));
             return area;
         }
 
@@ -161,15 +156,20 @@ public static partial class MateriScene
                 }
                 foreach (var (style, kind, lines, height) in layers)
                 {
-                    var h = MathF.Ceiling(height + 0.5f);
-                    var card = style.Card(ReadingSize.X, h) with { Text = string.Join("\n", lines) };
-                    page.Add(Picture("", SpriteRef.Text($"adzan.{call.Id}.{i}.{kind}", card), new Vector2(ReadingSize.X, h),
-                        new Vector2(0, ReadingSize.Y / 2 - top - h / 2)));
+                    page.Add(LinesAt($"adzan.{call.Id}.{i}.{kind}", style, lines, height, top));
                     top += height;
                 }
                 top += PhraseGap;
             }
             return pages;
+        }
+
+        /// <summary>A card of <paramref name="lines"/>, <paramref name="height"/> tall, its top <paramref name="top"/> below the reading area's.</summary>
+        private static Node LinesAt(string key, LayerStyle style, List<string> lines, float height, float top)
+        {
+            var h = MathF.Ceiling(height + 0.5f);
+            var card = SpriteRef.Text(key, style.Card(ReadingSize.X, h) with { Text = string.Join("\n", lines) });
+            return Ui.Image("", card, new Vector2(ReadingSize.X, h), new Vector2(0, ReadingSize.Y / 2 - top - h / 2));
         }
 
         /// <summary>One layer of a call's phrase: its lines across the reading area and the height they take.</summary>

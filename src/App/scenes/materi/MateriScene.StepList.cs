@@ -17,14 +17,8 @@ public static partial class MateriScene
         /// </summary>
         private Node StepList()
         {
-            var frame = new Node("pnl_list_materi", ListFrameSize.X, ListFrameSize.Y)
-            {
-                AnchorMin = new Vector2(0.5f, 0),
-                AnchorMax = new Vector2(0.5f, 0),
-                Pivot = new Vector2(0.5f, 0),
-                AnchoredPosition = new Vector2(ListX, ListStartY),
-                Image = new ImageRef(Slot(PictureSlots.ListFrame)),
-            };
+            var frame = Ui.AnchoredAt(Ui.Image("pnl_list_materi", Slot(PictureSlots.ListFrame), ListFrameSize, new Vector2(ListX, ListStartY)), Ui.BottomEdge);
+            frame.Pivot = Ui.BottomEdge;
             _c.pnl_list_materi = frame;
 
             _c.pnl_list_2_rakaat = frame.Add(StepListOf("pnl_list_2_rakaat", _pack.Nu.ListFor(2)));
@@ -38,13 +32,12 @@ public static partial class MateriScene
                 _c.pnl_list_2_rakaat, _c.pnl_list_3_rakaat, _c.pnl_list_4_rakaat,
                 _c.pnl_list_2_rakaat_MD, _c.pnl_list_3_rakaat_MD, _c.pnl_list_4_rakaat_MD,
             });
-            _auto.pnl_list.AddRange(_lists.pnl_list);
             foreach (var t in new[] { _pack.Nu, _pack.Md })
                 foreach (var rakaat in new[] { 2, 3, 4 })
                     _auto.urutan_langkah.Add(t.ListFor(rakaat).Pages.Select(p => p.Steps.ToList()).ToList());
 
             // Under the book's spine, between the page buttons; it travels with the list.
-            _c.img_halaman = frame.Add(Picture("img_halaman", _c.dataimg_nomer_halaman[1], PageNumberSize, InList(PageNumber)));
+            _c.img_halaman = frame.Add(Ui.Image("img_halaman", _c.dataimg_nomer_halaman[1], PageNumberSize, InList(PageNumber)));
             return frame;
         }
 
@@ -73,10 +66,10 @@ public static partial class MateriScene
         private Node StepPage(StepPage page, float x)
         {
             var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
-            node.Add(Picture("", PageLabel(page.Label), PageLabelSize, new Vector2(0, PageLabelY)));
+            node.Add(Ui.Image("", PageLabel(page.Label), PageLabelSize, new Vector2(0, PageLabelY)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
-                var at = new Vector2(StepColumns[i % 2], StepRows[i / 2]);
+                var at = new Vector2(StepColumns[i % StepColumns.Length], StepRows[i / StepColumns.Length]);
                 node.Add(StepButton(page.Steps[i], at));
             }
             return node;
@@ -86,10 +79,10 @@ public static partial class MateriScene
         private Node StepButton(int step, Vector2 at)
         {
             var info = _pack.Steps[step]!;
-            var button = Button("", StepLooks[0], new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
+            var button = Ui.Button("", StepLooks[0], new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
             _tanda.tombol_langkah.Add((button, step));
-            button.Add(Picture("", PackFile(info.Illustration), StepPictureSize, StepPicture));
-            button.Add(Picture("", StepLabel(step, info.Title), StepLabelSize, MateriLayout.StepLabel));
+            button.Add(Ui.Image("", PackFile(info.Illustration), StepPictureSize, StepPicture));
+            button.Add(Ui.Image("", StepLabel(step, info.Title), StepLabelSize, MateriLayout.StepLabel));
             return button;
         }
 
@@ -127,9 +120,9 @@ public static partial class MateriScene
         /// <summary>The page buttons under the book's spine; the opening pops them in.</summary>
         private void PageButtons(Node root)
         {
-            _c.btn_prev_list = root.Add(Hidden(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
+            _c.btn_prev_list = root.Add(Ui.Hidden(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
                 Binding.Of(_lists.Klik_Prev_List))));
-            _c.btn_next_list = root.Add(Hidden(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
+            _c.btn_next_list = root.Add(Ui.Hidden(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
                 Binding.Of(_lists.Klik_Next_List))));
         }
     }

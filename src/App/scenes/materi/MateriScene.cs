@@ -32,7 +32,7 @@ public static partial class MateriScene
         private readonly Halaman_Bacaan_Controller _pager = new() { bacaan = new List<PagedReading>() };
         private readonly Tanda_Langkah_Controller _tanda = new();
         private readonly Sorot_Tutorial_Controller _sorot = new() { tepi_cahaya = SpotlightMargin };
-        private readonly Auto_Materi_Controller _auto = new() { pnl_list = new List<Node>(), urutan_langkah = new List<List<List<int>>>() };
+        private readonly Auto_Materi_Controller _auto = new() { urutan_langkah = new List<List<List<int>>>() };
 
         public Builder(ContentPack pack, ITextMeasurer text)
         {
@@ -63,6 +63,7 @@ public static partial class MateriScene
             root.Controllers.Add(_sorot);
             root.Controllers.Add(_tanda);
             _auto.materi = _c;
+            _auto.daftar = _lists;
             _tanda.materi = _c;
             _c.halaman_bacaan = _pager;
             _c.audio_catatan = _noteClips;

@@ -64,32 +64,19 @@ public static class MenuScene
             ShowOnlyContentInView = true,
         };
 
-        c.img_karakter = root.Add(new Node("img_karakter", KarakterSize.X, KarakterSize.Y)
-        {
-            AnchorMin = new Vector2(1, 0.5f),
-            AnchorMax = new Vector2(1, 0.5f),
-            AnchoredPosition = new Vector2(KarakterOutX, KarakterY),
-            Image = new ImageRef(PackAssets.Picture(pack, PictureSlots.Karakter)) { PreserveAspect = true },
-        });
+        c.img_karakter = root.Add(Ui.AnchoredAt(Ui.Image("img_karakter", PackAssets.Picture(pack, PictureSlots.Karakter), KarakterSize,
+            new Vector2(KarakterOutX, KarakterY)), Ui.RightEdge));
+        c.img_karakter.Image!.PreserveAspect = true;
 
         var arrow = new Vector2(ArrowSide, ArrowSide);
-        c.btn_prev = root.Add(Ui.Hidden(Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
-        c.btn_next = root.Add(Ui.Hidden(Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
+        c.btn_prev = root.Add(Ui.Hidden(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
+        c.btn_next = root.Add(Ui.Hidden(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
 
-        c.btn_adzan = root.Add(new Node("btn_adzan", AdzanSize.X, AdzanSize.Y)
-        {
-            AnchorMin = new Vector2(0.5f, 1),
-            AnchorMax = new Vector2(0.5f, 1),
-            AnchoredPosition = new Vector2(AdzanX, AdzanOutY),
-            Image = new ImageRef(PackAssets.Picture(pack, PictureSlots.BtnMenuAdzan), catchesTaps: true),
-            Button = new ButtonRef(Binding.Of(c.Klik_Menu, 0)),
-        });
+        c.btn_adzan = root.Add(Ui.AnchoredAt(Ui.Button("btn_adzan", PackAssets.Picture(pack, PictureSlots.BtnMenuAdzan), AdzanSize,
+            new Vector2(AdzanX, AdzanOutY), Binding.Of(c.Klik_Menu, 0)), Ui.TopEdge));
 
-        c.btn_back = root.Add(Ui.Hidden(Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
+        c.btn_back = root.Add(Ui.Hidden(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
             Binding.Of(c.Klik_Back))));
         return root;
     }
-
-    private static Node Button(string name, SpriteRef look, Vector2 size, Vector2 at, Binding onTap) =>
-        Ui.Button(name, look, size.X, size.Y, at.X, at.Y, onTap);
 }

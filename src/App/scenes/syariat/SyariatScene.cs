@@ -60,12 +60,12 @@ public static class SyariatScene
     }
 
     /// <summary>A tradition's picture, hanging from the stage's top edge, above the canvas and transparent until it drops in.</summary>
-    private static Node Picture(string name, SpriteRef look, float x) => new(name, PictureSize.X, PictureSize.Y)
+    private static Node Picture(string name, SpriteRef look, float x)
     {
-        AnchorMin = new Vector2(0.5f, 1),
-        AnchorMax = new Vector2(0.5f, 1),
-        Pivot = new Vector2(0.5f, 1),
-        AnchoredPosition = new Vector2(x, PictureStartY),
-        Image = new ImageRef(look) { Alpha = 0, PreserveAspect = true },
-    };
+        var picture = Ui.AnchoredAt(Ui.Image(name, look, PictureSize, new Vector2(x, PictureStartY)), Ui.TopEdge);
+        picture.Pivot = Ui.TopEdge;
+        picture.Image!.Alpha = 0;
+        picture.Image.PreserveAspect = true;
+        return picture;
+    }
 }

@@ -19,8 +19,7 @@ public static class HomeLayout
 {
     // ---- the sky: clouds drifting right, one screen width a loop, drawn three times side by side so the loop never shows ----
     public static readonly Vector2[] Clouds = { new(-620, 400), new(80, 450), new(640, 250) };
-    public static readonly Vector2 CloudSize = new(420, 200);
-    public const float CloudLoopWidth = 1920, CloudLoopSeconds = 150;
+    public const float CloudLoopWidth = Platform.Canvas.Width, CloudLoopSeconds = 150;
 
     // ---- the title, floating gently once the opening is over ----
     public static readonly Vector2 Title = new(-330, 300), TitleSize = new(1100, 320);
@@ -47,7 +46,7 @@ public static class HomeLayout
     public static readonly Vector2 CornerTagSize = new(180, 44);
 
     // ---- the popups: each panel waits above the screen and slides down to the middle ----
-    public const float PopupOpenY = -540, PopupClosedY = 350;
+    public const float PopupOpenY = PopupPlace.Middle, PopupClosedY = 350;
     public static readonly PopupPlace Bermain = new("pnl_bermain", PopupOpenY, PopupClosedY);
     public static readonly PopupPlace About = new("pnl_about", PopupOpenY, PopupClosedY);
     public static readonly PopupPlace Setting = new("pnl_setting", PopupOpenY, PopupClosedY);

@@ -1,4 +1,5 @@
 using AyoSholat.App.Core;
+using AyoSholat.Platform;
 
 namespace AyoSholat.App.Screens.Home;
 
@@ -24,41 +25,25 @@ public sealed partial class Home_Controller
 
     public void Klik_Bg_Sound()
     {
-        if (status_sound_bg)
-        {
-            status_sound_bg = false;
-            btn_sound_bg.Image!.Sprite = dataimg_sound_bg[0];
-            id_MusicBg = 0;
-            Host.Settings.SetInt(SettingsKeys.IdMusicBg, 0);
-            Sound_Controller.instance!.set_volume_bgsound(1.0f);
-        }
-        else
-        {
-            status_sound_bg = true;
-            btn_sound_bg.Image!.Sprite = dataimg_sound_bg[1];
-            id_MusicBg = 1;
-            Host.Settings.SetInt(SettingsKeys.IdMusicBg, 1);
-            Sound_Controller.instance!.set_volume_bgsound(0.0f);
-        }
+        status_sound_bg = !status_sound_bg;
+        id_MusicBg = Store_Toggle(status_sound_bg, btn_sound_bg, dataimg_sound_bg, SettingsKeys.IdMusicBg,
+            volume => Sound_Controller.instance!.set_volume_bgsound(volume));
     }
 
     public void Klik_Fx_Sound()
     {
-        if (status_sound_fx)
-        {
-            status_sound_fx = false;
-            btn_sound_fx.Image!.Sprite = dataimg_sound_fx[0];
-            id_MusicFx = 0;
-            Host.Settings.SetInt(SettingsKeys.IdMusicFx, 0);
-            Sound_Controller.instance!.set_volume_fxsound(1.0f);
-        }
-        else
-        {
-            status_sound_fx = true;
-            btn_sound_fx.Image!.Sprite = dataimg_sound_fx[1];
-            id_MusicFx = 1;
-            Host.Settings.SetInt(SettingsKeys.IdMusicFx, 1);
-            Sound_Controller.instance!.set_volume_fxsound(0.0f);
-        }
+        status_sound_fx = !status_sound_fx;
+        id_MusicFx = Store_Toggle(status_sound_fx, btn_sound_fx, dataimg_sound_fx, SettingsKeys.IdMusicFx,
+            volume => Sound_Controller.instance!.set_volume_fxsound(volume));
+    }
+
+    /// <summary>A toggle's new state (1 when <paramref name="off"/>): its icon, the value stored under its key, the opposite volume.</summary>
+    private int Store_Toggle(bool off, Node button, List<SpriteRef> icons, string key, Action<float> setVolume)
+    {
+        var state = off ? 1 : 0;
+        button.Image!.Sprite = icons[state];
+        Host.Settings.SetInt(key, state);
+        setVolume(off ? 0.0f : 1.0f);
+        return state;
     }
 }

@@ -12,5 +12,6 @@ public static class LoadingLayout
     public static readonly Vector2 Title = new(0, 330), TitleSize = new(900, 200);
     public static readonly Vector2 Card = new(0, -365), CardSize = new(980, 230);
     public static readonly Vector2 Label = new(0, -318), LabelSize = new(700, 76);
-    public static readonly Vector2 Bar = new(0, -402), BarSize = new(820, 60);
+    /// <summary>The chooser's bar, in its own place.</summary>
+    public static readonly Vector2 Bar = new(0, -402), BarSize = Syariat.SyariatLayout.BarSize;
 }

@@ -22,8 +22,8 @@ public sealed class Auto_Materi_Controller : Controller
     public Node img_status_auto = null!;
     /// <summary>[0] off, [1] on.</summary>
     public List<SpriteRef> dataimg_status_auto = null!;
-    /// <summary>The six step lists, in the order of <see cref="urutan_langkah"/>.</summary>
-    public List<Node> pnl_list = null!;
+    /// <summary>The six step lists, in the order of <see cref="urutan_langkah"/>, and which one shows.</summary>
+    public List_Halaman_Controller daftar = null!;
     /// <summary>Per list: per page (0-based), the step numbers of its buttons in order.</summary>
     public List<List<List<int>>> urutan_langkah = null!;
 
@@ -53,7 +53,7 @@ public sealed class Auto_Materi_Controller : Controller
 
     private IEnumerator<float> IE_auto_materi()
     {
-        var list = Shown_List();
+        var list = daftar.Shown_List();
         if (list < 0)
         {
             // The call to prayer: its recitation, once (unless the learner has just started it).
@@ -63,7 +63,7 @@ public sealed class Auto_Materi_Controller : Controller
             yield break;
         }
 
-        var scroll = (PagedScroll)pnl_list[list].Scroll!;
+        var scroll = daftar.Shown_Scroll()!;
         var pages = urutan_langkah[list];
         for (var page = scroll.Page - 1; page < pages.Count; page++)
         {
@@ -88,11 +88,4 @@ public sealed class Auto_Materi_Controller : Controller
     }
 
     private static bool Reciting() => Sound_Controller.instance!.source_belajar.IsPlaying;
-
-    private int Shown_List()
-    {
-        for (var i = 0; i < pnl_list.Count; i++)
-            if (pnl_list[i].Scale.X != 0) return i;
-        return -1;
-    }
 }

@@ -18,11 +18,14 @@ public sealed class List_Halaman_Controller : Controller
 
     public void Klik_Prev_List() => Shown_Scroll()?.Previous();
 
-    /// <summary>The scroll of the list that is shown (grown from scale 0); none before the opening.</summary>
-    private PagedScroll? Shown_Scroll()
+    /// <summary>The index in <see cref="pnl_list"/> of the list that is shown (grown from scale 0); -1 before the opening.</summary>
+    public int Shown_List()
     {
         for (var i = 0; i < pnl_list.Count; i++)
-            if (pnl_list[i].Scale.X != 0 && pnl_list[i].Scroll is PagedScroll scroll) return scroll;
-        return null;
+            if (pnl_list[i].Scale.X != 0) return i;
+        return -1;
     }
+
+    /// <summary>The scroll of the list that is shown; none before the opening.</summary>
+    public PagedScroll? Shown_Scroll() => Shown_List() is var i and >= 0 ? pnl_list[i].Scroll as PagedScroll : null;
 }

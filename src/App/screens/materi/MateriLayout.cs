@@ -1,16 +1,14 @@
 using System.Numerics;
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 
 namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>
 /// Where everything of the lesson viewer sits, in canvas units (1920 × 1080, origin at the centre, Y up),
-/// once the opening has brought it in. The guided tutorial's hand stops at ten fixed places; the
-/// buttons its captions describe are laid out under those places:
-///
-///   1 (725, 330) tradition   2 (530, 375) home   3 (565, 230) hint    9 (−835, 330) back
-///   4 (230, −255) sound      5 (−135, −255) photo  6 (−355, −255) illustration
-///   7 (−750, −335) step list   8 (175, −490) next page   10 (750, −325) the text-layer buttons
+/// once the opening has brought it in. The guided tutorial's hand stops at ten places (<see cref="HandPlaces"/>);
+/// the buttons its captions describe are laid out under those places: 1 tradition, 2 home, 3 hint,
+/// 4 sound, 5 photo, 6 illustration, 7 step list, 8 next page, 9 back, 10 the text-layer buttons.
 ///
 /// Left of the book stands the step list; the book's left page holds the explanation and the picture,
 /// its right page the title, the reading heading and the reading. The page buttons of the list and its
@@ -25,7 +23,7 @@ public static class MateriLayout
     public static readonly Vector2 BookSize = new(1215, 970);
     public const float BookX = 52.5f, BookStartY = 620, BookEndY = -440;
     /// <summary>The book's centre on the canvas once it is in place; book children are placed from it.</summary>
-    public static readonly Vector2 BookCentre = new(BookX, BookEndY + 970 / 2f);
+    public static readonly Vector2 BookCentre = new(BookX, BookEndY + BookSize.Y / 2);
     /// <summary>The spine, between two pages of one width.</summary>
     public const float SpineX = BookX;
     /// <summary>The cover's margin around the pages, and the gap at the spine.</summary>
@@ -62,7 +60,7 @@ public static class MateriLayout
     //      it rises from below to anchored Y 110 ----
     public static readonly Vector2 ListFrameSize = new(380, 680);
     public const float ListX = -760, ListStartY = -720, ListEndY = 110;
-    public static readonly Vector2 ListCentre = new(ListX, -540 + ListEndY + 680 / 2f);
+    public static readonly Vector2 ListCentre = new(ListX, -Platform.Canvas.Height / 2 + ListEndY + ListFrameSize.Y / 2);
     public static readonly Vector2 ListViewportSize = new(340, 630);
     public const float ListViewportY = -8;
     /// <summary>Two columns of step cards, inside the frame's border with a margin, four rows clear of its bottom.</summary>
@@ -112,7 +110,7 @@ public static class MateriLayout
     public const float ZoomBackSide = 120;
     public static readonly Vector2 PopupSize = new(1000, 640);
     /// <summary>The tradition popup: above the screen until it drops to the middle.</summary>
-    public static readonly PopupPlace TraditionPopup = new("pnl_syariat", OpenY: -540, ClosedY: 440);
+    public static readonly PopupPlace TraditionPopup = new("pnl_syariat", OpenY: PopupPlace.Middle, ClosedY: 440);
     // Inside the popup: its title and line, the badge of the tradition in use, the change button, the close button.
     public static readonly Vector2 PopupTitle = new(0, 232), PopupTitleSize = new(800, 80);
     public static readonly Vector2 PopupBody = new(0, 142), PopupBodySize = new(860, 100);
@@ -123,11 +121,14 @@ public static class MateriLayout
 
     // ---- the tutorial: the hand's fingertip is its pivot, so its anchored position is where it points ----
     public static readonly Vector2 HandRest = new(1075, -120), HandSize = new(165, 180), HandPivot = new(0.44f, 0.95f);
-    /// <summary>The hand's ten places, in the order it visits them (place k + 1 is entry k).</summary>
+    /// <summary>
+    /// The hand's ten places, in the order it visits them (place k + 1 is entry k): on the button itself where
+    /// it is small, on a part of the larger ones (the tradition, the step list, the text-layer buttons).
+    /// </summary>
     public static readonly Vector2[] HandPlaces =
     {
-        new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
-        new(-355, -255), new(-750, -335), new(175, -490), new(-835, 330), new(750, -325),
+        new(725, 330), Home, new(565, 230), Sound, Photo,
+        Illustration, new(-750, -335), new(175, -490), Back, new(750, -325),
     };
     /// <summary>
     /// Lesson 0's places: the same ten, except where the control of a place is hidden there. The step list
@@ -136,11 +137,11 @@ public static class MateriLayout
     /// </summary>
     public static readonly Vector2[] AdzanHandPlaces =
     {
-        new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
-        new(-355, -255), new(750, -200), ReadingNext, new(-835, 330), Heading,
+        HandPlaces[0], HandPlaces[1], HandPlaces[2], HandPlaces[3], HandPlaces[4],
+        HandPlaces[5], new(750, -200), ReadingNext, HandPlaces[8], Heading,
     };
-    /// <summary>The places of <see cref="AdzanHandPlaces"/> with captions of lesson 0's own (0-based).</summary>
-    public static readonly int[] AdzanOwnCaptions = { 6, 7, 9 };
+    /// <summary>The places of <see cref="AdzanHandPlaces"/> with captions of lesson 0's own (0-based), as the pack's texts have them.</summary>
+    public static readonly int[] AdzanOwnCaptions = Array.ConvertAll(Texts.AdzanTutorialPlaces, place => place - 1);
     /// <summary>
     /// Every caption in one place: an opaque card on the left page, over the picture, clear of the reading,
     /// of the explanation and of every place of the hand.

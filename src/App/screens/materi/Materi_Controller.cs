@@ -136,7 +136,7 @@ public sealed class Materi_Controller : ScreenController
         pnl_popup.SetActive(false);
         pnl_tutorial.SetActive(false);
 
-        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.Zero, 0));
+        Tweens.Play(TweenIdioms.ScaleNow(pnl_zoom, Vector3.Zero));
 
         Init_Start();
     }
@@ -165,6 +165,12 @@ public sealed class Materi_Controller : ScreenController
     private void Cek_Suara()
     {
         if (!isPlaySound || Sound_Controller.instance!.source_belajar.IsPlaying) return;
+        Suara_Idle();
+    }
+
+    /// <summary>The sound button's idle look and flag; stopping the recitation is the caller's.</summary>
+    private void Suara_Idle()
+    {
         isPlaySound = false;
         btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
     }
@@ -173,8 +179,8 @@ public sealed class Materi_Controller : ScreenController
     {
         img_background_materi.Image!.Sprite = dataimg_background_materi[id_menu];
 
-        Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.Zero, 0));
-        Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenIdioms.ScaleNow(img_foto_materi, Vector3.Zero));
+        Tweens.Play(TweenIdioms.ScaleNow(btn_zoom_materi, Vector3.Zero));
 
         img_halaman.Image!.Sprite = dataimg_nomer_halaman[id_halaman];
 
@@ -236,65 +242,37 @@ public sealed class Materi_Controller : ScreenController
 
     // ==== text layers: one of three, like radio buttons ====
 
-    public void Klik_Materi_Arab()
+    public void Klik_Materi_Arab() => Pilih_Lapisan(0);
+
+    public void Klik_Materi_Latin() => Pilih_Lapisan(1);
+
+    public void Klik_Materi_Arti() => Pilih_Lapisan(2);
+
+    /// <summary>
+    /// Layer <paramref name="layer"/> (0 Arabic, 1 Latin, 2 meaning) on and the other two off: the flags, the
+    /// buttons' looks, the buttons sliding out or back, the reading's heading and the reading in that layer.
+    /// </summary>
+    private void Pilih_Lapisan(int layer)
     {
-        isArti = false;
-        isLafadz = true;
-        isLatin = false;
+        Set_Bool(layer == 0, layer == 1, layer == 2);
 
-        btn_arab_materi.Image!.Sprite = dataimg_btn_arab[0];
-        btn_latin_materi.Image!.Sprite = dataimg_btn_latin[1];
-        btn_arti_materi.Image!.Sprite = dataimg_btn_arti[1];
+        btn_arab_materi.Image!.Sprite = dataimg_btn_arab[isLafadz ? 0 : 1];
+        btn_latin_materi.Image!.Sprite = dataimg_btn_latin[isLatin ? 0 : 1];
+        btn_arti_materi.Image!.Sprite = dataimg_btn_arti[isArti ? 0 : 1];
 
-        Tweens.Play(TweenIdioms.SlideX(btn_arab_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-        Tweens.Play(TweenIdioms.SlideX(btn_latin_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-        Tweens.Play(TweenIdioms.SlideX(btn_arti_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Slide_Side_Button(btn_arab_materi, isLafadz);
+        Slide_Side_Button(btn_latin_materi, isLatin);
+        Slide_Side_Button(btn_arti_materi, isArti);
 
-        img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[0];
+        img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[layer];
 
         if (id_syariat == 1) Tampil_Bacaan();
         else Tampil_Bacaan_MD();
     }
 
-    public void Klik_Materi_Latin()
-    {
-        isArti = false;
-        isLafadz = false;
-        isLatin = true;
-
-        btn_arab_materi.Image!.Sprite = dataimg_btn_arab[1];
-        btn_latin_materi.Image!.Sprite = dataimg_btn_latin[0];
-        btn_arti_materi.Image!.Sprite = dataimg_btn_arti[1];
-
-        Tweens.Play(TweenIdioms.SlideX(btn_arab_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-        Tweens.Play(TweenIdioms.SlideX(btn_latin_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-        Tweens.Play(TweenIdioms.SlideX(btn_arti_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-
-        img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[1];
-
-        if (id_syariat == 1) Tampil_Bacaan();
-        else Tampil_Bacaan_MD();
-    }
-
-    public void Klik_Materi_Arti()
-    {
-        isArti = true;
-        isLafadz = false;
-        isLatin = false;
-
-        btn_arab_materi.Image!.Sprite = dataimg_btn_arab[1];
-        btn_latin_materi.Image!.Sprite = dataimg_btn_latin[1];
-        btn_arti_materi.Image!.Sprite = dataimg_btn_arti[0];
-
-        Tweens.Play(TweenIdioms.SlideX(btn_arab_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-        Tweens.Play(TweenIdioms.SlideX(btn_latin_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-        Tweens.Play(TweenIdioms.SlideX(btn_arti_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-
-        img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[2];
-
-        if (id_syariat == 1) Tampil_Bacaan();
-        else Tampil_Bacaan_MD();
-    }
+    /// <summary>A side button slides out to show it is chosen, or back toward the edge; with the button sound.</summary>
+    private void Slide_Side_Button(Node button, bool chosen) =>
+        Tweens.Play(TweenIdioms.SlideX(button, chosen ? SideOnX : SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
 
     // ==== the two calls to prayer of lesson 0 ====
 
@@ -303,8 +281,8 @@ public sealed class Materi_Controller : ScreenController
         btn_umum_materi.Image!.Sprite = dataimg_btn_umum[0];
         btn_shubuh_materi.Image!.Sprite = dataimg_btn_shubuh[1];
 
-        Tweens.Play(TweenIdioms.SlideX(btn_umum_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-        Tweens.Play(TweenIdioms.SlideX(btn_shubuh_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Slide_Side_Button(btn_umum_materi, true);
+        Slide_Side_Button(btn_shubuh_materi, false);
 
         pnl_lafadz_adzan[1].SetActive(false);
         Tampil_Adzan(0);
@@ -315,8 +293,8 @@ public sealed class Materi_Controller : ScreenController
         btn_umum_materi.Image!.Sprite = dataimg_btn_umum[1];
         btn_shubuh_materi.Image!.Sprite = dataimg_btn_shubuh[0];
 
-        Tweens.Play(TweenIdioms.SlideX(btn_umum_materi, SideOffX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
-        Tweens.Play(TweenIdioms.SlideX(btn_shubuh_materi, SideOnX, durasi_animasi, Ease.OutFlash, Play_Button_SoundFx));
+        Slide_Side_Button(btn_umum_materi, false);
+        Slide_Side_Button(btn_shubuh_materi, true);
 
         pnl_lafadz_adzan[0].SetActive(false);
         Tampil_Adzan(1);
@@ -350,8 +328,7 @@ public sealed class Materi_Controller : ScreenController
         isPlayHint = true;
         if (isPlaySound)
         {
-            isPlaySound = false;
-            btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
+            Suara_Idle();
             Stop_All_Sound();
         }
         StartRoutine("IE_tutorial_anim");
@@ -359,15 +336,15 @@ public sealed class Materi_Controller : ScreenController
 
     public void Klik_Foto()
     {
-        Tweens.Play(TweenSpec.Scale(img_illustrasi_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenIdioms.ScaleNow(img_illustrasi_materi, Vector3.Zero));
         Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.One, durasi_animasi));
         Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.One, durasi_animasi));
     }
 
     public void Klik_Illustrasi()
     {
-        Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.Zero, 0));
-        Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.Zero, 0));
+        Tweens.Play(TweenIdioms.ScaleNow(img_foto_materi, Vector3.Zero));
+        Tweens.Play(TweenIdioms.ScaleNow(btn_zoom_materi, Vector3.Zero));
         Tweens.Play(TweenSpec.Scale(img_illustrasi_materi, Vector3.One, durasi_animasi));
     }
 
@@ -400,8 +377,7 @@ public sealed class Materi_Controller : ScreenController
         Cek_Suara();
         if (isPlaySound)
         {
-            isPlaySound = false;
-            btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
+            Suara_Idle();
             Stop_All_Sound();
         }
         else
@@ -439,20 +415,8 @@ public sealed class Materi_Controller : ScreenController
     /// <summary>The prayer lesson's opening: the intention at once, then the book and its buttons under the tap lock.</summary>
     private IEnumerator<float> IE_materi_anim()
     {
-        if (id_syariat == 1)
-        {
-            pnl_niat_NU[id_menu].SetActive(true);
-            if (isLafadz) pnl_niat_lafadz[id_menu].SetActive(true);
-            if (isLatin) pnl_niat_latin[id_menu].SetActive(true);
-            if (isArti) pnl_niat_arti[id_menu].SetActive(true);
-        }
-        else
-        {
-            pnl_niat_MD[id_menu].SetActive(true);
-            if (isLafadz) pnl_niat_lafadz_MD[id_menu].SetActive(true);
-            if (isLatin) pnl_niat_latin_MD[id_menu].SetActive(true);
-            if (isArti) pnl_niat_arti_MD[id_menu].SetActive(true);
-        }
+        if (id_syariat == 1) Show_In_Layer(pnl_niat_NU, pnl_niat_lafadz, pnl_niat_latin, pnl_niat_arti, id_menu);
+        else Show_In_Layer(pnl_niat_MD, pnl_niat_lafadz_MD, pnl_niat_latin_MD, pnl_niat_arti_MD, id_menu);
         img_illustrasi_materi.Image!.Sprite = dataimg_ilustrasi_materi[1];
         yield return durasi_animasi;
 
@@ -533,56 +497,23 @@ public sealed class Materi_Controller : ScreenController
     /// </summary>
     private IEnumerator<float> IE_tutorial_anim()
     {
-        pnl_popup.SetActive(true);                                   // 1
+        pnl_popup.SetActive(true);
         pnl_tutorial.SetActive(true);
         yield return 0.5f;
 
-        btn_skip.SetActive(true);                                    // 2
+        btn_skip.SetActive(true);
         skip_anim.Enabled = true;
-        Move_Hand(Place(0));
-        yield return 2f;
-        Fade_In_Caption(0); yield return 2f;                         // 3
-        Fade_Out_Caption(0); yield return 2f;                        // 4
+        // At each place the hand moves there, then its caption fades in, then out, 2 s apart.
+        for (var k = 0; k < HandPlaces.Length; k++)
+        {
+            Move_Hand(Place(k)); yield return 2f;
+            Fade_In_Caption(k); yield return 2f;
+            Fade_Out_Caption(k); yield return 2f;
+        }
 
-        Move_Hand(Place(1)); yield return 2f;                        // 5
-        Fade_In_Caption(1); yield return 2f;                         // 6
-        Fade_Out_Caption(1); yield return 2f;                        // 7
+        Move_Hand(HandRest); yield return 2f;
 
-        Move_Hand(Place(2)); yield return 2f;                        // 8
-        Fade_In_Caption(2); yield return 2f;                         // 9
-        Fade_Out_Caption(2); yield return 2f;                        // 10
-
-        Move_Hand(Place(3)); yield return 2f;                        // 11
-        Fade_In_Caption(3); yield return 2f;                         // 12
-        Fade_Out_Caption(3); yield return 2f;                        // 13
-
-        Move_Hand(Place(4)); yield return 2f;                        // 14
-        Fade_In_Caption(4); yield return 2f;                         // 15
-        Fade_Out_Caption(4); yield return 2f;                        // 16
-
-        Move_Hand(Place(5)); yield return 2f;                        // 17
-        Fade_In_Caption(5); yield return 2f;                         // 18
-        Fade_Out_Caption(5); yield return 2f;                        // 19
-
-        Move_Hand(Place(6)); yield return 2f;                        // 20
-        Fade_In_Caption(6); yield return 2f;                         // 21
-        Fade_Out_Caption(6); yield return 2f;                        // 22
-
-        Move_Hand(Place(7)); yield return 2f;                        // 23
-        Fade_In_Caption(7); yield return 2f;                         // 24
-        Fade_Out_Caption(7); yield return 2f;                        // 25
-
-        Move_Hand(Place(8)); yield return 2f;                        // 26
-        Fade_In_Caption(8); yield return 2f;                         // 27
-        Fade_Out_Caption(8); yield return 2f;                        // 28
-
-        Move_Hand(Place(9)); yield return 2f;                        // 29
-        Fade_In_Caption(9); yield return 2f;                         // 30
-        Fade_Out_Caption(9); yield return 2f;                        // 31
-
-        Move_Hand(HandRest); yield return 2f;                        // 32
-
-        pnl_popup.SetActive(false);                                  // 33
+        pnl_popup.SetActive(false);
         pnl_tutorial.SetActive(false);
         btn_skip.SetActive(false);
         skip_anim.Enabled = false;
@@ -672,20 +603,8 @@ public sealed class Materi_Controller : ScreenController
         Init_Materi(pnl_latin_MD);
         Init_Materi(pnl_arti_MD);
 
-        if (id_materi == 1)
-        {
-            pnl_niat_MD[id_menu].SetActive(true);
-            if (isLafadz) pnl_niat_lafadz_MD[id_menu].SetActive(true);
-            if (isLatin) pnl_niat_latin_MD[id_menu].SetActive(true);
-            if (isArti) pnl_niat_arti_MD[id_menu].SetActive(true);
-        }
-        else
-        {
-            pnl_sub_bacaan_MD[id_materi].SetActive(true);
-            if (isLafadz) pnl_lafadz_MD[id_materi].SetActive(true);
-            if (isLatin) pnl_latin_MD[id_materi].SetActive(true);
-            if (isArti) pnl_arti_MD[id_materi].SetActive(true);
-        }
+        if (id_materi == 1) Show_In_Layer(pnl_niat_MD, pnl_niat_lafadz_MD, pnl_niat_latin_MD, pnl_niat_arti_MD, id_menu);
+        else Show_In_Layer(pnl_sub_bacaan_MD, pnl_lafadz_MD, pnl_latin_MD, pnl_arti_MD, id_materi);
     }
 
     /// <summary>The NU panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
@@ -702,20 +621,17 @@ public sealed class Materi_Controller : ScreenController
         Init_Materi(pnl_latin_NU);
         Init_Materi(pnl_arti_NU);
 
-        if (id_materi == 1)
-        {
-            pnl_niat_NU[id_menu].SetActive(true);
-            if (isLafadz) pnl_niat_lafadz[id_menu].SetActive(true);
-            if (isLatin) pnl_niat_latin[id_menu].SetActive(true);
-            if (isArti) pnl_niat_arti[id_menu].SetActive(true);
-        }
-        else
-        {
-            pnl_sub_bacaan_NU[id_materi].SetActive(true);
-            if (isLafadz) pnl_lafadz_NU[id_materi].SetActive(true);
-            if (isLatin) pnl_latin_NU[id_materi].SetActive(true);
-            if (isArti) pnl_arti_NU[id_materi].SetActive(true);
-        }
+        if (id_materi == 1) Show_In_Layer(pnl_niat_NU, pnl_niat_lafadz, pnl_niat_latin, pnl_niat_arti, id_menu);
+        else Show_In_Layer(pnl_sub_bacaan_NU, pnl_lafadz_NU, pnl_latin_NU, pnl_arti_NU, id_materi);
+    }
+
+    /// <summary>Entry <paramref name="i"/> of a reading: its panel, and its text in the layer that is on.</summary>
+    private void Show_In_Layer(List<Node> panel, List<Node> lafadz, List<Node> latin, List<Node> arti, int i)
+    {
+        panel[i].SetActive(true);
+        if (isLafadz) lafadz[i].SetActive(true);
+        if (isLatin) latin[i].SetActive(true);
+        if (isArti) arti[i].SetActive(true);
     }
 
     // ==== the step list ====
@@ -725,9 +641,8 @@ public sealed class Materi_Controller : ScreenController
     {
         if (isPlaySound)
         {
-            isPlaySound = false;
+            Suara_Idle();
             Stop_All_Sound();
-            btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
         }
 
         id_materi = idmateri;

@@ -61,7 +61,4 @@ public static class MenuLayout
     // beyond the edge, and at -185 clear of the next button.
     public static readonly Vector2 KarakterSize = new(624, 720);
     public const float KarakterY = -255, KarakterInX = -185, KarakterOutX = 185;
-
-    // ---- the sky ----
-    public static readonly Vector2 CloudSize = new(420, 200);
 }

@@ -12,8 +12,8 @@ namespace AyoSholat.App.Screens.Menu;
 /// </summary>
 public sealed class Scroll_Menu_Controller : Controller
 {
-    /// <summary>Step of next and previous, and of the start-up position, in anchored units.</summary>
-    private const int Step = 500;
+    /// <summary>Step of next and previous, and of the start-up position, in anchored units: one card of the layout.</summary>
+    private const int Step = (int)MenuLayout.CardSpacing;
     /// <summary>How long the cards take to grow or shrink, and the strip to take one step, in seconds.</summary>
     private const float TweenTime = 0.2f;
     private static readonly Vector3 Enlarged = new(1.3f);

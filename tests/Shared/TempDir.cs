@@ -1,4 +1,4 @@
-namespace AyoSholat.Platform.Tests.Support;
+namespace AyoSholat.Tests.Support;
 
 /// <summary>A fresh folder for one test, removed afterwards.</summary>
 public sealed class TempDir : IDisposable
