@@ -15,7 +15,8 @@ public sealed record LaunchOptions(
     bool WindowShots = false,
     long? Monkey = null,
     ulong? Seed = null,
-    string? MonkeyLog = null);
+    string? MonkeyLog = null,
+    bool Window = false);
 
 public static class CommandLine
 {
@@ -42,19 +43,20 @@ public static class CommandLine
         var content = new Option<string?>("--content") { Description = "Read the content pack from this folder." };
         var startScene = new Option<string?>("--start-scene") { Description = "Start in this scene instead of the intro." };
         var android = new Option<bool>("--android") { Description = "Behave as on an Android phone (the back key, Escape, is answered)." };
-        var bench = new Option<bool>("--bench") { Description = "Measure frame cost and allocations headless and print the figures." };
+        var bench = new Option<bool>("--bench") { Description = "Measure frame cost and allocations headless and print the figures (with --script: per scene along the script's road)." };
         var windowShots = new Option<bool>("--window-shots") { Description = "A script's screenshots save the window as shown (its size, bars included) instead of the full canvas." };
         var monkey = new Option<long?>("--monkey") { Description = "Play N random events headless, as on Android, checking the app after each one." };
         var seed = new Option<ulong?>("--seed") { Description = "The monkey's seed: the same seed plays the same events (default: drawn and printed)." };
         var monkeyLog = new Option<string?>("--monkey-log") { Description = "Write every event the monkey plays to this file." };
+        var window = new Option<bool>("--window") { Description = "With --bench and --script: walk the road in the real window and print each scene's frame rate, longest frame and CPU while it sits still." };
         var root = new RootCommand("Ayo Sholat: belajar sholat dan adzan untuk anak-anak dan orang tua.")
         {
-            headless, script, settings, content, startScene, android, bench, windowShots, monkey, seed, monkeyLog,
+            headless, script, settings, content, startScene, android, bench, windowShots, monkey, seed, monkeyLog, window,
         };
         root.SetAction(r => run(new LaunchOptions(
             r.GetValue(headless), r.GetValue(script), r.GetValue(settings), r.GetValue(content),
             r.GetValue(startScene), r.GetValue(android), r.GetValue(bench), r.GetValue(windowShots),
-            r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog))));
+            r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog), r.GetValue(window))));
         return root;
     }
 }

@@ -1,5 +1,6 @@
 using AyoSholat.Platform;
 using AyoSholat.Platform.Raylib;
+using AyoSholat.Road;
 
 namespace AyoSholat;
 
@@ -14,7 +15,7 @@ public static class DesktopLauncher
     /// <summary>A window nobody has touched for this long lets its ambient animations rest and stops drawing.</summary>
     public const float AmbientRestSeconds = 20f;
 
-    public static int Run(IAppModule app, AppText text, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter errors)
+    public static int Run(IAppModule app, AppText text, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter output, TextWriter errors)
     {
         NativeHeap.KeepLean();
         using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason));
@@ -47,7 +48,10 @@ public static class DesktopLauncher
         AppRun.Start(host, app, o.StartScene);
         if (script != null)
         {
-            script.Run(new CountingDriver(driver, stats), start);
+            var counted = new CountingDriver(driver, stats);
+            var road = o.Bench ? new WindowRoad(counted, driver, window) : null;
+            script.Run(road ?? (IFrameDriver)counted, start);
+            road?.Write(output, o.Script!);
             errors.WriteLine(stats.Summary(textures));
         }
         else

@@ -10,9 +10,10 @@ namespace AyoSholat;
 /// <summary>
 /// `--bench`: runs scenes headless on the fixed clock and prints, for each, what a frame costs in the steady
 /// state: time and bytes allocated per frame on the main thread, measured only once the JIT has settled (no
-/// method compiled, and the time per frame steady, over a whole batch of frames). With a script or
-/// --start-scene it measures the scene the run is in; otherwise each screen in turn, the viewer both left
-/// alone and while its tutorial runs, and then the change from home to the viewer, by its longest frame.
+/// method compiled, and the time per frame steady, over a whole batch of frames). With --start-scene it
+/// measures that scene (with a script it walks the script's road instead: <see cref="Road.RoadBench"/>);
+/// otherwise each screen in turn, the viewer both left alone and while its tutorial runs, and then the
+/// change from home to the viewer, by its longest frame.
 /// </summary>
 public static class FrameBench
 {
@@ -28,9 +29,10 @@ public static class FrameBench
 
     public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, ScriptRunner? script, TextWriter output, TextWriter errors)
     {
-        if (script != null || o.StartScene != null)
+        if (script != null) return Road.RoadBench.Run(app, text, o, script, output, errors);
+        if (o.StartScene != null)
         {
-            var host = Start(app, text, o, script, o.StartScene ?? app.Content.Tuning.Scenes.Materi, errors);
+            var host = Start(app, text, o, null, o.StartScene, errors);
             Measure(host, output, "", tutorial: false);
             return 0;
         }
@@ -54,11 +56,14 @@ public static class FrameBench
         }
         AppRun.Start(host, app, scene);
         script?.Run(new HeadlessDriver(host), start);
-        Run(host, SettleFrames);
+        Settle(host);
         return host;
     }
 
-    private static void Measure(AppHost host, TextWriter output, string what, bool tutorial)
+    /// <summary>Frames until openings and their routines are over.</summary>
+    internal static void Settle(AppHost host) => Run(host, SettleFrames);
+
+    internal static void Measure(AppHost host, TextWriter output, string what, bool tutorial)
     {
         var viewer = tutorial ? host.Scenes.ActiveRoot?.Controllers.OfType<Materi_Controller>().FirstOrDefault() : null;
         if (tutorial && viewer == null) throw new InvalidOperationException("the tutorial needs the lesson viewer");

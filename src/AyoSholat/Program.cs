@@ -36,13 +36,18 @@ namespace AyoSholat
                     errors.WriteLine("--headless needs --script FILE");
                     return ExitUsage;
                 }
+                if (o.Window && (!o.Bench || script == null || o.Headless))
+                {
+                    errors.WriteLine("--window goes with --bench and --script FILE (a road walked in the window), not with --headless");
+                    return ExitUsage;
+                }
 
                 var app = new AyoSholatApp(contentDir);
                 using var text = AppText.Load(contentDir, errors);
-                if (o.Bench) return FrameBench.Run(app, text, o, script, output, errors);
+                if (o.Bench && !o.Window) return FrameBench.Run(app, text, o, script, output, errors);
                 if (o.Monkey != null) return MonkeyLaunch.Run(app, text, o, output, errors);
                 var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
-                if (!o.Headless) return DesktopLauncher.Run(app, text, o, settingsPath, script, errors);
+                if (!o.Headless) return DesktopLauncher.Run(app, text, o, settingsPath, script, output, errors);
 
                 var host = new AppHost(new HostOptions
                 {

@@ -128,4 +128,40 @@ public sealed class TextureCacheTests : IClassFixture<FontsFixture>, IDisposable
 
         Assert.Equal(mipmaps, _gpu.Uploads.Single().Mipmaps);
     }
+
+    [Fact]
+    public void A_picture_made_twice_over_two_ways_leaves_nothing_waiting_once_one_is_on_the_GPU()
+    {
+        // Queued for the background, then made ahead for a new scene too: both copies come in.
+        var sprite = Box("twice");
+        _cache.Prefetch(sprite);
+        WaitUntil(() => _cache.IsReady("twice"));
+        _cache.AddPrepared("twice", _cache.Make(sprite));
+
+        WaitForBackground();
+
+        Assert.True(_cache.IsOnGpu("twice"));
+        Assert.Equal(0, _cache.Pending);
+        Assert.Single(_gpu.Uploads);
+    }
+
+    [Fact]
+    public void A_frame_whose_pictures_are_all_on_the_GPU_allocates_nothing_to_check_them()
+    {
+        var sprites = Enumerable.Range(0, 4).Select(i => Box($"shown.{i}")).ToList();
+        _cache.MakeNow(sprites);
+        for (var i = 0; i < 100; i++) _cache.MakeNow(sprites);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var i = 0; i < 10_000; i++) _cache.MakeNow(sprites);
+
+        // The window checks every frame; 40 bytes a check would be 400 000 here.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+    }
+
+    private static void WaitUntil(Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!done() && DateTime.UtcNow < deadline) Thread.Sleep(2);
+    }
 }

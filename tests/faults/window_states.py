@@ -149,9 +149,8 @@ def home_states(s, problems):
     if changed_share(before, restored, below=0.4) > 0.02:
         problems.append("the restored window does not show what it showed before it was minimised")
 
-    # A real click on the play button opens its popup. The button is held a tenth of a second, as a
-    # hand holds it: a press and a release that both fall between two frames are not seen (the window
-    # reads the button's state once a frame).
+    # A real click on the play button opens its popup, held a tenth of a second as a hand holds it
+    # (tests/window/quick_clicks.py clicks quicker than a frame).
     scale, left, top = fit(1600, 900)
     px, py = left + (PLAY[0] + CANVAS_W / 2) * scale, top + (CANVAS_H / 2 - PLAY[1]) * scale
     s.x("mousemove", "--window", s.window, str(round(px)), str(round(py)))

@@ -143,6 +143,12 @@ internal static class PackArt
 
     public static void Interface()
     {
+        // The desktop launcher's icon (the installer copies it), at the size launchers ask for.
+        Png.Save("images/app/ayo-sholat.png", 256, 256, c =>
+        {
+            c.Scale(256 / 100f);
+            AyoSholat.Platform.Raylib.AppIcon.Draw(c);
+        });
         const string ui = "images/ui/";
         SKColor white = SKColors.White;
         // Two-look buttons: [0] is the bright look.

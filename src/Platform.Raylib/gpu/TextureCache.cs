@@ -117,6 +117,13 @@ public sealed class TextureCache : IDisposable
             Get(_missing[0]);
             return;
         }
+        MakeMissing();
+    }
+
+    // Apart from MakeNow, which runs every frame: the closure the parallel loop captures is made when the
+    // method is entered, so there it would cost every frame, also those with nothing to make.
+    private void MakeMissing()
+    {
         var images = new PixelImage[_missing.Count];
         var made = 0;
         Parallel.For(0, _missing.Count, AllCores, i =>

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace AyoSholat.Platform.Raylib;
 
-/// <summary>The window icon, drawn at start-up: a green rounded square, a golden crescent and a white mosque dome.</summary>
+/// <summary>
+/// The app's icon: a green rounded square, a golden crescent and a white mosque dome. The window draws it
+/// at start-up; ArtGen draws the same picture into the pack for the desktop launcher.
+/// </summary>
 public static class AppIcon
 {
     public static PixelImage Render(int size)
@@ -18,7 +21,7 @@ public static class AppIcon
     }
 
     /// <summary>Draws the icon on a 100 × 100 canvas.</summary>
-    private static void Draw(SKCanvas c)
+    public static void Draw(SKCanvas c)
     {
         using var paint = new SKPaint { IsAntialias = true };
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -6,13 +5,13 @@ namespace AyoSholat.Platform.Raylib;
 
 /// <summary>
 /// Reads the window's input once a frame: the primary pointer (the first touch, else the left mouse button)
-/// as presses, moves and releases in canvas units; Escape as the back key; F11 for fullscreen; and the
-/// hand cursor over a button that would take a tap.
+/// as presses, moves and releases in canvas units, with every press and release the window heard since the
+/// last frame (see <see cref="MouseButtonHook"/>); Escape as the back key; F11 for fullscreen; and the hand
+/// cursor over a button that would take a tap.
 /// </summary>
 public sealed class PointerInput
 {
-    private bool _wasDown;
-    private Vector2 _last;
+    private readonly PointerTracker _pointer = new();
     private bool _handCursor;
 
     /// <summary>
@@ -24,14 +23,7 @@ public sealed class PointerInput
         var touches = RL.GetTouchPointCount();
         var down = touches > 0 || RL.IsMouseButtonDown(MouseButton.Left);
         var window = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
-        var at = viewport.ToCanvas(window);
-
-        var pressedOrReleased = down != _wasDown;
-        if (down && !_wasDown) host.Pointer.Enqueue(PointerPhase.Down, at);
-        else if (down && at != _last) host.Pointer.Enqueue(PointerPhase.Move, at);
-        else if (!down && _wasDown) host.Pointer.Enqueue(PointerPhase.Up, at);
-        _wasDown = down;
-        _last = at;
+        var pressedOrReleased = _pointer.Frame(host.Pointer, MouseButtonHook.Edges, down, window, viewport);
 
         host.Input.BackKeyDown = RL.IsKeyDown(KeyboardKey.Escape);
         var key = RL.GetKeyPressed();

@@ -8,7 +8,10 @@ namespace AyoSholat.Platform;
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly List<Voice> _voices = new();
-    private readonly ClipLengths _lengths = new();
+    private readonly ClipLengths _lengths;
+
+    /// <param name="lengths">The lengths read so far, where several runs in one process share them (the road's walks).</param>
+    public SilentAudioBackend(ClipLengths? lengths = null) => _lengths = lengths ?? new ClipLengths();
 
     public string Name => "silent";
 

@@ -85,6 +85,9 @@ public sealed class AppHost
     /// </summary>
     public bool AmbientResting => Options.AmbientRestSeconds > 0 && _sinceAttention >= Options.AmbientRestSeconds;
 
+    /// <summary>Seconds since someone last used the app, or since its screen opened if that was later.</summary>
+    public double SecondsSinceAttention => _sinceAttention;
+
     /// <summary>Someone used the app (a press, a move of the mouse, a key): ambient animations wake up.</summary>
     public void NoteAttention() => _sinceAttention = 0;
 

@@ -38,6 +38,24 @@ public sealed class ErrorLog
         }
     }
 
+    /// <summary>
+    /// The same for work on <paramref name="state"/>. Given a static lambda it makes no delegate per call,
+    /// where a method of an object handed to <see cref="Guard(Action, string)"/> makes one each time.
+    /// </summary>
+    public bool Guard<T>(Action<T> work, T state, string where)
+    {
+        try
+        {
+            work(state);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Report(where, e);
+            return false;
+        }
+    }
+
     /// <summary>The errors reported since the last call, oldest first.</summary>
     public IReadOnlyList<string> TakeSinceLastDump() => _sinceDump.TakeAll();
 }

@@ -86,7 +86,7 @@ public sealed class PointerRouter
         {
             _dragging = true;
             if (_pressed?.Button != null) _pressed.Button.Pressed = false;
-            _host.Errors.Guard(_scroll.BeginDrag, "drag start");
+            _host.Errors.Guard(static s => s.BeginDrag(), _scroll, "drag start");
             DragBy(_scroll, p.X - _pressAt.X, dt);
         }
         else if (_dragging && _scroll != null)
@@ -115,13 +115,13 @@ public sealed class PointerRouter
         if (pressed?.Button != null) pressed.Button.Pressed = false;
         if (_dragging && _scroll != null)
         {
-            _host.Errors.Guard(_scroll.EndDrag, "drag end");
+            _host.Errors.Guard(static s => s.EndDrag(), _scroll, "drag end");
         }
         else if (pressed != null && HitTest(p) == pressed)
         {
             var button = pressed.Button;
             if (button is { Interactable: true, OnTap: { } binding } && pressed.Image is { CatchesTaps: true })
-                _host.Errors.Guard(binding.Invoke, binding.Label);
+                _host.Errors.Guard(static b => b.Invoke(), binding, binding.Label);
         }
         _pressed = null;
         _scroll = null;

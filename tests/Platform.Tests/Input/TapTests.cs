@@ -171,4 +171,41 @@ public class TapTests
 
         Assert.Equal(new[] { "corner", "inner" }, _taps);
     }
+
+    [Fact]
+    public void Taps_and_drags_allocate_nothing_of_their_own()
+    {
+        var taps = 0;
+        Node content = null!;
+        StartWith(root =>
+        {
+            root.Add(Nodes.Button("counter", () => taps++, x: 600));
+            var viewport = root.Add(new Node("strip", 800, 300) { Image = new ImageRef(catchesTaps: true) });
+            content = viewport.Add(new Node("content", 2000, 300));
+            viewport.Scroll = new HorizontalScroll(content);
+        });
+        void Round()
+        {
+            _t.Tap(new Vector2(600, 0));
+            var pointer = _t.Host.Pointer;
+            pointer.Enqueue(PointerPhase.Down, Vector2.Zero);
+            _t.Step();
+            for (var k = 1; k <= 5; k++)
+            {
+                pointer.Enqueue(PointerPhase.Move, new Vector2(-30 * k, 0));
+                _t.Step();
+            }
+            pointer.Enqueue(PointerPhase.Up, new Vector2(-150, 0));
+            _t.Step();
+        }
+        for (var i = 0; i < 200; i++) Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var i = 0; i < 1000; i++) Round();
+
+        // A delegate made per tap or per drag would be 64 bytes each, 128 000 in all; a few bytes may come
+        // from the runtime recompiling the loop while it runs.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        Assert.Equal(1200, taps);
+    }
 }
