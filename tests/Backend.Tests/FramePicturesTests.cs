@@ -5,8 +5,9 @@ using AyoSholat.Platform.Raylib;
 namespace AyoSholat.Backend.Tests;
 
 /// <summary>
-/// A paged strip's pages out of view are inactive, yet the pages one turn away have their pictures made in
-/// the background before they slide in, so no frame has to make them on the spot; pages further on wait.
+/// A paged strip's pages out of view are inactive, yet the page a hidden strip will show, and the pages one
+/// turn away from the one shown, have their pictures made in the background before they slide in, so no
+/// frame has to make them on the spot; pages further on wait.
 /// </summary>
 public sealed class FramePicturesTests : IClassFixture<FontsFixture>, IDisposable
 {
@@ -69,10 +70,13 @@ public sealed class FramePicturesTests : IClassFixture<FontsFixture>, IDisposabl
     {
         Frames(1);
         WaitForBackground();
-        Assert.Equal("0,1", Made()); // the strip is still scaled to nothing: its first page and the next wait
+        Assert.Equal("0", Made()); // the strip still waits to be shown: the page it will show first
 
         _strip.Scale = Vector3.One;
-        Frames(10);
+        Frames(1);
+        WaitForBackground();
+        Assert.Equal("0,1", Made()); // shown: the next page too
+
         _scroll.Next();
         Frames(1);
         WaitForBackground();

@@ -138,7 +138,7 @@ public sealed class SceneDrawer
             DrawNode(echo, echo.World, DrawAdjust.None);
 
         // The pages of a strip that can slide in next are inactive until they do: their pictures wait too.
-        if (_waiting != null && node.Scroll is PagedScroll paged) ListPagesAhead(paged);
+        if (_waiting != null && node.Scroll is PagedScroll paged) ListPagesAhead(paged, shown: true);
 
         var clips = node.ClipsChildren && _clipDepth < _clips.Length;
         if (clips) PushClip(world);
@@ -248,21 +248,25 @@ public sealed class SceneDrawer
         if (node.ActiveSelf) ListSubtree(node);
     }
 
-    /// <summary>The pictures of a subtree, whatever the active flag of its top node: its live nodes and the pages that can come into view.</summary>
+    /// <summary>The pictures of a subtree not shown yet, whatever the active flag of its top node: its live nodes and the page its strips show first.</summary>
     private void ListSubtree(Node node)
     {
         if (node.Image?.Sprite is { } sprite && !Listed(_waiting!, sprite)) _waiting!.Add(sprite);
-        if (node.Scroll is PagedScroll paged) ListPagesAhead(paged);
+        if (node.Scroll is PagedScroll paged) ListPagesAhead(paged, shown: false);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++) ListWaiting(children[i]);
     }
 
-    /// <summary>The pictures of a paged strip's inactive pages that the next turn or drag can bring into view.</summary>
-    private void ListPagesAhead(PagedScroll paged)
+    /// <summary>
+    /// The pictures of a paged strip's inactive pages that can come into view next: while it shows, those the
+    /// next turn or drag brings in; while it waits to be shown (scaled to nothing), the page it will show, and
+    /// no more, since a strip that waits may never show.
+    /// </summary>
+    private void ListPagesAhead(PagedScroll paged, bool shown)
     {
         var pages = paged.Content.Children;
         for (var p = 0; p < pages.Count; p++)
-            if (!pages[p].ActiveSelf && paged.MayComeIntoView(p)) ListSubtree(pages[p]);
+            if (!pages[p].ActiveSelf && (shown ? paged.MayComeIntoView(p) : p == paged.Page - 1)) ListSubtree(pages[p]);
     }
 
     /// <summary>Whether the list already holds this sprite (or another of the same key).</summary>

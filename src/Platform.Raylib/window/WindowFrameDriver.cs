@@ -181,9 +181,9 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     }
 
     /// <summary>
-    /// Once a new scene's pictures are all on the GPU, the pixels that went there and the old scene's leftovers
-    /// are handed back to the system by a full collection in the background (the frame does not wait for
-    /// it), so the process's memory does not creep up trip after trip.
+    /// Once a new scene's pictures are all on the GPU (their pixels went back to the system as each went up),
+    /// the old scene's leftovers are handed back by a full collection in the background (the frame does not
+    /// wait for it), so the process's memory does not creep up trip after trip.
     /// </summary>
     private void Tidy()
     {
