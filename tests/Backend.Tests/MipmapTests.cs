@@ -26,9 +26,28 @@ public sealed class MipmapTests
         var px = new byte[] { 255, 0, 0, 255, 0, 0, 0, 0, 128, 128, 128, 128, 255, 255, 255, 255 };
         var image = Mipmaps.With(new PixelImage(2, 2, (byte[])px.Clone(), SpriteFrame.Box(2, 2)));
 
-        Assert.Equal(px, image.Rgba.AsSpan(0, 16).ToArray());
-        Assert.Equal(new byte[] { 160, 96, 96, 160 }, image.Rgba.AsSpan(16, 4).ToArray());
+        Assert.Equal(px, image.AllLevels[..16].ToArray());
+        Assert.Equal(new byte[] { 160, 96, 96, 160 }, image.AllLevels.Slice(16, 4).ToArray());
         Assert.Equal(20, image.ByteCount);
+    }
+
+    [Fact]
+    public void A_picture_with_room_for_its_mipmaps_gets_them_in_place_and_the_same_as_in_a_copy()
+    {
+        const int w = 37, h = 20;
+        var px = Enumerable.Range(0, w * h * 4).Select(i => (byte)(i * 7 % 251)).ToArray();
+        var roomy = PixelImage.Allocate(w, h, SpriteFrame.Box(w, h), roomForMipmaps: true);
+        px.CopyTo(roomy.Pixels);
+        var tight = new PixelImage(w, h, px, SpriteFrame.Box(w, h));
+
+        var inPlace = Mipmaps.With(roomy);
+        var copied = Mipmaps.With(tight);
+
+        Assert.Same(roomy, inPlace);
+        Assert.NotSame(tight, copied);
+        Assert.Throws<ObjectDisposedException>(() => tight.Address); // the tight one is let go at once
+        Assert.Equal(Mipmaps.ChainBytes(w, h), inPlace.ByteCount);
+        Assert.Equal(copied.AllLevels.ToArray(), inPlace.AllLevels.ToArray());
     }
 
     [Fact]
@@ -39,6 +58,6 @@ public sealed class MipmapTests
         var image = Mipmaps.With(new PixelImage(3, 1, px, SpriteFrame.Box(3, 1)));
 
         Assert.Equal(2, image.Levels);
-        Assert.Equal(new byte[] { 20, 30, 40, 50 }, image.Rgba.AsSpan(12, 4).ToArray());
+        Assert.Equal(new byte[] { 20, 30, 40, 50 }, image.AllLevels.Slice(12, 4).ToArray());
     }
 }

@@ -47,10 +47,14 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
             png.SaveTo(file);
 
         var decoded = _raster.Rasterize(SpriteRef.File("half", "half.png"), quality: 2f);
+        using var roomy = _raster.Rasterize(SpriteRef.File("half", "half.png"), quality: 2f, mipmapsFor: (_, _) => true);
 
         Assert.Equal((2, 1), (decoded.Width, decoded.Height));
         Assert.Equal(SpriteFrame.Box(2, 1), decoded.Frame);
-        Assert.Equal(bytes, decoded.Rgba);
+        Assert.Equal(bytes, decoded.Pixels.ToArray());
+        // Decoded straight into a buffer with room for its mipmaps: the same pixels, no copy to come.
+        Assert.True(roomy.HasRoomForMipmaps && !decoded.HasRoomForMipmaps);
+        Assert.Equal(bytes, roomy.Pixels.ToArray());
         Assert.Empty(_errors.ToString());
     }
 

@@ -115,6 +115,24 @@ public sealed class TextureCacheTests : IClassFixture<FontsFixture>, IDisposable
         Assert.Equal(shared.Texture.Id, _cache.Get(Box("shared.button")).Texture.Id);
     }
 
+    [Fact]
+    public void Pixels_are_let_go_once_on_the_gpu_or_when_they_are_not_needed_any_more()
+    {
+        PixelImage Pixels() => new(4, 4, new byte[4 * 4 * 4], SpriteFrame.Box(4, 4));
+        var uploaded = Pixels();
+        var twice = Pixels();
+        var dropped = Pixels();
+        _cache.AddPrepared("shown", uploaded);
+        _cache.AddPrepared("shown", twice);
+        _cache.AddPrepared("old", dropped);
+
+        _cache.Get(Box("shown"));
+        _cache.Retain(new HashSet<string> { "shown" });
+
+        foreach (var image in new[] { uploaded, twice, dropped })
+            Assert.Throws<ObjectDisposedException>(() => image.Address);
+    }
+
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(2000, 1200, false)]

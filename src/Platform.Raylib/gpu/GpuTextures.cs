@@ -19,18 +19,15 @@ public sealed class RaylibGpuTextures : IGpuTextures
         Texture2D texture;
         unsafe
         {
-            fixed (byte* p = image.Rgba)
+            var cpu = new Image
             {
-                var cpu = new Image
-                {
-                    Data = p,
-                    Width = image.Width,
-                    Height = image.Height,
-                    Mipmaps = image.Levels,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib_cs.Raylib.LoadTextureFromImage(cpu);
-            }
+                Data = (void*)image.Address,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = image.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib_cs.Raylib.LoadTextureFromImage(cpu);
         }
         Raylib_cs.Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -120,6 +120,7 @@ public sealed class PictureQueue : IDisposable
                 if (wanted(key)) continue;
                 (drop ??= new List<string>()).Add(key);
                 if (job.State == State.Queued) _queued.Remove(job);
+                job.Result?.Dispose();
             }
             if (drop != null)
                 foreach (var key in drop) _jobs.Remove(key);
@@ -151,10 +152,15 @@ public sealed class PictureQueue : IDisposable
             }
             lock (_gate)
             {
-                job.Result = result;
                 job.Failure = failure;
                 job.State = State.Done;
-                _finished.Enqueue(job);
+                // Dropped while it was being made: nobody will take the pixels.
+                if (_jobs.TryGetValue(job.Sprite.Key, out var current) && current == job)
+                {
+                    job.Result = result;
+                    _finished.Enqueue(job);
+                }
+                else result?.Dispose();
                 Monitor.PulseAll(_gate);
             }
         }
@@ -165,6 +171,7 @@ public sealed class PictureQueue : IDisposable
         lock (_gate)
         {
             _stopping = true;
+            foreach (var job in _jobs.Values) job.Result?.Dispose();
             _queued.Clear();
             _jobs.Clear();
             _finished.Clear();

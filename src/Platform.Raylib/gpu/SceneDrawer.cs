@@ -26,7 +26,7 @@ public sealed class SceneDrawer
     private CanvasViewport _viewport;
     /// <summary>While surveying: the sprites the frame draws (nothing reaches the GPU then).</summary>
     private List<SpriteRef>? _surveyed;
-    /// <summary>While surveying: pictures of live nodes waiting to be shown (off the canvas, scaled to nothing).</summary>
+    /// <summary>While surveying: pictures of live nodes waiting to be shown (off the canvas, scaled to nothing) and of the pages a strip can bring in next.</summary>
     private List<SpriteRef>? _waiting;
     private ulong _signature;
     /// <summary>The scissor rectangles of the clipping nodes being drawn, innermost last (window pixels).</summary>
@@ -62,9 +62,9 @@ public sealed class SceneDrawer
 
     /// <summary>
     /// Walks the frame as <see cref="Draw"/> would, drawing nothing: lists the distinct sprites it would draw
-    /// in <paramref name="drawn"/> (and those of live nodes waiting to be shown, off the canvas or scaled to
-    /// nothing, in <paramref name="waiting"/>)
-    /// and returns a signature of every quad, its picture, its colour and its clip.
+    /// in <paramref name="drawn"/> (and in <paramref name="waiting"/> those of live nodes waiting to be shown,
+    /// off the canvas or scaled to nothing, and of the pages a paged strip can bring into view next) and
+    /// returns a signature of every quad, its picture, its colour and its clip.
     /// </summary>
     public ulong Survey(AppHost host, CanvasViewport viewport, List<SpriteRef> drawn, List<SpriteRef>? waiting = null)
     {
@@ -136,6 +136,9 @@ public sealed class SceneDrawer
         // An echo repeats a node that is shown elsewhere, never one that holds the echo (no endless loop).
         if (node.Echo is { } echo && echo.ActiveInHierarchy && !echo.Contains(node))
             DrawNode(echo, echo.World, DrawAdjust.None);
+
+        // The pages of a strip that can slide in next are inactive until they do: their pictures wait too.
+        if (_waiting != null && node.Scroll is PagedScroll paged) ListPagesAhead(paged, shown: true);
 
         var clips = node.ClipsChildren && _clipDepth < _clips.Length;
         if (clips) PushClip(world);
@@ -242,10 +245,28 @@ public sealed class SceneDrawer
     /// <summary>The pictures of a live subtree that is not shown yet.</summary>
     private void ListWaiting(Node node)
     {
-        if (!node.ActiveSelf) return;
+        if (node.ActiveSelf) ListSubtree(node);
+    }
+
+    /// <summary>The pictures of a subtree not shown yet, whatever the active flag of its top node: its live nodes and the page its strips show first.</summary>
+    private void ListSubtree(Node node)
+    {
         if (node.Image?.Sprite is { } sprite && !Listed(_waiting!, sprite)) _waiting!.Add(sprite);
+        if (node.Scroll is PagedScroll paged) ListPagesAhead(paged, shown: false);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++) ListWaiting(children[i]);
+    }
+
+    /// <summary>
+    /// The pictures of a paged strip's inactive pages that can come into view next: while it shows, those the
+    /// next turn or drag brings in; while it waits to be shown (scaled to nothing), the page it will show, and
+    /// no more, since a strip that waits may never show.
+    /// </summary>
+    private void ListPagesAhead(PagedScroll paged, bool shown)
+    {
+        var pages = paged.Content.Children;
+        for (var p = 0; p < pages.Count; p++)
+            if (!pages[p].ActiveSelf && (shown ? paged.MayComeIntoView(p) : p == paged.Page - 1)) ListSubtree(pages[p]);
     }
 
     /// <summary>Whether the list already holds this sprite (or another of the same key).</summary>

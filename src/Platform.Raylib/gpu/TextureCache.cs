@@ -46,7 +46,10 @@ public sealed class TextureCache : IDisposable
         Quality = quality;
         _gpu = gpu ?? new RaylibGpuTextures();
         _queue = new PictureQueue(Make, backgroundWorkers);
+        _mipmapsFor = (w, h) => !IsFullSize(w, h);
     }
+
+    private readonly Func<int, int, bool> _mipmapsFor;
 
     public SpriteRasterizer Rasterizer { get; }
     /// <summary>Pixels per UI unit for generated pictures (text, shapes).</summary>
@@ -64,10 +67,11 @@ public sealed class TextureCache : IDisposable
 
     public bool IsOnGpu(string key) => _textures.ContainsKey(key);
 
-    /// <summary>Hands over pixels made ahead (any thread).</summary>
+    /// <summary>Hands over pixels made ahead (any thread); the cache owns them from then on.</summary>
     public void AddPrepared(string key, PixelImage image)
     {
         if (_known.TryAdd(key, 0)) _prepared[key] = image;
+        else image.Dispose(); // made twice: the first one stands
     }
 
     /// <summary>Queues a sprite to be made in the background, behind the ones queued before it.</summary>
@@ -138,7 +142,10 @@ public sealed class TextureCache : IDisposable
         });
         MadeOnFirstUse += made;
         for (var i = 0; i < _missing.Count; i++)
+        {
             if (!_textures.ContainsKey(_missing[i].Key)) Upload(_missing[i].Key, images[i]);
+            else images[i].Dispose(); // the same picture twice in the list
+        }
     }
 
     /// <summary>Uploads pictures made ahead until <paramref name="milliseconds"/> have gone by; returns how many.</summary>
@@ -151,14 +158,23 @@ public sealed class TextureCache : IDisposable
             foreach (var (key, _) in _prepared)
             {
                 if (_budget.Elapsed.TotalMilliseconds >= milliseconds) return n;
-                if (_textures.ContainsKey(key) || !_prepared.TryRemove(key, out var image)) continue;
+                if (!_prepared.TryRemove(key, out var image)) continue;
+                if (_textures.ContainsKey(key))
+                {
+                    image.Dispose();
+                    continue;
+                }
                 Upload(key, image);
                 n++;
             }
         }
         while (_budget.Elapsed.TotalMilliseconds < milliseconds && _queue.TryTakeFinished(out var sprite, out var made))
         {
-            if (_textures.ContainsKey(sprite!.Key)) continue;
+            if (_textures.ContainsKey(sprite!.Key))
+            {
+                made?.Dispose();
+                continue;
+            }
             Upload(sprite.Key, made ?? Make(sprite));
             n++;
         }
@@ -183,30 +199,46 @@ public sealed class TextureCache : IDisposable
             _known.TryRemove(key, out _);
         }
         foreach (var key in _prepared.Keys)
-            if (!keep.Contains(key) && _prepared.TryRemove(key, out _)) _known.TryRemove(key, out _);
+        {
+            if (keep.Contains(key) || !_prepared.TryRemove(key, out var dropped)) continue;
+            dropped.Dispose();
+            _known.TryRemove(key, out _);
+        }
         _queue.Keep(keep.Contains);
         return _released.Count;
     }
 
-    /// <summary>The sprite's pixels as they go to the GPU: with their mipmaps, unless the picture is full-size (any thread).</summary>
+    /// <summary>
+    /// The sprite's pixels as they go to the GPU: with their mipmaps, made in the same buffer, unless the
+    /// picture is full-size (any thread).
+    /// </summary>
     public PixelImage Make(SpriteRef sprite)
     {
-        var image = Rasterizer.Rasterize(sprite, Quality);
-        return IsFullSize(image) ? image : Mipmaps.With(image);
+        var image = Rasterizer.Rasterize(sprite, Quality, _mipmapsFor);
+        return IsFullSize(image.Width, image.Height) ? image : Mipmaps.With(image);
     }
 
-    private bool IsFullSize(PixelImage image) =>
-        image.Width >= CanvasViewport.CanvasWidth * Quality * 0.9f && image.Height >= CanvasViewport.CanvasHeight * Quality * 0.9f;
+    private bool IsFullSize(int width, int height) =>
+        width >= CanvasViewport.CanvasWidth * Quality * 0.9f && height >= CanvasViewport.CanvasHeight * Quality * 0.9f;
 
     /// <summary>Pixels already made for the key: by a load's worker, or by the background queue (waiting for a running job).</summary>
     private PixelImage? TakeReady(string key) =>
         _prepared.TryRemove(key, out var image) ? image : _queue.Claim(key);
 
+    /// <summary>Puts the pixels on the GPU and lets them go.</summary>
     private SpriteTexture Upload(string key, PixelImage image)
     {
         // Pixels handed over without their mipmaps get them here (made ahead, they come with them).
-        if (!IsFullSize(image)) image = Mipmaps.With(image);
-        var texture = _gpu.Upload(image);
+        if (!IsFullSize(image.Width, image.Height)) image = Mipmaps.With(image);
+        Texture2D texture;
+        try
+        {
+            texture = _gpu.Upload(image);
+        }
+        finally
+        {
+            image.Dispose();
+        }
         var bytes = image.ByteCount;
         Bytes += bytes;
         var t = new SpriteTexture(texture, image.Frame);
@@ -220,6 +252,7 @@ public sealed class TextureCache : IDisposable
         _queue.Dispose();
         foreach (var e in _textures.Values) _gpu.Unload(e.Texture.Texture);
         _textures.Clear();
+        foreach (var image in _prepared.Values) image.Dispose();
         _prepared.Clear();
         _known.Clear();
         Bytes = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace AyoSholat.Platform.Raylib;
 
 /// <summary>
@@ -10,14 +12,28 @@ public static class AlphaBleed
     /// <summary>Passes of neighbour spreading; pixels still uncovered after them take the average visible colour.</summary>
     public const int Passes = 4;
 
-    public static void Apply(PixelImage image)
+    // What is known of each pixel's colour: not yet, known (visible, or filled by a pass), or waiting to be
+    // filled in the pass of that number (1 to Passes). One byte a pixel, outside the managed heap.
+    private const byte Unknown = 0, Known = 255;
+
+    public static unsafe void Apply(PixelImage image)
     {
         int w = image.Width, h = image.Height;
-        var px = image.Rgba;
         if (w == 0 || h == 0) return;
+        var n = w * h;
+        var marks = (byte*)NativeMemory.AllocZeroed((nuint)n);
+        try
+        {
+            Apply(image.Pixels, new Span<byte>(marks, n), w, h);
+        }
+        finally
+        {
+            NativeMemory.Free(marks);
+        }
+    }
 
-        // Pixels whose colour is known: visible ones, then those filled by a pass.
-        var known = new bool[w * h];
+    private static void Apply(Span<byte> px, Span<byte> state, int w, int h)
+    {
         long sr = 0, sg = 0, sb = 0, weight = 0;
         var anyHidden = false;
         for (var i = 0; i < w * h; i++)
@@ -28,7 +44,7 @@ public static class AlphaBleed
                 anyHidden = true;
                 continue;
             }
-            known[i] = true;
+            state[i] = Known;
             sr += px[i * 4] * a;
             sg += px[i * 4 + 1] * a;
             sb += px[i * 4 + 2] * a;
@@ -45,8 +61,7 @@ public static class AlphaBleed
         // pixels beside the ones filled last can change in the next pass, so each pass visits just that edge.
         var candidates = new List<int>();
         for (var i = 0; i < w * h; i++)
-            if (!known[i] && HasKnownNeighbour(known, w, h, i)) candidates.Add(i);
-        var stamp = new int[w * h];
+            if (state[i] != Known && HasKnownNeighbour(state, w, h, i)) candidates.Add(i);
         var filled = new List<int>();
         for (var pass = 1; pass <= Passes && candidates.Count > 0; pass++)
         {
@@ -54,7 +69,7 @@ public static class AlphaBleed
             foreach (var i in candidates)
             {
                 int x = i % w, y = i / w;
-                int r = 0, g = 0, b = 0, n = 0;
+                int r = 0, g = 0, b = 0, k = 0;
                 for (var dy = -1; dy <= 1; dy++)
                 {
                     var yy = y + dy;
@@ -64,20 +79,20 @@ public static class AlphaBleed
                         var xx = x + dx;
                         if (xx < 0 || xx >= w || (dx == 0 && dy == 0)) continue;
                         var j = yy * w + xx;
-                        if (!known[j]) continue;
+                        if (state[j] != Known) continue;
                         r += px[j * 4];
                         g += px[j * 4 + 1];
                         b += px[j * 4 + 2];
-                        n++;
+                        k++;
                     }
                 }
-                if (n == 0) continue;
-                px[i * 4] = (byte)(r / n);
-                px[i * 4 + 1] = (byte)(g / n);
-                px[i * 4 + 2] = (byte)(b / n);
+                if (k == 0) continue;
+                px[i * 4] = (byte)(r / k);
+                px[i * 4 + 1] = (byte)(g / k);
+                px[i * 4 + 2] = (byte)(b / k);
                 filled.Add(i);
             }
-            foreach (var i in filled) known[i] = true;
+            foreach (var i in filled) state[i] = Known;
             candidates.Clear();
             foreach (var i in filled)
             {
@@ -86,8 +101,8 @@ public static class AlphaBleed
                 for (var xx = Math.Max(0, x - 1); xx <= Math.Min(w - 1, x + 1); xx++)
                 {
                     var j = yy * w + xx;
-                    if (known[j] || stamp[j] == pass) continue;
-                    stamp[j] = pass;
+                    if (state[j] == Known || state[j] == pass) continue;
+                    state[j] = (byte)pass;
                     candidates.Add(j);
                 }
             }
@@ -96,19 +111,19 @@ public static class AlphaBleed
         byte mr = (byte)(sr / weight), mg = (byte)(sg / weight), mb = (byte)(sb / weight);
         for (var i = 0; i < w * h; i++)
         {
-            if (known[i]) continue;
+            if (state[i] == Known) continue;
             px[i * 4] = mr;
             px[i * 4 + 1] = mg;
             px[i * 4 + 2] = mb;
         }
     }
 
-    private static bool HasKnownNeighbour(bool[] known, int w, int h, int i)
+    private static bool HasKnownNeighbour(ReadOnlySpan<byte> state, int w, int h, int i)
     {
         int x = i % w, y = i / w;
         for (var yy = Math.Max(0, y - 1); yy <= Math.Min(h - 1, y + 1); yy++)
         for (var xx = Math.Max(0, x - 1); xx <= Math.Min(w - 1, x + 1); xx++)
-            if (known[yy * w + xx]) return true;
+            if (state[yy * w + xx] == Known) return true;
         return false;
     }
 }

@@ -20,16 +20,38 @@ public static class Mipmaps
         return levels;
     }
 
+    /// <summary>Bytes of a picture of this size followed by its full chain.</summary>
+    public static long ChainBytes(int width, int height)
+    {
+        long total = 0;
+        for (int i = 0, levels = Levels(width, height), w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += (long)w * h * 4;
+        return total;
+    }
+
+    /// <summary>
+    /// The picture with its mipmaps: made in place when its buffer has room for them, otherwise in a new
+    /// picture (and the one given is disposed). Either way, use the picture returned.
+    /// </summary>
     public static PixelImage With(PixelImage image)
     {
         if (image.Levels > 1) return image;
-        int w = image.Width, h = image.Height;
-        var levels = Levels(w, h);
-        long total = 0;
-        for (int i = 0, lw = w, lh = h; i < levels; i++, lw = Math.Max(1, lw / 2), lh = Math.Max(1, lh / 2)) total += (long)lw * lh * 4;
-        var chain = GC.AllocateUninitializedArray<byte>(checked((int)total));
-        Buffer.BlockCopy(image.Rgba, 0, chain, 0, image.Rgba.Length);
+        if (!image.HasRoomForMipmaps)
+        {
+            var roomy = PixelImage.Allocate(image.Width, image.Height, image.Frame, roomForMipmaps: true);
+            image.Pixels.CopyTo(roomy.Pixels);
+            image.Dispose();
+            image = roomy;
+        }
+        Fill(image.Buffer, image.Width, image.Height);
+        image.Levels = Levels(image.Width, image.Height);
+        return image;
+    }
 
+    /// <summary>Writes each level after the one before it, down to a single pixel.</summary>
+    private static void Fill(Span<byte> chain, int w, int h)
+    {
+        var levels = Levels(w, h);
         var from = 0;
         var to = w * h * 4;
         for (var level = 1; level < levels; level++)
@@ -52,6 +74,5 @@ public static class Mipmaps
             w = nw;
             h = nh;
         }
-        return new PixelImage(image.Width, image.Height, chain, image.Frame, levels);
     }
 }

@@ -27,13 +27,17 @@ public sealed class SpriteRasterizer
         _errors = errors ?? Console.Error;
     }
 
-    /// <summary>The sprite's pixels, with transparent pixels coloured from their neighbours (see <see cref="AlphaBleed"/>).</summary>
-    public PixelImage Rasterize(SpriteRef sprite, float quality)
+    /// <summary>
+    /// The sprite's pixels, with transparent pixels coloured from their neighbours (see <see cref="AlphaBleed"/>),
+    /// in a buffer with room for the mipmaps when <paramref name="mipmapsFor"/> says a picture of that size
+    /// (in pixels) gets them, so they follow without another copy of the picture.
+    /// </summary>
+    public PixelImage Rasterize(SpriteRef sprite, float quality, Func<int, int, bool>? mipmapsFor = null)
     {
         var image = sprite.Source switch
         {
-            FileSprite f => DecodeFile(f.Path),
-            _ => DrawVector(sprite.Source, quality),
+            FileSprite f => DecodeFile(f.Path, mipmapsFor),
+            _ => DrawVector(sprite.Source, quality, mipmapsFor),
         };
         AlphaBleed.Apply(image);
         return image;
@@ -70,7 +74,7 @@ public sealed class SpriteRasterizer
 
     public string ResolvePath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(_contentDir, path);
 
-    private PixelImage DrawVector(SpriteSource source, float quality)
+    private PixelImage DrawVector(SpriteSource source, float quality, Func<int, int, bool>? mipmapsFor)
     {
         var frame = Frame(source);
         var q = Raster.ClampQuality(frame.FullWidth, frame.FullHeight, quality);
@@ -83,7 +87,7 @@ public sealed class SpriteRasterizer
             canvas.Translate(frame.Left, frame.Top);
             DrawInto(canvas, source, new SKRect(0, 0, frame.BoxWidth, frame.BoxHeight));
         }
-        return PixelImage.FromBitmap(bitmap, frame);
+        return PixelImage.FromBitmap(bitmap, frame, mipmapsFor?.Invoke(bitmap.Width, bitmap.Height) ?? false);
     }
 
     /// <summary>Draws a source into <paramref name="box"/> (UI units) of a canvas.</summary>
@@ -111,9 +115,10 @@ public sealed class SpriteRasterizer
                 break;
             case FileSprite f:
             {
-                var image = DecodeFile(f.Path);
+                using var image = DecodeFile(f.Path, null);
                 var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-                using var sk = SKImage.FromPixelCopy(info, image.Rgba, info.RowBytes);
+                using var pixels = new SKPixmap(info, image.Address, info.RowBytes);
+                using var sk = SKImage.FromPixels(pixels);
                 using var paint = new SKPaint { IsAntialias = true };
                 canvas.DrawImage(sk, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
                 break;
@@ -182,36 +187,30 @@ public sealed class SpriteRasterizer
         return SKCodec.Create(data);
     }
 
-    private PixelImage DecodeFile(string path)
+    private PixelImage DecodeFile(string path, Func<int, int, bool>? mipmapsFor)
     {
         var full = ResolvePath(path);
         using var codec = OpenCodec(full);
         var problem = codec == null ? (File.Exists(full) ? "could not be decoded" : "not found") : null;
         // The header's size is checked before anything is allocated for it: a small file may claim any size.
-        long bytes = 0;
-        if (codec != null && !PictureLimits.TryRgbaBytes(codec.Info.Width, codec.Info.Height, out bytes))
+        if (codec != null && !PictureLimits.TryRgbaBytes(codec.Info.Width, codec.Info.Height, out _))
             problem = $"claims {codec.Info.Width}×{codec.Info.Height} pixels, outside 1 to {PictureLimits.MaxSide} on a side";
         else if (codec != null)
         {
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var data = new byte[bytes];
-            unsafe
-            {
-                fixed (byte* p = data)
-                {
-                    var result = codec.GetPixels(info, (IntPtr)p);
-                    if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput)
-                        return new PixelImage(info.Width, info.Height, data, SpriteFrame.Box(info.Width, info.Height));
-                }
-            }
+            var image = PixelImage.Allocate(info.Width, info.Height, SpriteFrame.Box(info.Width, info.Height),
+                mipmapsFor?.Invoke(info.Width, info.Height) ?? false);
+            var result = codec.GetPixels(info, image.Address);
+            if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput) return image;
+            image.Dispose();
         }
         if (_reported.TryAdd(full, 0))
             _errors.WriteLine($"picture: {ShownText.Of(full)} {problem ?? "could not be decoded"}; showing a placeholder");
-        return Placeholder();
+        return Placeholder(mipmapsFor);
     }
 
     /// <summary>A soft grey box with a question mark, clearly a stand-in but calm on a child's screen.</summary>
-    private PixelImage Placeholder()
+    private PixelImage Placeholder(Func<int, int, bool>? mipmapsFor)
     {
         const float s = PlaceholderSize;
         var shape = new ShapeSpec(ShapeKind.RoundedRect, s, s, Rgba.Hex("#e3e6ea"), 36, Rgba.Hex("#d3d7dc"), Rgba.Hex("#c2c7ce"), 6);
@@ -220,6 +219,6 @@ public sealed class SpriteRasterizer
         {
             new SpriteLayer(new SpriteRef("placeholder.bg", new ShapeSprite(shape))),
             new SpriteLayer(new SpriteRef("placeholder.mark", new TextSprite(mark))),
-        }), 1f);
+        }), 1f, mipmapsFor);
     }
 }

@@ -67,7 +67,8 @@ public sealed class TextRenderer
     public void RenderToPng(TextCard card, string path, float quality = 1f)
     {
         using var bitmap = RenderToBitmap(card, quality);
-        PixelImage.FromBitmap(bitmap, SpriteFrame.Box(card.BoxWidth, card.BoxHeight)).SavePng(path);
+        using var image = PixelImage.FromBitmap(bitmap, SpriteFrame.Box(card.BoxWidth, card.BoxHeight));
+        image.SavePng(path);
     }
 
     private SKTextBlob? BuildBlob(TextLayoutResult layout)

@@ -79,18 +79,15 @@ public sealed class DesktopWindow : IDisposable
 
     private static unsafe void SetIcon()
     {
-        var icon = AppIcon.Render(64);
-        fixed (byte* p = icon.Rgba)
+        using var icon = AppIcon.Render(64);
+        RL.SetWindowIcon(new Image
         {
-            RL.SetWindowIcon(new Image
-            {
-                Data = p,
-                Width = icon.Width,
-                Height = icon.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
+            Data = (void*)icon.Address,
+            Width = icon.Width,
+            Height = icon.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
     }
 
     public void Dispose()

@@ -22,8 +22,6 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     /// <summary>Longest step one frame may take, so a stall (a drag of the window, a breakpoint) does not leap.</summary>
     public const float MaxFrameSeconds = 0.1f;
     public const double FrameSeconds = 1.0 / 60.0;
-    /// <summary>Time a frame may spend uploading pictures made in the background.</summary>
-    public const double UploadBudgetMilliseconds = 4.0;
     /// <summary>A still window is drawn again this often anyway, so nothing stale lingers (an uncovered window).</summary>
     public const double IdleRedrawSeconds = 1.0;
     /// <summary>Longest a new scene's first frame waits for pictures made in the background before making the rest itself.</summary>
@@ -35,10 +33,9 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     private readonly DesktopWindow _window;
     private readonly SceneDrawer _drawer;
     private readonly TextureCache _textures;
+    private readonly FramePictures _pictures;
     private readonly PointerInput _input = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly List<SpriteRef> _drawn = new(256);
-    private readonly List<SpriteRef> _waiting = new(256);
     private readonly HashSet<string> _inUse = new(StringComparer.Ordinal);
     private RenderTexture2D _shot;
     private Node? _scene;
@@ -57,6 +54,7 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         _window = window;
         _textures = textures;
         _drawer = new SceneDrawer(textures);
+        _pictures = new FramePictures(_drawer, textures);
     }
 
     public AppHost Host { get; }
@@ -93,14 +91,9 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
             if (Host.Scenes.ActiveRoot != _scene && SceneTookOver(viewport)) return Hold(start);
         }
 
-        // The pictures this frame draws are made before it is drawn; then some of the background's are uploaded.
+        // The pictures this frame draws are made before it is drawn, those it will soon need in the background.
         viewport = _window.Viewport;
-        var signature = _drawer.Survey(Host, viewport, _drawn, _waiting);
-        _textures.MakeNow(_drawn);
-        // Live pictures waiting to be shown (a panel about to slide in, a button about to pop in) are made
-        // in the background before they are needed.
-        for (var i = 0; i < _waiting.Count; i++) _textures.Prefetch(_waiting[i]);
-        _textures.UploadFinished(UploadBudgetMilliseconds);
+        var signature = _pictures.Prepare(Host, viewport);
         if (_tidyPending && _textures.Pending == 0) Tidy();
 
         LastFrameDrew = signature != _drawnSignature || start - _lastDraw >= IdleRedrawSeconds || _window.Changed();
@@ -141,7 +134,7 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     private bool Hold(double start)
     {
         // What is made already goes to the GPU meanwhile, a few pictures a frame.
-        _textures.UploadFinished(UploadBudgetMilliseconds);
+        _pictures.UploadFinished();
         Host.Audio.Backend.Update(LastFrameSeconds);
         RL.PollInputEvents();
         LastFrameDrew = false;
@@ -153,17 +146,10 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     /// <summary>Whether the new scene's first frame has its pictures on the GPU (or has waited long enough: the rest is made now).</summary>
     private bool FirstFrameReady(double now)
     {
-        if (now - _holdStart < MaxHoldSeconds && (!_firstFrame.IsCompleted || !AllOnGpu())) return false;
+        if (now - _holdStart < MaxHoldSeconds && (!_firstFrame.IsCompleted || !_pictures.AllOnGpu())) return false;
         // The rest of its live tree comes in the background, behind what it shows now.
         if (_scene != null)
             foreach (var sprite in RaylibScenePreparer.CollectLive(_scene)) _textures.Prefetch(sprite);
-        return true;
-    }
-
-    private bool AllOnGpu()
-    {
-        for (var i = 0; i < _drawn.Count; i++)
-            if (!_textures.IsOnGpu(_drawn[i].Key)) return false;
         return true;
     }
 
@@ -182,8 +168,7 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         if (Host.Overlay != null) AddKeys(RaylibScenePreparer.Collect(Host.Overlay));
         _textures.Retain(_inUse);
 
-        _drawer.Survey(Host, viewport, _drawn);
-        _firstFrame = _textures.MakeAhead(_drawn);
+        _firstFrame = _pictures.MakeFirstFrameAhead(Host, viewport);
         _tidyPending = true;
         _holdStart = _clock.Elapsed.TotalSeconds;
         _holding = !FirstFrameReady(_holdStart);
@@ -196,9 +181,9 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
     }
 
     /// <summary>
-    /// Once a new scene's pictures are all on the GPU, the pixels that went there and the old scene's leftovers
-    /// are handed back to the system by a full collection in the background (the frame does not wait for
-    /// it), so the process's memory does not creep up trip after trip.
+    /// Once a new scene's pictures are all on the GPU (their pixels went back to the system as each went up),
+    /// the old scene's leftovers are handed back by a full collection in the background (the frame does not
+    /// wait for it), so the process's memory does not creep up trip after trip.
     /// </summary>
     private void Tidy()
     {

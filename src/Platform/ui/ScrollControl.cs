@@ -185,6 +185,13 @@ public sealed class PagedScroll : ScrollControl
 
     private bool _showOnlyPageInView;
 
+    /// <summary>
+    /// Whether the page at <paramref name="index"/> (0-based, among the content's children) can come into view
+    /// next: the page turned to and the two beside it, one turn or drag away. Pages out of view are inactive,
+    /// so whatever draws the strip asks this to have their pictures ready before one slides in.
+    /// </summary>
+    public bool MayComeIntoView(int index) => index >= 0 && index < PageCount && Math.Abs(index - (Page - 1)) <= 1;
+
     public override void Step(float dt)
     {
         if (_showOnlyPageInView) ShowPageInView();

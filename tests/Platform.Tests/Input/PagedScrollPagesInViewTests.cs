@@ -38,6 +38,18 @@ public class PagedScrollPagesInViewTests
     }
 
     [Fact]
+    public void The_page_turned_to_and_those_beside_it_can_come_into_view_next()
+    {
+        string Near() => string.Join(",", Enumerable.Range(-1, 5).Where(_scroll.MayComeIntoView));
+
+        Assert.Equal("0,1", Near());
+        _scroll.Next();
+        Assert.Equal("0,1,2", Near()); // at once, while the content still slides
+        _scroll.Next();
+        Assert.Equal("1,2", Near());
+    }
+
+    [Fact]
     public void No_page_is_active_while_the_strip_is_scaled_to_nothing()
     {
         _viewport.Scale = Vector3.Zero;
