@@ -168,13 +168,18 @@ public sealed class TextureCacheTests : IClassFixture<FontsFixture>, IDisposable
     {
         var sprites = Enumerable.Range(0, 4).Select(i => Box($"shown.{i}")).ToList();
         _cache.MakeNow(sprites);
-        for (var i = 0; i < 100; i++) _cache.MakeNow(sprites);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        // The fewest bytes of three rounds: the runtime's recompiling of a hot method can allocate once on
+        // the calling thread while the machine is busy, which is not the check's own cost.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10_000; i++) _cache.MakeNow(sprites);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        for (var i = 0; i < 10_000; i++) _cache.MakeNow(sprites);
-
-        // The window checks every frame; 40 bytes a check would be 400 000 here.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        // The window checks every frame; 40 bytes a check would be 400 000 a round.
+        Assert.InRange(fewest, 0, 1024);
     }
 
     private static void WaitUntil(Func<bool> done)
