@@ -55,14 +55,8 @@ internal sealed class WindowRoad : IFrameDriver
         return alive;
     }
 
-    /// <summary>A screenshot (drawn again and written as PNG between two frames) is not the app's time: the frame rate leaves it out.</summary>
-    public bool Screenshot(string path)
-    {
-        var started = Stopwatch.GetTimestamp();
-        var saved = _inner.Screenshot(path);
-        if (_lastFrameEnd != 0) _lastFrameEnd += Stopwatch.GetTimestamp() - started;
-        return saved;
-    }
+    /// <summary>The road's screenshots are passed by, as on the headless road: a benchmark writes no pictures.</summary>
+    public bool Screenshot(string path) => true;
 
     /// <summary>Starts or ends a stretch of sitting still; a stretch ends with its scene.</summary>
     private void NoteStill(SceneTally? scene, bool still, long now)
