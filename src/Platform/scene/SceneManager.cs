@@ -13,6 +13,7 @@ public sealed class SceneManager
     private readonly List<SceneLoad> _asyncLoads = new();
     private readonly List<Controller> _sceneControllers = new();
     private readonly List<Controller> _updateOrder = new();
+    private readonly Dictionary<string, Task<Node>> _builtAhead = new(StringComparer.Ordinal);
     private readonly AppHost _host;
     private string? _pendingName;
     private Node? _scene;
@@ -62,6 +63,24 @@ public sealed class SceneManager
             });
         }
         return load;
+    }
+
+    /// <summary>
+    /// Builds a scene on a worker, with its first frame's pictures, for an ordinary load sure to come soon (a
+    /// loading bar that fills first): that load then takes the tree built ahead instead of building it in
+    /// its own frame. Scenes are built without side effects, so a tree whose load never comes is simply
+    /// dropped when another scene takes over. Without workers (headless) nothing is built ahead.
+    /// </summary>
+    public void BuildAhead(string name)
+    {
+        var build = Require(name);
+        if (!PrepareOnWorkers || _builtAhead.ContainsKey(name)) return;
+        _builtAhead[name] = Task.Run(() =>
+        {
+            var root = build();
+            Preparer.Prepare(root, static _ => { });
+            return root;
+        });
     }
 
     /// <summary>Makes a node survive scene loads (it leaves its scene's tree).</summary>
@@ -176,7 +195,7 @@ public sealed class SceneManager
         if (name == null) return;
         try
         {
-            prepared ??= _builders[name]();
+            prepared ??= TakeBuiltAhead(name) ?? _builders[name]();
         }
         catch (Exception e)
         {
@@ -198,6 +217,7 @@ public sealed class SceneManager
         foreach (var load in _asyncLoads)
             if (!load.IsDone) load.Dropped = true;
         _asyncLoads.Clear();
+        _builtAhead.Clear();
         _pendingName = null;
 
         _scene = root;
@@ -214,6 +234,21 @@ public sealed class SceneManager
             if (!c.Ended) _host.Errors.Guard(c.Start, $"{c.GetType().Name} start-up");
         // Kept-alive controllers that came with this scene are stepped as persistent ones from now on.
         _sceneControllers.RemoveAll(static c => c.Node.KeepAlive || c.Ended);
+    }
+
+    // The tree built ahead for this load, waited for if its worker is still at it (it began earlier than a
+    // build here would). One that failed is built again here, so that its error is reported like any build's.
+    private Node? TakeBuiltAhead(string name)
+    {
+        if (!_builtAhead.Remove(name, out var ahead)) return null;
+        try
+        {
+            return ahead.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     private void DestroyQueued()

@@ -33,6 +33,8 @@ public static class LoadingBar
     public static IEnumerator<float> FakeProgress(SceneManager scenes, FrameClock clock, string scene, ImageRef bar,
         float increment, float timing)
     {
+        // The scene is sure to come once the bar is full: it is built meanwhile, not in the frame it takes over.
+        scenes.BuildAhead(scene);
         yield return 1f;
         while (bar.FillAmount != 1f)
         {
