@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using AyoSholat.Platform;
@@ -39,7 +38,7 @@ internal sealed class FrameStats
     {
         var index = _frames.Count;
         if (index == 0)
-            _firstFrameAfterStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _firstFrameAfterStart = ProcessFigures.MillisecondsSinceStart();
         _frames.Add(driver.LastFrameMilliseconds);
         if (driver.LastFrameMilliseconds > _worst)
         {

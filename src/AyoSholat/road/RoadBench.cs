@@ -39,7 +39,7 @@ public static class RoadBench
         output.WriteLine(string.Create(c, $"start-up to the first frame: {firstFrame:F0} ms (the first walk, cold)"));
         var gc = GC.GetGCMemoryInfo(GCKind.Any);
         output.WriteLine(string.Create(c,
-            $"peak memory: {Process.GetCurrentProcess().PeakWorkingSet64 / Mib:F0} MiB resident (the process, all walks), managed heap {gc.HeapSizeBytes / Mib:F0} MiB after the last collection"));
+            $"peak memory: {ProcessFigures.PeakResidentMib():F0} MiB resident (the process, all walks), managed heap {ProcessFigures.InMib(gc.HeapSizeBytes):F0} MiB after the last collection"));
 
         // A road that leaves the app running: the scene it ends in, in the steady state, as --start-scene measures it.
         if (!host.QuitRequested)
@@ -49,8 +49,6 @@ public static class RoadBench
         }
         return 0;
     }
-
-    private const double Mib = 1024.0 * 1024.0;
 
     /// <summary>
     /// Two walks in a row that compiled nothing: one such walk alone may still run code that the JIT is
@@ -129,7 +127,7 @@ public static class RoadBench
             Host.Frame(FrameClock.HeadlessStep);
             var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (Tally.Frames == 0) _firstFrame((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+            if (Tally.Frames == 0) _firstFrame(ProcessFigures.MillisecondsSinceStart());
             Tally.Add(Host, ms, bytes);
             return !Host.QuitRequested;
         }

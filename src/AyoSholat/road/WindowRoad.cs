@@ -43,7 +43,7 @@ internal sealed class WindowRoad : IFrameDriver
         var alive = _inner.RunFrame();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         var now = Stopwatch.GetTimestamp();
-        if (_firstFrame < 0) _firstFrame = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (_firstFrame < 0) _firstFrame = ProcessFigures.MillisecondsSinceStart();
         var wall = _lastFrameEnd == 0 ? WindowFrameDriver.FrameSeconds : Stopwatch.GetElapsedTime(_lastFrameEnd, now).TotalSeconds;
         _lastFrameEnd = now;
 
@@ -96,6 +96,6 @@ internal sealed class WindowRoad : IFrameDriver
         }
         output.WriteLine(string.Create(c, $"  slowest scene: {slowestScene} at {slowest:F1} frames a second (target 60)"));
         output.WriteLine(string.Create(c, $"start-up to the first frame: {_firstFrame:F0} ms"));
-        output.WriteLine(string.Create(c, $"peak memory: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F0} MiB resident"));
+        output.WriteLine(string.Create(c, $"peak memory: {ProcessFigures.PeakResidentMib():F0} MiB resident"));
     }
 }

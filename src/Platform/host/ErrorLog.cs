@@ -24,19 +24,7 @@ public sealed class ErrorLog
     }
 
     /// <summary>Runs <paramref name="work"/>; a failure is reported and swallowed. Returns whether it completed.</summary>
-    public bool Guard(Action work, string where)
-    {
-        try
-        {
-            work();
-            return true;
-        }
-        catch (Exception e)
-        {
-            Report(where, e);
-            return false;
-        }
-    }
+    public bool Guard(Action work, string where) => Guard(static w => w(), work, where);
 
     /// <summary>
     /// The same for work on <paramref name="state"/>. Given a static lambda it makes no delegate per call,
