@@ -199,13 +199,18 @@ public class TapTests
             _t.Step();
         }
         for (var i = 0; i < 200; i++) Round();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        // The fewest bytes of three rounds: the runtime recompiling the loop while it runs can allocate a few
+        // kilobytes once on the calling thread, which is not the input's own cost.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 1000; i++) Round();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        for (var i = 0; i < 1000; i++) Round();
-
-        // A delegate made per tap or per drag would be 64 bytes each, 128 000 in all; a few bytes may come
-        // from the runtime recompiling the loop while it runs.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
-        Assert.Equal(1200, taps);
+        // A delegate made per tap or per drag would be 64 bytes each, 128 000 a round.
+        Assert.InRange(fewest, 0, 1024);
+        Assert.Equal(3200, taps);
     }
 }
