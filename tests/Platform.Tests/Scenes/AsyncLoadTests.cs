@@ -91,10 +91,12 @@ public class AsyncLoadTests
         Assert.True(load.IsDone);
     }
 
-    /// <summary>Frames (with a moment for the worker between them) until the held-back load is ready.</summary>
+    /// <summary>Frames (with a moment for the worker between them) until the held-back load is ready. The
+    /// bound is in seconds, not frames: on a busy one-core machine the worker may wait long for its turn.</summary>
     private static void StepUntilReady(TestHost t, SceneLoad load, bool workers)
     {
-        for (var i = 0; i < 600 && load.Progress < 0.9f; i++)
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (load.Progress < 0.9f && DateTime.UtcNow < deadline)
         {
             if (workers) Thread.Sleep(1);
             t.Step();
