@@ -4,6 +4,7 @@ using AyoSholat.App.Scenes;
 using AyoSholat.App.Scenes.Dalil;
 using AyoSholat.App.Scenes.Home;
 using AyoSholat.App.Scenes.Intro;
+using AyoSholat.App.Scenes.Latihan;
 using AyoSholat.App.Scenes.Loading;
 using AyoSholat.App.Scenes.Materi;
 using AyoSholat.App.Scenes.Menu;
@@ -47,6 +48,7 @@ public sealed class AyoSholatApp : IAppModule
             (names.Loading, () => LoadingScene.Build(Content)),
             (names.Dalil, () => DalilScene.Build(Content)),
             (names.Materi, () => MateriScene.Build(Content, host.Text)),
+            (names.Latihan, () => LatihanScene.Build(Content)),
         ];
     }
 

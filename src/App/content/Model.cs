@@ -120,4 +120,6 @@ public sealed record Texts(
 }
 
 /// <summary>Music and interface sounds.</summary>
-public sealed record Sounds(string MusicHome, string MusicDalil, string MusicMateri, string Button, string Menu, string Panel);
+/// <param name="Right">The practice's cheerful note for a right answer.</param>
+/// <param name="Wrong">The practice's soft note for a missed one: never a buzzer.</param>
+public sealed record Sounds(string MusicHome, string MusicDalil, string MusicMateri, string Button, string Menu, string Panel, string Right, string Wrong);

@@ -47,6 +47,10 @@ public static class Looks
     public static readonly Rgba StepFill = Rgba.Hex("#fffaf0"), StepBorder = Rgba.Hex("#ffc94d");
     /// <summary>The step that is open: a fresh green card with a leaf-green border.</summary>
     public static readonly Rgba OpenStepFill = Rgba.Hex("#e3f6ea");
+    /// <summary>The practice's answers: the right one lit green, a missed one dimmed, a card tapped to be moved warm yellow.</summary>
+    public static readonly Rgba AnswerRight = Rgba.Hex("#b9f0c8"), AnswerMissed = Rgba.Hex("#d9d4cc"), CardChosen = Rgba.Hex("#ffe28a");
+    /// <summary>A star not won: the star's picture greyed and faint.</summary>
+    public static readonly Rgba StarUnwon = Rgba.Hex("#8a8f9a80");
     /// <summary>The tutorial's light behind the control it points at.</summary>
     public static readonly Rgba Spotlight = Rgba.Hex("#fff6d8");
 

@@ -1,0 +1,120 @@
+using System.Numerics;
+using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Latihan;
+using AyoSholat.Platform;
+using static AyoSholat.App.Screens.Latihan.LatihanLayout;
+
+namespace AyoSholat.App.Scenes.Latihan;
+
+/// <summary>
+/// Builds the practice from the content pack: the lesson's background, the top row (Back, the question, the
+/// round and the score), the three round panels, the flying star and the result popup. Like the viewer, the
+/// scene holds the pictures, names and recitations of every lesson and both traditions; the controller picks
+/// the lesson's when the screen starts. The rounds' panels are in <c>LatihanScene.Rounds.cs</c>.
+/// </summary>
+public static partial class LatihanScene
+{
+    public static Node Build(ContentPack pack) => new Builder(pack).Build();
+
+    private sealed partial class Builder
+    {
+        private readonly ContentPack _pack;
+        private readonly Latihan_Controller _c;
+
+        public Builder(ContentPack pack)
+        {
+            _pack = pack;
+            var timing = pack.Tuning.Materi;
+            _c = new Latihan_Controller
+            {
+                pack_latihan = pack,
+                durasi_animasi = timing.DurasiAnimasi,
+                switch_animasi = timing.SwitchAnimasi,
+                scene_menu = pack.Tuning.Scenes.Menu,
+                button_clip = Clip(pack.Sounds.Button),
+                menu_clip = Clip(pack.Sounds.Menu),
+                panel_clip = Clip(pack.Sounds.Panel),
+                backsound_clip = Clip(pack.Sounds.MusicHome),
+                benar_clip = Clip(pack.Sounds.Right),
+                salah_clip = Clip(pack.Sounds.Wrong),
+                warna_benar = Looks.AnswerRight,
+                warna_salah = Looks.AnswerMissed,
+                warna_dipilih = Looks.CardChosen,
+                warna_bintang_kosong = Looks.StarUnwon,
+            };
+        }
+
+        public Node Build()
+        {
+            var root = Ui.Canvas(_pack.Tuning.Scenes.Latihan);
+            root.Controllers.Add(_c);
+            FillLists();
+            _c.img_background = root.Add(Ui.Stretch("img_background", _c.dataimg_background[0]));
+            TopRow(root);
+            root.Add(CardPanel());
+            root.Add(ChoicePanel());
+            root.Add(ListenPanel());
+            _c.img_bintang_terbang = root.Add(Ui.Hidden(Ui.Image("img_bintang_terbang", Star, new Vector2(StarSide, StarSide), ScoreStar)));
+            ResultPopup(root);
+            return root;
+        }
+
+        private SpriteRef Star => PackAssets.Picture(_pack, PictureSlots.StarDalil);
+
+        /// <summary>Every picture, name and clip a round can show or play, indexed as the rounds number them.</summary>
+        private void FillLists()
+        {
+            var steps = _pack.Steps;
+            var phrases = KalimatAdzan.Semua(_pack);
+            _c.dataimg_background = _pack.Lessons.Select(l => PackAssets.File(_pack, l.Background)).ToList();
+            _c.dataimg_nama_sholat = _pack.Lessons.Select(l => Text($"latihan.sholat.{l.Id}", l.Name, PromptSize, FontFace.LatinBold, 120, Looks.Leaf)).ToList();
+            _c.dataimg_judul = new[] { "urutkan", "gerakan", "dengarkan", "rakaat", "kalimat", "urutkan_adzan" }
+                .Select(k => Text($"latihan.judul.{k}", Label($"latihan.{k}"), QuestionSize - new Vector2(60, 20), FontFace.LatinBold, 50, Looks.Leaf)).ToList();
+            _c.dataimg_nomor = Enumerable.Range(1, RencanaLatihan.JumlahSoal)
+                .Select(n => Text($"latihan.nomor.{n}", $"{Label("latihan.soal")} {n} {Label("latihan.dari")} {RencanaLatihan.JumlahSoal}", RoundSize,
+                    FontFace.LatinBold, 34, Looks.Ink)).ToList();
+            _c.dataimg_skor = Enumerable.Range(0, RencanaLatihan.JumlahSoal + 1)
+                .Select(n => Text($"latihan.skor.{n}", $"{n}", ScoreTextSize, FontFace.LatinBold, 60, Looks.Ink)).ToList();
+            _c.dataimg_hasil_jumlah = Enumerable.Range(0, RencanaLatihan.JumlahSoal + 1)
+                .Select(n => Text($"latihan.hasil.jumlah.{n}", $"{n} {Label("latihan.dari")} {RencanaLatihan.JumlahSoal} {Label("latihan.benar")}", ResultCountSize,
+                    FontFace.LatinBold, 48, Looks.Ink)).ToList();
+            _c.dataimg_hasil_judul = Enumerable.Range(0, Bintang.Paling + 1)
+                .Select(n => n == 0 ? Looks.Blank : Text($"latihan.hasil.judul.{n}", Label($"latihan.hasil.{n}"), ResultHeadingSize, FontFace.LatinBold, 60, Looks.Leaf))
+                .ToList();
+            _c.dataimg_langkah = steps.Select(s => s == null ? Looks.Blank : PackAssets.File(_pack, s.Illustration)).ToList();
+            _c.dataimg_nama_langkah = steps.Select((s, n) => s == null ? Looks.Blank : Text($"latihan.kartu.{n}", s.Title, CardNameSize, FontFace.LatinBold, 32, Looks.Ink))
+                .ToList();
+            _c.dataimg_nama_pilihan = steps.Select((s, n) => s == null ? Looks.Blank : Text($"latihan.pilihan.{n}", s.Title, ChoiceTextSize, FontFace.LatinBold, 40, Looks.Ink))
+                .ToList();
+            _c.dataimg_kalimat_kartu = phrases.Select((p, n) => Text($"latihan.kalimat.kartu.{n}", p.Latin, CardPhraseSize, FontFace.LatinBold, 36, Looks.LatinInk)).ToList();
+            _c.dataimg_kalimat_pilihan = phrases.Select((p, n) => Text($"latihan.kalimat.pilihan.{n}", p.Latin, ChoiceTextSize, FontFace.LatinBold, 34, Looks.LatinInk))
+                .ToList();
+            _c.dataimg_kalimat_arab = phrases.Select((p, n) => Text($"latihan.kalimat.arab.{n}", p.Arabic, PromptSize, FontFace.Arabic, 96, Looks.ArabicInk)).ToList();
+            _c.dataimg_angka = Enumerable.Range(0, 5).Select(n => n < 2 ? Looks.Blank : Text($"latihan.angka.{n}", $"{n}", ChoiceTextSize, FontFace.LatinBold, 80, Looks.Ink))
+                .ToList();
+            _c.audio_bacaan_NU = _pack.Nu.Readings.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
+            _c.audio_bacaan_MD = _pack.Md.Readings.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
+            _c.audio_niat_NU = _pack.Nu.Intentions.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
+        }
+
+        private void TopRow(Node root)
+        {
+            _c.btn_kembali = root.Add(Ui.Hidden(Ui.Button("btn_kembali", PackAssets.Picture(_pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
+                Binding.Of(_c.Klik_Kembali))));
+            _c.btn_kembali.Button!.Tooltip = Looks.Tooltip("latihan.tip.kembali", Label("kembali"), new Vector2(200, 52));
+            // The question: its text on a paper strip, which pops in as the screen opens.
+            _c.pnl_soal = root.Add(Ui.Hidden(Ui.Image("pnl_soal", Looks.Card("latihan.soal", QuestionSize.X, QuestionSize.Y, 0.95f), QuestionSize, Question)));
+            _c.img_soal_judul = _c.pnl_soal.Add(Ui.Image("img_soal_judul", _c.dataimg_judul[0], QuestionSize - new Vector2(60, 20), Vector2.Zero));
+            _c.img_nomor = root.Add(Ui.Image("img_nomor", _c.dataimg_nomor[0], RoundSize, Round));
+            _c.img_skor_bintang = root.Add(Ui.Image("img_skor_bintang", Star, new Vector2(ScoreStarSide, ScoreStarSide), ScoreStar));
+            _c.img_skor = root.Add(Ui.Image("img_skor", _c.dataimg_skor[0], ScoreTextSize, ScoreText));
+        }
+
+        private SpriteRef Text(string key, string text, Vector2 size, FontFace font, float fontSize, Rgba color) =>
+            Looks.Text(key, text, size.X, size.Y, font, fontSize, color);
+
+        private ClipRef Clip(string path) => PackAssets.Clip(_pack, path);
+
+        private string Label(string key) => PackAssets.Label(_pack, key);
+    }
+}
