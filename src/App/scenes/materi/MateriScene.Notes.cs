@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
@@ -93,7 +94,7 @@ public static partial class MateriScene
         /// <summary>One page: its texts one under the other, the stack centred in the reading area.</summary>
         private Node Stack(string key, int number, IReadOnlyList<(string Text, LayerStyle Style, string Kind, List<string> Lines)> parts)
         {
-            var node = Ui.Group("", ReadingSize.X, ReadingSize.Y);
+            var node = Ui.Group("", Box.Sized(ReadingSize));
             var y = (ReadingSize.Y - HeightOf(parts)) / 2;
             for (var i = 0; i < parts.Count; i++)
             {
