@@ -78,11 +78,11 @@ public static class DalilScene
     {
         var key = $"dalil.{i + 1}";
         var page = Ui.Group($"halaman[{i}]", new Box(new Vector2(i * PageSize.X, 0), PageSize));
-        page.Add(Ui.Text($"{key}.title", p.Title, PageTitle, FontFace.LatinBold, 52, Looks.Leaf));
-        page.Add(Ui.Text($"{key}.arabic", p.Arabic, Arabic, FontFace.Arabic, 60, Looks.ArabicInk));
-        page.Add(Ui.Text($"{key}.latin", p.Latin, Latin, FontFace.LatinBold, 36, Looks.ProofLatinInk));
-        page.Add(Ui.Text($"{key}.meaning", p.Meaning, Meaning, FontFace.Latin, 36, Looks.Ink));
-        page.Add(Ui.Text($"{key}.reference", p.Reference, Reference, FontFace.LatinBold, 34, Looks.ReferenceInk, TextAlign.Start));
+        page.Add(Ui.Text($"{key}.title", p.Title, PageTitle, FontFace.LatinBold, Looks.TypeScale.Title, Looks.Leaf));
+        page.Add(Ui.Text($"{key}.arabic", p.Arabic, Arabic, FontFace.Arabic, Looks.TypeScale.Display, Looks.ArabicInk));
+        page.Add(Ui.Text($"{key}.latin", p.Latin, Latin, FontFace.LatinBold, Looks.TypeScale.Lead, Looks.ProofLatinInk));
+        page.Add(Ui.Text($"{key}.meaning", p.Meaning, Meaning, FontFace.Latin, Looks.TypeScale.Lead, Looks.Ink));
+        page.Add(Ui.Text($"{key}.reference", p.Reference, Reference, FontFace.LatinBold, Looks.TypeScale.Body, Looks.ReferenceInk, TextAlign.Start));
         var sound = page.Add(Ui.Button($"btn_suara[{i}]", pager.dataimg_btn_suara[0], Box.Square(Sound, SoundSide), Binding.Of(pager.Klik_Suara)));
         pager.btn_suara.Add(sound);
         return page;

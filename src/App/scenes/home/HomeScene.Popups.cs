@@ -38,11 +38,11 @@ public static partial class HomeScene
         {
             var popup = _pack.Texts.Popups["about"];
             var panel = Popup.Panel(About, Slot(PictureSlots.PopupAbout), AboutSize);
-            panel.Add(Ui.Text("home.about.title", popup.Title, AboutHeading, FontFace.LatinBold, 60, Looks.Leaf));
+            panel.Add(Ui.Text("home.about.title", popup.Title, AboutHeading, FontFace.LatinBold, Looks.TypeScale.Display, Looks.Leaf));
             panel.Add(Ui.Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion,
-                FontFace.LatinBold, 34, Looks.Ink));
-            panel.Add(Ui.Text("home.about.body", popup.Body, AboutBody, FontFace.Latin, 30, Looks.Ink));
-            panel.Add(Ui.Text("home.about.licence", Label("lisensi"), AboutLicence, FontFace.Latin, 26, Looks.Muted));
+                FontFace.LatinBold, Looks.TypeScale.Body, Looks.Ink));
+            panel.Add(Ui.Text("home.about.body", popup.Body, AboutBody, FontFace.Latin, Looks.TypeScale.Small, Looks.Ink));
+            panel.Add(Ui.Text("home.about.licence", Label("lisensi"), AboutLicence, FontFace.Latin, Looks.TypeScale.Fine, Looks.Muted));
             CloseButton(panel, AboutSize, Binding.Of(_c.Cancel_About));
             return panel;
         }
@@ -60,8 +60,8 @@ public static partial class HomeScene
         {
             var popup = _pack.Texts.Popups[popupKey];
             var panel = Popup.Panel(place, Slot(PictureSlots.PopupPanel), size);
-            panel.Add(Ui.Text($"home.{popupKey}.title", popup.Title, Heading, FontFace.LatinBold, 60, Looks.Leaf));
-            panel.Add(Ui.Text($"home.{popupKey}.body", popup.Body, Body, FontFace.Latin, 34, Looks.Ink));
+            panel.Add(Ui.Text($"home.{popupKey}.title", popup.Title, Heading, FontFace.LatinBold, Looks.TypeScale.Display, Looks.Leaf));
+            panel.Add(Ui.Text($"home.{popupKey}.body", popup.Body, Body, FontFace.Latin, Looks.TypeScale.Body, Looks.Ink));
             return panel;
         }
 

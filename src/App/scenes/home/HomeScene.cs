@@ -116,7 +116,7 @@ public static partial class HomeScene
         private void Corner(Node root, string slot, Vector2 at, Binding onTap, string label)
         {
             var button = root.Add(Ui.Button("", Slot(slot), Box.Square(at, CornerSide), onTap));
-            button.Add(Tag(label, CornerTagSize, -TagBelowCorner, 27));
+            button.Add(Tag(label, CornerTagSize, -TagBelowCorner, Looks.TypeScale.CornerTag));
         }
 
         // ---- small helpers ----
@@ -133,7 +133,7 @@ public static partial class HomeScene
         /// <summary>The button's name on a paper tag under it; a child, so it pops in and out with its button.</summary>
         private Node Tagged(Node button, string label, float below)
         {
-            button.Add(Tag(label, TagSize, -below, 30));
+            button.Add(Tag(label, TagSize, -below, Looks.TypeScale.Small));
             return button;
         }
 

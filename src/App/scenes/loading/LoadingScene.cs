@@ -33,7 +33,7 @@ public static class LoadingScene
         c.img_title.Image!.PreserveAspect = true;
         root.Add(Ui.Image("img_card", Looks.Card("loading.card", Card.Size.X, Card.Size.Y, 0.9f), Card));
         root.Add(Ui.Text("loading.memuat", PackAssets.Label(pack, "memuat"), Label,
-            FontFace.LatinBold, 48, Looks.Ink, name: "txt_memuat"));
+            FontFace.LatinBold, Looks.TypeScale.Large, Looks.Ink, name: "txt_memuat"));
         var bar = root.Add(ProgressBar.Build("img_loadingbar", "img_progressbar", PackAssets.Picture(pack, PictureSlots.BarBack),
             PackAssets.Picture(pack, PictureSlots.BarFill), Bar, inset: 0, startFill: loader.StartFill));
         c.img_progressbar = ProgressBar.BarOf(bar);

@@ -71,7 +71,7 @@ public static partial class MateriScene
 
         private SpriteRef ButtonCaption(string labelKey) =>
             Looks.Text($"materi.label.{labelKey}", Label(labelKey), PictureButtonLabelSize.X, PictureButtonLabelSize.Y,
-                FontFace.LatinBold, 28, Looks.Ink);
+                FontFace.LatinBold, Looks.TypeScale.Label, Looks.Ink);
 
         /// <summary>The arrows and the "page / pages" number of a reading that runs over several pages.</summary>
         private void ReadingPager(Node book)

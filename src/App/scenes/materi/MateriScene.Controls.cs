@@ -86,9 +86,9 @@ public static partial class MateriScene
             var popup = Popup.Panel(MateriLayout.TraditionPopup, Slot(PictureSlots.PopupPanel), PopupSize);
             _c.pnl_syariat = popup;
             var text = _pack.Texts.Popups["syariat"];
-            popup.Add(Ui.Image("", Looks.Text("materi.syariat.judul", text.Title, PopupTitle.Size.X, PopupTitle.Size.Y, FontFace.LatinBold, 56,
+            popup.Add(Ui.Image("", Looks.Text("materi.syariat.judul", text.Title, PopupTitle.Size.X, PopupTitle.Size.Y, FontFace.LatinBold, Looks.TypeScale.Arabic,
                 Looks.Leaf), PopupTitle));
-            popup.Add(Ui.Image("", Looks.Text("materi.syariat.isi", text.Body, PopupBody.Size.X, PopupBody.Size.Y, FontFace.Latin, 32, Looks.Ink),
+            popup.Add(Ui.Image("", Looks.Text("materi.syariat.isi", text.Body, PopupBody.Size.X, PopupBody.Size.Y, FontFace.Latin, Looks.TypeScale.Caption, Looks.Ink),
                 PopupBody));
             _c.btn_faham_syariat = popup.Add(Ui.Image("btn_faham_syariat", _c.dataimg_faham[0], Badge));
             popup.Add(Ui.Button("", Slot(PictureSlots.BtnGantiSyariat), ChangeTradition,
@@ -133,7 +133,7 @@ public static partial class MateriScene
             var look = SpriteRef.Layers($"materi.keterangan.{k}",
                 new SpriteLayer(Slot(PictureSlots.CaptionPanel)),
                 new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, Caption.Size.X - 2 * padX, Caption.Size.Y - 2 * padY,
-                    FontFace.LatinBold, 32, Looks.Ink), padX / Caption.Size.X, padY / Caption.Size.Y,
+                    FontFace.LatinBold, Looks.TypeScale.Caption, Looks.Ink), padX / Caption.Size.X, padY / Caption.Size.Y,
                     1 - 2 * padX / Caption.Size.X, 1 - 2 * padY / Caption.Size.Y));
             var caption = Ui.Image($"img_keterangan[{k}]", look, Caption);
             caption.Image!.Alpha = 0;

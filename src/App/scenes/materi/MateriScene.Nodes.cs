@@ -31,9 +31,9 @@ public static partial class MateriScene
         private string Label(string key) => PackAssets.Label(_pack, key);
 
         private SpriteRef TitleCard(string key, string text) =>
-            Looks.Text(key, text, Title.Size.X, Title.Size.Y, FontFace.LatinBold, 42, Looks.Ink, TextAlign.Start);
+            Looks.Text(key, text, Title.Size.X, Title.Size.Y, FontFace.LatinBold, Looks.TypeScale.Subtitle, Looks.Ink, TextAlign.Start);
 
         private SpriteRef ExplanationCard(string key, string text) =>
-            Looks.Text(key, text, Explanation.Size.X, Explanation.Size.Y, FontFace.Latin, 28, Looks.Ink, TextAlign.Start);
+            Looks.Text(key, text, Explanation.Size.X, Explanation.Size.Y, FontFace.Latin, Looks.TypeScale.Label, Looks.Ink, TextAlign.Start);
     }
 }

@@ -12,8 +12,8 @@ public static partial class MateriScene
     private sealed partial class Builder
     {
         // A note's caption says when or why, above the note's own text; a caption alone is set a little larger.
-        private static readonly LayerStyle NoteCaption = new(FontFace.LatinBold, 28, 1.2f, Looks.NoteInk, TextDirection.LeftToRight);
-        private static readonly LayerStyle NoteAlone = new(FontFace.LatinBold, 34, 1.3f, Looks.NoteInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle NoteCaption = new(FontFace.LatinBold, Looks.TypeScale.Label, 1.2f, Looks.NoteInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle NoteAlone = new(FontFace.LatinBold, Looks.TypeScale.Body, 1.3f, Looks.NoteInk, TextDirection.LeftToRight);
         private const float NoteGap = 18;
 
         /// <summary>The notes' recitations, each clip once; a note page's clip is its index here.</summary>

@@ -22,14 +22,14 @@ public static partial class MateriScene
 
         // The Arabic at 56 units: four lines with their harakat fit the reading area, every line right to left
         // whatever it starts with. Latin large enough to read aloud.
-        private static readonly LayerStyle Lafadz = new(FontFace.Arabic, 56, 1.1f, Looks.ArabicInk, TextDirection.RightToLeft);
-        private static readonly LayerStyle Latin = new(FontFace.Latin, 40, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
-        private static readonly LayerStyle Arti = new(FontFace.Latin, 34, 1.2f, Looks.Ink, TextDirection.LeftToRight);
+        private static readonly LayerStyle Lafadz = new(FontFace.Arabic, Looks.TypeScale.Arabic, 1.1f, Looks.ArabicInk, TextDirection.RightToLeft);
+        private static readonly LayerStyle Latin = new(FontFace.Latin, Looks.TypeScale.Reading, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle Arti = new(FontFace.Latin, Looks.TypeScale.Body, 1.2f, Looks.Ink, TextDirection.LeftToRight);
 
         // A call to prayer shows every phrase in its three layers, a few phrases a page.
         private static readonly LayerStyle PhraseArabic = Lafadz;
-        private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, 30, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
-        private static readonly LayerStyle PhraseArti = new(FontFace.Latin, 26, 1.2f, Looks.Ink, TextDirection.LeftToRight);
+        private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, Looks.TypeScale.Small, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle PhraseArti = new(FontFace.Latin, Looks.TypeScale.Fine, 1.2f, Looks.Ink, TextDirection.LeftToRight);
         private const float PhraseGap = 14;
 
         /// <summary>
@@ -117,7 +117,7 @@ public static partial class MateriScene
         {
             var nodes = new List<Node>();
             if (reading?.Note is not { } note) return nodes;
-            var card = ((TextSprite)Looks.Text($"{key}.catatan", note, MateriLayout.Note.Size.X, MateriLayout.Note.Size.Y, FontFace.LatinBold, 28, Looks.NoteInk).Source).Card;
+            var card = ((TextSprite)Looks.Text($"{key}.catatan", note, MateriLayout.Note.Size.X, MateriLayout.Note.Size.Y, FontFace.LatinBold, Looks.TypeScale.Label, Looks.NoteInk).Source).Card;
             // Its lines even, so a short last word is not left alone under the reading.
             var lines = string.Join("\n", _pages.Lines(note, card));
             nodes.Add(Ui.Image("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), MateriLayout.Note.MovedTo(MateriLayout.Note.At - ReadingArea.At)));
@@ -189,7 +189,7 @@ public static partial class MateriScene
             if (!_pageNumbers.TryGetValue(count, out var list))
             {
                 list = Enumerable.Range(1, count)
-                    .Select(p => Looks.Text($"materi.bacaan.halaman.{p}.{count}", $"{p} / {count}", 90, 56, FontFace.LatinBold, 30, Looks.Ink))
+                    .Select(p => Looks.Text($"materi.bacaan.halaman.{p}.{count}", $"{p} / {count}", ReadingPageNumberSize.X, ReadingPageNumberSize.Y, FontFace.LatinBold, Looks.TypeScale.Small, Looks.Ink))
                     .ToList();
                 _pageNumbers[count] = list;
             }

@@ -100,7 +100,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, 21, Looks.Ink, lineSpacing: 1.1f);
+                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, Looks.TypeScale.Tiny, Looks.Ink, lineSpacing: 1.1f);
                 _stepLabels[step] = s;
             }
             return s;
@@ -112,7 +112,7 @@ public static partial class MateriScene
         {
             if (!_pageLabels.TryGetValue(label, out var s))
             {
-                s = Looks.Text($"materi.halaman.{label}", label, PageLabelSize.X, PageLabelSize.Y, FontFace.LatinBold, 34, Looks.Leaf);
+                s = Looks.Text($"materi.halaman.{label}", label, PageLabelSize.X, PageLabelSize.Y, FontFace.LatinBold, Looks.TypeScale.Body, Looks.Leaf);
                 _pageLabels[label] = s;
             }
             return s;
