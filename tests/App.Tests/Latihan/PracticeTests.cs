@@ -49,7 +49,7 @@ public class PracticeTests
         Assert.True(p.C.terkunci);
         // The won star has flown to the score, which counts it as it lands; a missed round leaves the score.
         Assert.Equal($"latihan.skor.{before + (right ? 1 : 0)}", ScreenHarness.SpriteOf(p.S.Node("img_skor")));
-        if (right) Assert.Equal(LatihanLayout.ScoreStar, p.S.Node("img_bintang_terbang").AnchoredPosition);
+        if (right) Assert.Equal(LatihanLayout.ScoreStar.At, p.S.Node("img_bintang_terbang").AnchoredPosition);
         // A second tap while the answer shows changes nothing.
         p.S.Tap(tapped);
         Assert.Equal(before + (right ? 1 : 0), p.C.jumlah_benar);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Latihan;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Latihan.LatihanLayout;
+using TypeScale = AyoSholat.App.Scenes.Looks.TypeScale;
 
 namespace AyoSholat.App.Scenes.Latihan;
 
@@ -11,27 +13,29 @@ public static partial class LatihanScene
 {
     private sealed partial class Builder
     {
+        /// <summary>A round's panel covers the canvas; what it holds is placed from the canvas centre.</summary>
+        private static readonly Box FullCanvas = Box.Sized(new Vector2(Ui.CanvasWidth, Ui.CanvasHeight));
+
         /// <summary>Six numbered places in a row with a card on each (a round shows as many as it has), and Check.</summary>
         private Node CardPanel()
         {
-            var panel = _c.pnl_urutkan = Ui.Group("pnl_urutkan", Ui.CanvasWidth, Ui.CanvasHeight);
+            var panel = _c.pnl_urutkan = Ui.Group("pnl_urutkan", FullCanvas);
             var place = Looks.RoundedRect("latihan.tempat", PlaceSize.X, PlaceSize.Y, Looks.Paper.WithAlpha(0.35f), 44, null, Looks.CardEdge, 4);
             for (var i = 0; i < MostCards; i++)
             {
-                var at = new Vector2(PlaceX(i, MostCards), CardY);
-                var frame = panel.Add(Ui.Image($"img_tempat[{i}]", place, PlaceSize, at));
+                var frame = panel.Add(Ui.Image($"img_tempat[{i}]", place, new Box(Place(i), PlaceSize)));
                 _c.img_tempat.Add(frame);
-                _c.img_nomor_tempat.Add(frame.Add(Ui.Image($"img_nomor_tempat[{i}]", Text($"latihan.tempat.{i + 1}", $"{i + 1}", PlaceNumberSize, FontFace.LatinBold, 44,
-                    Looks.Ink), PlaceNumberSize, PlaceNumber)));
+                _c.img_nomor_tempat.Add(frame.Add(Ui.Image($"img_nomor_tempat[{i}]", Text($"latihan.tempat.{i + 1}", $"{i + 1}", PlaceNumber.Size, FontFace.LatinBold,
+                    TypeScale.Default, Looks.Ink), PlaceNumber)));
             }
             for (var i = 0; i < MostCards; i++)
             {
-                var card = panel.Add(Ui.Button($"btn_kartu[{i}]", Looks.Card("latihan.kartu", CardSize.X, CardSize.Y), CardSize,
-                    new Vector2(PlaceX(i, MostCards), CardY), Binding.Of(_c.Klik_Kartu, i)));
+                var card = panel.Add(Ui.Button($"btn_kartu[{i}]", Looks.Card("latihan.kartu", CardSize.X, CardSize.Y), new Box(Place(i), CardSize),
+                    Binding.Of(_c.Klik_Kartu, i)));
                 _c.btn_kartu.Add(card);
-                _c.img_kartu.Add(card.Add(Ui.Image($"img_kartu[{i}]", Looks.Blank, CardPictureSize, CardPicture)));
+                _c.img_kartu.Add(card.Add(Ui.Image($"img_kartu[{i}]", Looks.Blank, CardPicture)));
                 _c.img_kartu[i].Image!.PreserveAspect = true;
-                _c.img_nama_kartu.Add(card.Add(Ui.Image($"img_nama_kartu[{i}]", Looks.Blank, CardNameSize, CardName)));
+                _c.img_nama_kartu.Add(card.Add(Ui.Image($"img_nama_kartu[{i}]", Looks.Blank, CardName)));
                 var drag = new GeserKartu(card, CardSettleSeconds)
                 {
                     OnBeginDrag = Binding.Of(_c.Angkat_Kartu, i),
@@ -40,7 +44,7 @@ public static partial class LatihanScene
                 card.Scroll = drag;
                 _c.geser_kartu.Add(drag);
             }
-            _c.btn_periksa = panel.Add(Ui.Button("btn_periksa", Looks.Tag("latihan.periksa", Label("latihan.periksa"), CheckSize.X, CheckSize.Y, 48), CheckSize, Check,
+            _c.btn_periksa = panel.Add(Ui.Button("btn_periksa", Looks.Tag("latihan.periksa", Label("latihan.periksa"), Check.Size.X, Check.Size.Y, TypeScale.Large), Check,
                 Binding.Of(_c.Klik_Periksa)));
             return panel;
         }
@@ -48,17 +52,18 @@ public static partial class LatihanScene
         /// <summary>The question's picture (a step) or text (a phrase, a prayer's name), and three choices under it.</summary>
         private Node ChoicePanel()
         {
-            var panel = _c.pnl_pilihan = Ui.Group("pnl_pilihan", Ui.CanvasWidth, Ui.CanvasHeight);
-            var frame = panel.Add(Ui.Image("", Looks.Card("latihan.bingkai", PictureSize.X + 40, PictureSize.Y + 40), PictureSize + new Vector2(40, 40), Picture));
-            _c.img_gambar_soal = frame.Add(Ui.Image("img_gambar_soal", Looks.Blank, PictureSize, Vector2.Zero));
+            var panel = _c.pnl_pilihan = Ui.Group("pnl_pilihan", FullCanvas);
+            var framed = Picture.Size + new Vector2(2 * PictureFrameMargin);
+            var frame = panel.Add(Ui.Image("", Looks.Card("latihan.bingkai", framed.X, framed.Y), new Box(Picture.At, framed)));
+            _c.img_gambar_soal = frame.Add(Ui.Image("img_gambar_soal", Looks.Blank, Box.Sized(Picture.Size)));
             _c.img_gambar_soal.Image!.PreserveAspect = true;
-            _c.img_teks_soal = panel.Add(Ui.Image("img_teks_soal", Looks.Blank, PromptSize, Prompt));
+            _c.img_teks_soal = panel.Add(Ui.Image("img_teks_soal", Looks.Blank, Prompt));
             for (var i = 0; i < RencanaLatihan.JumlahPilihan; i++)
             {
-                var button = panel.Add(Ui.Button($"btn_pilihan[{i}]", Looks.Card("latihan.pilihan", ChoiceSize.X, ChoiceSize.Y), ChoiceSize, new Vector2(ChoiceX(i), ChoiceY),
+                var button = panel.Add(Ui.Button($"btn_pilihan[{i}]", Looks.Card("latihan.pilihan", ChoiceSize.X, ChoiceSize.Y), Choice(i),
                     Binding.Of(_c.Klik_Pilihan, i)));
                 _c.btn_pilihan.Add(button);
-                _c.img_pilihan.Add(button.Add(Ui.Image($"img_pilihan[{i}]", Looks.Blank, ChoiceTextSize, Vector2.Zero)));
+                _c.img_pilihan.Add(button.Add(Ui.Image($"img_pilihan[{i}]", Looks.Blank, ChoiceText)));
             }
             return panel;
         }
@@ -66,16 +71,15 @@ public static partial class LatihanScene
         /// <summary>The recitation button, and three step pictures to choose from.</summary>
         private Node ListenPanel()
         {
-            var panel = _c.pnl_dengarkan = Ui.Group("pnl_dengarkan", Ui.CanvasWidth, Ui.CanvasHeight);
-            _c.btn_putar = panel.Add(Ui.Button("btn_putar", PackAssets.Pictures(_pack, PictureSlots.BtnSuara)[0], new Vector2(ListenSide, ListenSide), Listen,
-                Binding.Of(_c.Klik_Putar)));
+            var panel = _c.pnl_dengarkan = Ui.Group("pnl_dengarkan", FullCanvas);
+            _c.btn_putar = panel.Add(Ui.Button("btn_putar", PackAssets.Pictures(_pack, PictureSlots.BtnSuara)[0], Listen, Binding.Of(_c.Klik_Putar)));
             _c.btn_putar.Button!.Tooltip = Looks.Tooltip("latihan.tip.putar", Label("tip_suara"), new Vector2(320, 52));
             for (var i = 0; i < RencanaLatihan.JumlahPilihan; i++)
             {
-                var button = panel.Add(Ui.Button($"btn_gambar[{i}]", Looks.Card("latihan.gambar", StepChoiceSize.X, StepChoiceSize.Y), StepChoiceSize,
-                    new Vector2(StepChoiceX(i), StepChoiceY), Binding.Of(_c.Klik_Gambar, i)));
+                var button = panel.Add(Ui.Button($"btn_gambar[{i}]", Looks.Card("latihan.gambar", StepChoiceSize.X, StepChoiceSize.Y), StepChoice(i),
+                    Binding.Of(_c.Klik_Gambar, i)));
                 _c.btn_gambar.Add(button);
-                _c.img_gambar.Add(button.Add(Ui.Image($"img_gambar[{i}]", Looks.Blank, StepChoicePictureSize, Vector2.Zero)));
+                _c.img_gambar.Add(button.Add(Ui.Image($"img_gambar[{i}]", Looks.Blank, StepChoicePicture)));
                 _c.img_gambar[i].Image!.PreserveAspect = true;
             }
             return panel;
@@ -86,15 +90,14 @@ public static partial class LatihanScene
         {
             _c.pnl_popup = root.Add(Popup.Backdrop("latihan.backdrop"));
             var panel = _c.pnl_hasil = root.Add(Popup.Panel(Result, PackAssets.Picture(_pack, PictureSlots.PopupPanel), ResultSize));
-            _c.img_hasil_judul = panel.Add(Ui.Image("img_hasil_judul", Looks.Blank, ResultHeadingSize, ResultHeading));
+            _c.img_hasil_judul = panel.Add(Ui.Image("img_hasil_judul", Looks.Blank, ResultHeading));
             for (var i = 0; i < Bintang.Paling; i++)
-                _c.img_hasil_bintang.Add(panel.Add(Ui.Hidden(Ui.Image($"img_hasil_bintang[{i}]", Star, new Vector2(ResultStarSide, ResultStarSide),
-                    new Vector2(ResultStarX(i), ResultStarsY)))));
-            _c.img_hasil_jumlah = panel.Add(Ui.Image("img_hasil_jumlah", Looks.Blank, ResultCountSize, ResultCount));
-            _c.btn_ulangi = panel.Add(Ui.Button("btn_ulangi", Looks.Tag("latihan.ulangi", Label("latihan.ulangi"), ResultButtonSize.X, ResultButtonSize.Y, 44),
-                ResultButtonSize, Again, Binding.Of(_c.Klik_Ulangi)));
-            _c.btn_kembali_hasil = panel.Add(Ui.Button("btn_kembali_hasil", Looks.Tag("latihan.kembali", Label("kembali"), ResultButtonSize.X, ResultButtonSize.Y, 44),
-                ResultButtonSize, Leave, Binding.Of(_c.Klik_Kembali)));
+                _c.img_hasil_bintang.Add(panel.Add(Ui.Hidden(Ui.Image($"img_hasil_bintang[{i}]", Star, ResultStar(i)))));
+            _c.img_hasil_jumlah = panel.Add(Ui.Image("img_hasil_jumlah", Looks.Blank, ResultCount));
+            _c.btn_ulangi = panel.Add(Ui.Button("btn_ulangi", Looks.Tag("latihan.ulangi", Label("latihan.ulangi"), ResultButtonSize.X, ResultButtonSize.Y, TypeScale.Default),
+                Again, Binding.Of(_c.Klik_Ulangi)));
+            _c.btn_kembali_hasil = panel.Add(Ui.Button("btn_kembali_hasil", Looks.Tag("latihan.kembali", Label("kembali"), ResultButtonSize.X, ResultButtonSize.Y, TypeScale.Default),
+                Leave, Binding.Of(_c.Klik_Kembali)));
         }
     }
 }

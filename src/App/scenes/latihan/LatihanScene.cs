@@ -1,8 +1,10 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Latihan;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Latihan.LatihanLayout;
+using TypeScale = AyoSholat.App.Scenes.Looks.TypeScale;
 
 namespace AyoSholat.App.Scenes.Latihan;
 
@@ -54,7 +56,7 @@ public static partial class LatihanScene
             root.Add(CardPanel());
             root.Add(ChoicePanel());
             root.Add(ListenPanel());
-            _c.img_bintang_terbang = root.Add(Ui.Hidden(Ui.Image("img_bintang_terbang", Star, new Vector2(StarSide, StarSide), ScoreStar)));
+            _c.img_bintang_terbang = root.Add(Ui.Hidden(Ui.Image("img_bintang_terbang", Star, Box.Square(ScoreStar.At, StarSide))));
             ResultPopup(root);
             return root;
         }
@@ -67,30 +69,30 @@ public static partial class LatihanScene
             var steps = _pack.Steps;
             var phrases = KalimatAdzan.Semua(_pack);
             _c.dataimg_background = _pack.Lessons.Select(l => PackAssets.File(_pack, l.Background)).ToList();
-            _c.dataimg_nama_sholat = _pack.Lessons.Select(l => Text($"latihan.sholat.{l.Id}", l.Name, PromptSize, FontFace.LatinBold, 120, Looks.Leaf)).ToList();
+            _c.dataimg_nama_sholat = _pack.Lessons.Select(l => Text($"latihan.sholat.{l.Id}", l.Name, Prompt.Size, FontFace.LatinBold, 120, Looks.Leaf)).ToList();
             _c.dataimg_judul = new[] { "urutkan", "gerakan", "dengarkan", "rakaat", "kalimat", "urutkan_adzan" }
-                .Select(k => Text($"latihan.judul.{k}", Label($"latihan.{k}"), QuestionSize - new Vector2(60, 20), FontFace.LatinBold, 50, Looks.Leaf)).ToList();
+                .Select(k => Text($"latihan.judul.{k}", Label($"latihan.{k}"), QuestionText.Size, FontFace.LatinBold, TypeScale.Title, Looks.Leaf)).ToList();
             _c.dataimg_nomor = Enumerable.Range(1, RencanaLatihan.JumlahSoal)
-                .Select(n => Text($"latihan.nomor.{n}", $"{Label("latihan.soal")} {n} {Label("latihan.dari")} {RencanaLatihan.JumlahSoal}", RoundSize,
-                    FontFace.LatinBold, 34, Looks.Ink)).ToList();
+                .Select(n => Text($"latihan.nomor.{n}", $"{Label("latihan.soal")} {n} {Label("latihan.dari")} {RencanaLatihan.JumlahSoal}", Round.Size,
+                    FontFace.LatinBold, TypeScale.Body, Looks.Ink)).ToList();
             _c.dataimg_skor = Enumerable.Range(0, RencanaLatihan.JumlahSoal + 1)
-                .Select(n => Text($"latihan.skor.{n}", $"{n}", ScoreTextSize, FontFace.LatinBold, 60, Looks.Ink)).ToList();
+                .Select(n => Text($"latihan.skor.{n}", $"{n}", ScoreText.Size, FontFace.LatinBold, TypeScale.Display, Looks.Ink)).ToList();
             _c.dataimg_hasil_jumlah = Enumerable.Range(0, RencanaLatihan.JumlahSoal + 1)
-                .Select(n => Text($"latihan.hasil.jumlah.{n}", $"{n} {Label("latihan.dari")} {RencanaLatihan.JumlahSoal} {Label("latihan.benar")}", ResultCountSize,
-                    FontFace.LatinBold, 48, Looks.Ink)).ToList();
+                .Select(n => Text($"latihan.hasil.jumlah.{n}", $"{n} {Label("latihan.dari")} {RencanaLatihan.JumlahSoal} {Label("latihan.benar")}", ResultCount.Size,
+                    FontFace.LatinBold, TypeScale.Large, Looks.Ink)).ToList();
             _c.dataimg_hasil_judul = Enumerable.Range(0, Bintang.Paling + 1)
-                .Select(n => n == 0 ? Looks.Blank : Text($"latihan.hasil.judul.{n}", Label($"latihan.hasil.{n}"), ResultHeadingSize, FontFace.LatinBold, 60, Looks.Leaf))
+                .Select(n => n == 0 ? Looks.Blank : Text($"latihan.hasil.judul.{n}", Label($"latihan.hasil.{n}"), ResultHeading.Size, FontFace.LatinBold, TypeScale.Display, Looks.Leaf))
                 .ToList();
             _c.dataimg_langkah = steps.Select(s => s == null ? Looks.Blank : PackAssets.File(_pack, s.Illustration)).ToList();
-            _c.dataimg_nama_langkah = steps.Select((s, n) => s == null ? Looks.Blank : Text($"latihan.kartu.{n}", s.Title, CardNameSize, FontFace.LatinBold, 32, Looks.Ink))
+            _c.dataimg_nama_langkah = steps.Select((s, n) => s == null ? Looks.Blank : Text($"latihan.kartu.{n}", s.Title, CardName.Size, FontFace.LatinBold, TypeScale.Caption, Looks.Ink))
                 .ToList();
-            _c.dataimg_nama_pilihan = steps.Select((s, n) => s == null ? Looks.Blank : Text($"latihan.pilihan.{n}", s.Title, ChoiceTextSize, FontFace.LatinBold, 40, Looks.Ink))
+            _c.dataimg_nama_pilihan = steps.Select((s, n) => s == null ? Looks.Blank : Text($"latihan.pilihan.{n}", s.Title, ChoiceText.Size, FontFace.LatinBold, TypeScale.Reading, Looks.Ink))
                 .ToList();
-            _c.dataimg_kalimat_kartu = phrases.Select((p, n) => Text($"latihan.kalimat.kartu.{n}", p.Latin, CardPhraseSize, FontFace.LatinBold, 36, Looks.LatinInk)).ToList();
-            _c.dataimg_kalimat_pilihan = phrases.Select((p, n) => Text($"latihan.kalimat.pilihan.{n}", p.Latin, ChoiceTextSize, FontFace.LatinBold, 34, Looks.LatinInk))
+            _c.dataimg_kalimat_kartu = phrases.Select((p, n) => Text($"latihan.kalimat.kartu.{n}", p.Latin, CardPhrase.Size, FontFace.LatinBold, TypeScale.Lead, Looks.LatinInk)).ToList();
+            _c.dataimg_kalimat_pilihan = phrases.Select((p, n) => Text($"latihan.kalimat.pilihan.{n}", p.Latin, ChoiceText.Size, FontFace.LatinBold, TypeScale.Body, Looks.LatinInk))
                 .ToList();
-            _c.dataimg_kalimat_arab = phrases.Select((p, n) => Text($"latihan.kalimat.arab.{n}", p.Arabic, PromptSize, FontFace.Arabic, 96, Looks.ArabicInk)).ToList();
-            _c.dataimg_angka = Enumerable.Range(0, 5).Select(n => n < 2 ? Looks.Blank : Text($"latihan.angka.{n}", $"{n}", ChoiceTextSize, FontFace.LatinBold, 80, Looks.Ink))
+            _c.dataimg_kalimat_arab = phrases.Select((p, n) => Text($"latihan.kalimat.arab.{n}", p.Arabic, Prompt.Size, FontFace.Arabic, 96, Looks.ArabicInk)).ToList();
+            _c.dataimg_angka = Enumerable.Range(0, 5).Select(n => n < 2 ? Looks.Blank : Text($"latihan.angka.{n}", $"{n}", ChoiceText.Size, FontFace.LatinBold, 80, Looks.Ink))
                 .ToList();
             _c.audio_bacaan_NU = _pack.Nu.Readings.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
             _c.audio_bacaan_MD = _pack.Md.Readings.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
@@ -99,15 +101,14 @@ public static partial class LatihanScene
 
         private void TopRow(Node root)
         {
-            _c.btn_kembali = root.Add(Ui.Hidden(Ui.Button("btn_kembali", PackAssets.Picture(_pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
-                Binding.Of(_c.Klik_Kembali))));
+            _c.btn_kembali = root.Add(Ui.Hidden(Ui.Button("btn_kembali", PackAssets.Picture(_pack, PictureSlots.BtnBack), Back, Binding.Of(_c.Klik_Kembali))));
             _c.btn_kembali.Button!.Tooltip = Looks.Tooltip("latihan.tip.kembali", Label("kembali"), new Vector2(200, 52));
             // The question: its text on a paper strip, which pops in as the screen opens.
-            _c.pnl_soal = root.Add(Ui.Hidden(Ui.Image("pnl_soal", Looks.Card("latihan.soal", QuestionSize.X, QuestionSize.Y, 0.95f), QuestionSize, Question)));
-            _c.img_soal_judul = _c.pnl_soal.Add(Ui.Image("img_soal_judul", _c.dataimg_judul[0], QuestionSize - new Vector2(60, 20), Vector2.Zero));
-            _c.img_nomor = root.Add(Ui.Image("img_nomor", _c.dataimg_nomor[0], RoundSize, Round));
-            _c.img_skor_bintang = root.Add(Ui.Image("img_skor_bintang", Star, new Vector2(ScoreStarSide, ScoreStarSide), ScoreStar));
-            _c.img_skor = root.Add(Ui.Image("img_skor", _c.dataimg_skor[0], ScoreTextSize, ScoreText));
+            _c.pnl_soal = root.Add(Ui.Hidden(Ui.Image("pnl_soal", Looks.Card("latihan.soal", Question.Size.X, Question.Size.Y, 0.95f), Question)));
+            _c.img_soal_judul = _c.pnl_soal.Add(Ui.Image("img_soal_judul", _c.dataimg_judul[0], QuestionText));
+            _c.img_nomor = root.Add(Ui.Image("img_nomor", _c.dataimg_nomor[0], Round));
+            _c.img_skor_bintang = root.Add(Ui.Image("img_skor_bintang", Star, ScoreStar));
+            _c.img_skor = root.Add(Ui.Image("img_skor", _c.dataimg_skor[0], ScoreText));
         }
 
         private SpriteRef Text(string key, string text, Vector2 size, FontFace font, float fontSize, Rgba color) =>

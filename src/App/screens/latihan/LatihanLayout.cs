@@ -15,44 +15,46 @@ namespace AyoSholat.App.Screens.Latihan;
 public static class LatihanLayout
 {
     // ---- the top row ----
-    public static readonly Vector2 Back = new(-835, 445);
-    public const float BackSide = 120;
-    public static readonly Vector2 Question = new(-40, 440), QuestionSize = new(1300, 120);
-    public static readonly Vector2 Round = new(770, 470), RoundSize = new(300, 56);
-    public static readonly Vector2 ScoreStar = new(700, 400), ScoreText = new(820, 400);
-    public const float ScoreStarSide = 84;
-    public static readonly Vector2 ScoreTextSize = new(140, 70);
+    public static readonly Box Back = Box.Square(new(-835, 445), 120);
+    public static readonly Box Question = new(new(-40, 440), new(1300, 120));
+    public static readonly Box QuestionText = Box.Sized(new(1240, 100));
+    public static readonly Box Round = new(new(770, 470), new(300, 56));
+    /// <summary>The score's star, where a won star lands, and the count beside it.</summary>
+    public static readonly Box ScoreStar = Box.Square(new(700, 400), 84);
+    public static readonly Box ScoreText = new(new(820, 400), new(140, 70));
 
     // ---- the cards: up to six places in a row, a card resting on each; Check beneath ----
     public const int MostCards = RencanaLatihan.KartuPaling;
-    public static readonly Vector2 CardSize = new(270, 360);
+    public static readonly Vector2 CardSize = new(270, 360), PlaceSize = new(286, 376);
     public const float CardY = 20, CardSpacing = 300;
-    public static readonly Vector2 PlaceSize = new(286, 376);
-    public static readonly Vector2 PlaceNumber = new(0, -225), PlaceNumberSize = new(90, 60);
+    public static readonly Box PlaceNumber = new(new(0, -225), new(90, 60));
     /// <summary>Inside a card (origin at its centre): the step's picture above its name; a phrase fills the card.</summary>
-    public static readonly Vector2 CardPicture = new(0, 50), CardPictureSize = new(230, 230);
-    public static readonly Vector2 CardName = new(0, -125), CardNameSize = new(250, 96);
-    public static readonly Vector2 CardPhraseSize = new(246, 330);
-    public static readonly Vector2 Check = new(0, -380), CheckSize = new(400, 120);
+    public static readonly Box CardPicture = new(new(0, 50), new(230, 230));
+    public static readonly Box CardName = new(new(0, -125), new(250, 96));
+    public static readonly Box CardPhrase = Box.Sized(new(246, 330));
+    public static readonly Box Check = new(new(0, -380), new(400, 120));
     /// <summary>Seconds a card takes to settle on its place (after a drop, a swap or showing the right order).</summary>
     public const float CardSettleSeconds = 0.25f;
 
     /// <summary>The X of place <paramref name="place"/> in a row of <paramref name="count"/>, centred.</summary>
     public static float PlaceX(int place, int count) => (place - (count - 1) / 2f) * CardSpacing;
 
+    /// <summary>Where place <paramref name="place"/> of a full row stands as the scene is built.</summary>
+    public static Vector2 Place(int place) => new(PlaceX(place, MostCards), CardY);
+
     // ---- a picture or a text, and three choices ----
-    public static readonly Vector2 Picture = new(0, 110), PictureSize = new(440, 440);
-    public static readonly Vector2 Prompt = new(0, 110), PromptSize = new(1400, 300);
-    public const float ChoiceY = -330, ChoiceSpacing = 580;
-    public static readonly Vector2 ChoiceSize = new(520, 150), ChoiceTextSize = new(480, 124);
-    public static float ChoiceX(int i) => (i - 1) * ChoiceSpacing;
+    public static readonly Box Picture = new(new(0, 110), new(440, 440));
+    public const float PictureFrameMargin = 20;
+    public static readonly Box Prompt = new(new(0, 110), new(1400, 300));
+    public static readonly Vector2 ChoiceSize = new(520, 150);
+    public static readonly Box ChoiceText = Box.Sized(new(480, 124));
+    public static Box Choice(int i) => new(new((i - 1) * 580, -330), ChoiceSize);
 
     // ---- listening: the recitation button above three step pictures ----
-    public static readonly Vector2 Listen = new(0, 250);
-    public const float ListenSide = 150;
-    public const float StepChoiceY = -140, StepChoiceSpacing = 460;
-    public static readonly Vector2 StepChoiceSize = new(400, 400), StepChoicePictureSize = new(360, 360);
-    public static float StepChoiceX(int i) => (i - 1) * StepChoiceSpacing;
+    public static readonly Box Listen = Box.Square(new(0, 250), 150);
+    public static readonly Vector2 StepChoiceSize = new(400, 400);
+    public static readonly Box StepChoicePicture = Box.Sized(new(360, 360));
+    public static Box StepChoice(int i) => new(new((i - 1) * 460, -140), StepChoiceSize);
 
     // ---- the won star's flight ----
     public const float StarSide = 120, StarFlightSeconds = 0.6f;
@@ -60,11 +62,11 @@ public static class LatihanLayout
     // ---- the result: a panel hanging from the top edge, above the screen until it drops to the middle ----
     public static readonly PopupPlace Result = new("pnl_hasil", PopupPlace.Middle, 380);
     public static readonly Vector2 ResultSize = new(1000, 700);
-    public static readonly Vector2 ResultHeading = new(0, 240), ResultHeadingSize = new(860, 90);
-    public const float ResultStarsY = 70, ResultStarSpacing = 220, ResultStarSide = 180;
-    public static readonly Vector2 ResultCount = new(0, -90), ResultCountSize = new(700, 70);
-    public static readonly Vector2 Again = new(-220, -230), Leave = new(220, -230), ResultButtonSize = new(360, 120);
-    public static float ResultStarX(int i) => (i - 1) * ResultStarSpacing;
+    public static readonly Box ResultHeading = new(new(0, 240), new(860, 90));
+    public static Box ResultStar(int i) => Box.Square(new((i - 1) * 220, 70), 180);
+    public static readonly Box ResultCount = new(new(0, -90), new(700, 70));
+    public static readonly Vector2 ResultButtonSize = new(360, 120);
+    public static readonly Box Again = new(new(-220, -230), ResultButtonSize), Leave = new(new(220, -230), ResultButtonSize);
 
     // ---- pauses ----
     /// <summary>Seconds the answer stays in view before the next round: a right one briefly, a missed one long enough to see the right answer.</summary>

@@ -123,7 +123,7 @@ public sealed partial class Latihan_Controller
         img_bintang_terbang.Scale = Vector3.One;
         var d = LatihanLayout.StarFlightSeconds;
         Tweens.Sequence()
-            .Append(Slide(img_bintang_terbang, LatihanLayout.ScoreStar, d, Ease.OutQuad))
+            .Append(Slide(img_bintang_terbang, LatihanLayout.ScoreStar.At, d, Ease.OutQuad))
             .Append(PopOut(img_bintang_terbang, 0.15f, Ease.Linear, () => img_skor.Image!.Sprite = dataimg_skor[skor]))
             .Play();
     }

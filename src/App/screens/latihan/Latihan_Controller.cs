@@ -1,4 +1,3 @@
-using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
@@ -173,8 +172,8 @@ public sealed partial class Latihan_Controller : ScreenController
             img_kartu[i].SetActive(!kalimat);
             if (!kalimat) img_kartu[i].Image!.Sprite = dataimg_langkah[isi];
             img_nama_kartu[i].Image!.Sprite = kalimat ? dataimg_kalimat_kartu[isi] : dataimg_nama_langkah[isi];
-            img_nama_kartu[i].Size = kalimat ? LatihanLayout.CardPhraseSize : LatihanLayout.CardNameSize;
-            img_nama_kartu[i].AnchoredPosition = kalimat ? Vector2.Zero : LatihanLayout.CardName;
+            var tempat = kalimat ? LatihanLayout.CardPhrase : LatihanLayout.CardName;
+            (img_nama_kartu[i].AnchoredPosition, img_nama_kartu[i].Size) = (tempat.At, tempat.Size);
         }
     }
 
