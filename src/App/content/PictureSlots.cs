@@ -76,6 +76,7 @@ public static class PictureSlots
     // Lesson menu, tradition chooser, loading bar, dalil screen.
     public const string BgMenu = "bg_menu";
     public const string BtnMenuAdzan = "btn_menu_adzan";   // the call-to-prayer sign of the lesson menu
+    public const string BtnMenuLatihan = "btn_menu_latihan"; // the practice's sign beside it
     public const string TitleMenu = "title_menu";
     public const string BtnNext = "btn_next";
     public const string BtnPrev = "btn_prev";
@@ -109,7 +110,7 @@ public static class PictureSlots
             BgHome, TitleApp, Karakter, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
             BtnRate, BtnMore, BtnShare, PopupAbout, LogoStudio, LogoText, BgSplash,
             AwanPagi, AwanSiang, AwanMalam, Bintang, Bulan, Matahari,
-            BgMenu, BtnMenuAdzan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
+            BgMenu, BtnMenuAdzan, BtnMenuLatihan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
             BgDalil, TitleDalil, StarDalil, DalilPanel,
         })
             d[one] = 1;

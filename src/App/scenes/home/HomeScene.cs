@@ -73,6 +73,7 @@ public static partial class HomeScene
             _c.pnl_about = root.Add(AboutPopup());
             _c.pnl_setting = root.Add(SettingPopup());
             _c.pnl_close = root.Add(ExitPopup());
+            _c.pnl_hapus = root.Add(ResetStarsPopup());
             return root;
         }
 

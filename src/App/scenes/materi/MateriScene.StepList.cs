@@ -125,6 +125,8 @@ public static partial class MateriScene
                 Binding.Of(_lists.Klik_Prev_List))));
             _c.btn_next_list = root.Add(Ui.Hidden(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
                 Binding.Of(_lists.Klik_Next_List))));
+            _c.btn_latihan_materi = root.Add(Ui.Hidden(Ui.Button("btn_latihan_materi",
+                Looks.Tag("materi.latihan", Label("latihan"), PracticeButton.Size.X, PracticeButton.Size.Y, Looks.TypeScale.Large), PracticeButton, Binding.Of(_c.Klik_Latihan))));
         }
     }
 }

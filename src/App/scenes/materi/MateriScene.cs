@@ -46,6 +46,7 @@ public static partial class MateriScene
                 scene_menu = pack.Tuning.Scenes.Menu,
                 home_menu = pack.Tuning.Scenes.Home,
                 scene_syariat = pack.Tuning.Scenes.Syariat,
+                scene_latihan = pack.Tuning.Scenes.Latihan,
                 button_clip = PackClip(pack.Sounds.Button),
                 menu_clip = PackClip(pack.Sounds.Menu),
                 panel_clip = PackClip(pack.Sounds.Panel),
@@ -66,6 +67,7 @@ public static partial class MateriScene
             _auto.daftar = _lists;
             _tanda.materi = _c;
             _c.halaman_bacaan = _pager;
+            _c.daftar_langkah = _lists;
             _c.audio_catatan = _noteClips;
 
             FillLists();

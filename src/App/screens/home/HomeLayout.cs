@@ -66,6 +66,10 @@ public static class HomeLayout
     // Settings popup: the two toggles side by side, each with its tag.
     public static readonly Vector2 MusicToggle = new(-170, -75), EffectsToggle = new(170, -75);
     public const float ToggleSide = 150;
+    /// <summary>The parent's reset of the practice stars, along the settings panel's foot, and its yes-or-no question.</summary>
+    public static readonly Box ResetStars = new(new(0, -266), new(340, 96));
+    public static readonly PopupPlace Hapus = new("pnl_hapus", PopupOpenY, PopupClosedY);
+    public static readonly Box HapusQuestion = new(new(0, 110), new(840, 160));
 
     // About popup.
     public static readonly Box AboutHeading = Heading.MovedTo(new(0, 245));

@@ -80,6 +80,8 @@ public static class MateriLayout
     public static readonly Vector2 PageLabelSize = new(320, 56);
     public static readonly Vector2 PrevList = new(-25, -488), PageNumber = new(75, -488), NextList = new(175, -488);
     public const float ListButtonSide = 100;
+    /// <summary>The practice's button, under the step list, shown once its last page is open (in lesson 0, once the call has opened).</summary>
+    public static readonly Box PracticeButton = new(new(ListX, -484), new(300, 100));
     public static readonly Vector2 PageNumberSize = new(90, 90);
 
     // ---- at the right edge: anchored to it with the pivot on the button's right edge. They are the book's

@@ -154,6 +154,7 @@ public sealed partial class Materi_Controller : ScreenController
     {
         base.Update();
         Cek_Suara();
+        Cek_Latihan();
     }
 
     private void Init_Start()

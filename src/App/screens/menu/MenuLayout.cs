@@ -56,6 +56,12 @@ public static class MenuLayout
     // It starts where it rises to: at 150 its bottom edge lies above the canvas.
     public static readonly Vector2 AdzanSize = new(380, 250);
     public const float AdzanX = 700, AdzanInY = -120, AdzanOutY = 150;
+    /// <summary>The practice's sign hangs beside it, a little smaller, between it and the title, and drops and rises with it.</summary>
+    public static readonly Vector2 LatihanSize = new(300, 197);
+    public const float LatihanX = 355, LatihanInY = -108, LatihanOutY = 140;
+
+    // ---- each lesson card's best practice stars, along the card's foot (in the card's own units) ----
+    public static readonly Box CardStars = new(new(0, -178), new(210, 64));
 
     // ---- the character, anchored to the right edge: it slides in to KarakterInX and out to KarakterOutX ----
     // It starts where it leaves to. The child stands in the middle fifth of the picture, so at 185 it is

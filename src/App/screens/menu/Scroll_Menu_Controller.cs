@@ -85,6 +85,9 @@ public sealed class Scroll_Menu_Controller : Controller
         pnl_menu.AnchoredPosition = new Vector2(x + (position - x) * t, pnl_menu.Y);
     }
 
+    /// <summary>The lesson of the card nearest the marker: the one a practice started from the menu is of.</summary>
+    public int Lesson_Tengah => MenuLayout.StripLessons[minButtonNum];
+
     public void Start_Drag() => dragging_button = true;
 
     public void End_Drag() => dragging_button = false;
