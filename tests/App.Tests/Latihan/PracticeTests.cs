@@ -170,6 +170,11 @@ public class PracticeTests
         p.S.Tap("btn_kembali_hasil");
         p.S.Wait(2);
         Assert.Equal("Menu_Scene", p.S.Scene);
+        // The menu's Subuh card shows the best of the two, in the tradition practised; the others none yet.
+        var subuh = Array.IndexOf(App.Screens.Menu.MenuLayout.StripLessons, 1);
+        Assert.Equal("menu.bintang.3", ScreenHarness.SpriteOf(p.S.Node($"img_bintang_menu[{subuh}]")));
+        Assert.True(p.S.Node($"img_bintang_menu[{subuh}]").ActiveSelf);
+        Assert.False(p.S.Node($"img_bintang_menu[{(subuh + 1) % 5}]").ActiveSelf);
     }
 
     [Fact]
