@@ -74,7 +74,7 @@ public static partial class LatihanScene
                 .Select(k => Text($"latihan.judul.{k}", Label($"latihan.{k}"), QuestionText.Size, FontFace.LatinBold, TypeScale.Title, Looks.Leaf)).ToList();
             _c.dataimg_nomor = Enumerable.Range(1, RencanaLatihan.JumlahSoal)
                 .Select(n => Text($"latihan.nomor.{n}", $"{Label("latihan.soal")} {n} {Label("latihan.dari")} {RencanaLatihan.JumlahSoal}", Round.Size,
-                    FontFace.LatinBold, TypeScale.Body, Looks.Ink)).ToList();
+                    FontFace.LatinBold, TypeScale.Small, Looks.Ink)).ToList();
             _c.dataimg_skor = Enumerable.Range(0, RencanaLatihan.JumlahSoal + 1)
                 .Select(n => Text($"latihan.skor.{n}", $"{n}", ScoreText.Size, FontFace.LatinBold, TypeScale.Display, Looks.Ink)).ToList();
             _c.dataimg_hasil_jumlah = Enumerable.Range(0, RencanaLatihan.JumlahSoal + 1)
@@ -106,6 +106,7 @@ public static partial class LatihanScene
             // The question: its text on a paper strip, which pops in as the screen opens.
             _c.pnl_soal = root.Add(Ui.Hidden(Ui.Image("pnl_soal", Looks.Card("latihan.soal", Question.Size.X, Question.Size.Y, 0.95f), Question)));
             _c.img_soal_judul = _c.pnl_soal.Add(Ui.Image("img_soal_judul", _c.dataimg_judul[0], QuestionText));
+            root.Add(Ui.Image("", Looks.Card("latihan.skor", ScoreCard.Size.X, ScoreCard.Size.Y, 0.95f), ScoreCard));
             _c.img_nomor = root.Add(Ui.Image("img_nomor", _c.dataimg_nomor[0], Round));
             _c.img_skor_bintang = root.Add(Ui.Image("img_skor_bintang", Star, ScoreStar));
             _c.img_skor = root.Add(Ui.Image("img_skor", _c.dataimg_skor[0], ScoreText));

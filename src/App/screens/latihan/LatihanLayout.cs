@@ -18,10 +18,12 @@ public static class LatihanLayout
     public static readonly Box Back = Box.Square(new(-835, 445), 120);
     public static readonly Box Question = new(new(-40, 440), new(1300, 120));
     public static readonly Box QuestionText = Box.Sized(new(1240, 100));
-    public static readonly Box Round = new(new(770, 470), new(300, 56));
+    /// <summary>The round and the score on a paper card of their own, readable over any sky.</summary>
+    public static readonly Box ScoreCard = new(new(785, 440), new(300, 150));
+    public static readonly Box Round = new(new(785, 482), new(270, 50));
     /// <summary>The score's star, where a won star lands, and the count beside it.</summary>
-    public static readonly Box ScoreStar = Box.Square(new(700, 400), 84);
-    public static readonly Box ScoreText = new(new(820, 400), new(140, 70));
+    public static readonly Box ScoreStar = Box.Square(new(730, 412), 80);
+    public static readonly Box ScoreText = new(new(830, 412), new(110, 70));
 
     // ---- the cards: up to six places in a row, a card resting on each; Check beneath ----
     public const int MostCards = RencanaLatihan.KartuPaling;

@@ -60,8 +60,8 @@ public static class MenuLayout
     public static readonly Vector2 LatihanSize = new(300, 197);
     public const float LatihanX = 355, LatihanInY = -108, LatihanOutY = 140;
 
-    // ---- each lesson card's best practice stars, along the card's foot (in the card's own units) ----
-    public static readonly Box CardStars = new(new(0, -178), new(210, 64));
+    // ---- each lesson card's best practice stars on its bottom edge, below its name (in the card's own units) ----
+    public static readonly Box CardStars = new(new(0, -200), new(196, 56));
 
     // ---- the character, anchored to the right edge: it slides in to KarakterInX and out to KarakterOutX ----
     // It starts where it leaves to. The child stands in the middle fifth of the picture, so at 185 it is
