@@ -20,13 +20,12 @@ import os
 import random
 import re
 import shutil
-import signal
 import subprocess
 import sys
 import tempfile
 import time
 
-from kill_toggles import COMPLAINTS, stamp
+from kill_toggles import kill_after_write
 
 TEMPORARY = re.compile(r"^\.progress\.json\.(\d+)\.tmp$")
 STARS = re.compile(r"^bintang\.(nu|md)\.[0-5]$")
@@ -94,22 +93,11 @@ def main():
     started = time.monotonic()
     round_no = 0
     for round_no in range(1, args.kills + 1):
-        first = stamp(progress)
-        err_path = os.path.join(work, "stderr.txt")
-        with open(err_path, "wb") as err:
-            app = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=err, stdin=subprocess.DEVNULL)
-            deadline = time.monotonic() + 60
-            while stamp(progress) == first and app.poll() is None and time.monotonic() < deadline:
-                time.sleep(0.002)
-            if app.poll() is not None:
-                failures.append(f"round {round_no}: the app ended (exit {app.returncode}) before it kept any stars")
-                break
-            stale = temporaries(folder, but=app.pid)
-            time.sleep(dice.uniform(0.0, 1.5))
-            app.send_signal(signal.SIGKILL)
-            app.wait()
-        with open(err_path, encoding="utf-8", errors="replace") as f:
-            said = [line.rstrip() for line in f if any(c in line for c in COMPLAINTS)]
+        ended, stale, said = kill_after_write(command, progress, lambda pid: temporaries(folder, but=pid),
+                                              dice.uniform(0.0, 1.5), os.path.join(work, "stderr.txt"))
+        if ended:
+            failures.append(f"round {round_no}: {ended} before it kept any stars")
+            break
         if stale:
             failures.append(f"round {round_no}: left by earlier runs after this one wrote: {', '.join(stale)}")
         if said:

@@ -90,6 +90,27 @@ def stamp(path):
         return None
 
 
+def kill_after_write(command, watched, stale_of, pause, err_path):
+    """Starts the app, waits until it has written WATCHED, notes what STALE_OF(its pid) finds (an earlier
+    kill's temporary file, which must be gone by then), and kills it PAUSE seconds later.
+    Returns (why it ended by itself or None, the stale files, the lines it complained in)."""
+    first = stamp(watched)
+    with open(err_path, "wb") as err:
+        app = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=err, stdin=subprocess.DEVNULL)
+        deadline = time.monotonic() + 60
+        while stamp(watched) == first and app.poll() is None and time.monotonic() < deadline:
+            time.sleep(0.002)
+        if app.poll() is not None:
+            return f"the app ended (exit {app.returncode})", [], []
+        stale = stale_of(app.pid)
+        time.sleep(pause)
+        app.send_signal(signal.SIGKILL)
+        app.wait()
+    with open(err_path, encoding="utf-8", errors="replace") as f:
+        said = [line.rstrip() for line in f if any(c in line for c in COMPLAINTS)]
+    return None, stale, said
+
+
 def main():
     ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     ap.add_argument("app_dll")
@@ -115,23 +136,11 @@ def main():
     started = time.monotonic()
     before = {}
     for round_no in range(1, args.kills + 1):
-        first = stamp(settings)
-        err_path = os.path.join(work, "stderr.txt")
-        with open(err_path, "wb") as err:
-            app = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=err, stdin=subprocess.DEVNULL)
-            deadline = time.monotonic() + 60
-            while stamp(settings) == first and app.poll() is None and time.monotonic() < deadline:
-                time.sleep(0.002)
-            if app.poll() is not None:
-                failures.append(f"round {round_no}: the app ended (exit {app.returncode}) before the toggles wrote")
-                break
-            # The run has started and written: what earlier kills left mid-write must be gone by now.
-            stale = temporaries(folder, but=app.pid)
-            time.sleep(dice.uniform(0.0, 0.3))
-            app.send_signal(signal.SIGKILL)
-            app.wait()
-        with open(err_path, encoding="utf-8", errors="replace") as f:
-            said = [line.rstrip() for line in f if any(c in line for c in COMPLAINTS)]
+        ended, stale, said = kill_after_write(command, settings, lambda pid: temporaries(folder, but=pid),
+                                              dice.uniform(0.0, 0.3), os.path.join(work, "stderr.txt"))
+        if ended:
+            failures.append(f"round {round_no}: {ended} before the toggles wrote")
+            break
         if stale:
             failures.append(f"round {round_no}: left by earlier runs after this one started: {', '.join(stale)}")
         if said:

@@ -54,6 +54,19 @@ public abstract class ScrollControl
     public abstract void Step(float dt);
 
     protected static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
+
+    /// <summary>
+    /// One frame of the content easing onto anchored X <paramref name="target"/>, roughly there after
+    /// <paramref name="seconds"/> (at once when 0), and exactly there once within half a unit.
+    /// </summary>
+    protected void SettleOn(float target, float seconds, float dt)
+    {
+        var x = Content.X;
+        if (x == target) return;
+        var t = seconds <= 0 ? 1f : 1f - MathF.Exp(-dt * 4.6f / seconds);
+        var next = Lerp(x, target, t);
+        Content.X = MathF.Abs(next - target) < 0.5f ? target : next;
+    }
 }
 
 /// <summary>
@@ -195,12 +208,7 @@ public sealed class PagedScroll : ScrollControl
     public override void Step(float dt)
     {
         if (_showOnlyPageInView) ShowPageInView();
-        if (Dragging) return;
-        var x = Content.X;
-        if (x == _target) return;
-        var t = SettleTime <= 0 ? 1f : 1f - MathF.Exp(-dt * 4.6f / SettleTime);
-        var next = Lerp(x, _target, t);
-        Content.X = MathF.Abs(next - _target) < 0.5f ? _target : next;
+        if (!Dragging) SettleOn(_target, SettleTime, dt);
     }
 
     private void ShowPageInView()

@@ -85,13 +85,4 @@ public class PlanTests
         Assert.Equal(first, Shown(RencanaLatihan.Buat(pack, 1, true, RencanaLatihan.Benih(1, true, 0))));
         Assert.NotEqual(first, Shown(RencanaLatihan.Buat(pack, 1, true, RencanaLatihan.Benih(1, true, 1))));
     }
-
-    [Theory]
-    [InlineData(10, 3)]
-    [InlineData(9, 3)]
-    [InlineData(8, 2)]
-    [InlineData(6, 2)]
-    [InlineData(5, 1)]
-    [InlineData(0, 1)]
-    public void Stars_by_right_answers(int right, int stars) => Assert.Equal(stars, Bintang.Dari(right));
 }

@@ -54,7 +54,7 @@ public static partial class LatihanScene
         {
             var panel = _c.pnl_pilihan = Ui.Group("pnl_pilihan", FullCanvas);
             var framed = Picture.Size + new Vector2(2 * PictureFrameMargin);
-            var frame = panel.Add(Ui.Image("", Looks.Card("latihan.bingkai", framed.X, framed.Y), new Box(Picture.At, framed)));
+            var frame = _c.img_bingkai_soal = panel.Add(Ui.Image("img_bingkai_soal", Looks.Card("latihan.bingkai", framed.X, framed.Y), new Box(Picture.At, framed)));
             _c.img_gambar_soal = frame.Add(Ui.Image("img_gambar_soal", Looks.Blank, Box.Sized(Picture.Size)));
             _c.img_gambar_soal.Image!.PreserveAspect = true;
             _c.img_teks_soal = panel.Add(Ui.Image("img_teks_soal", Looks.Blank, Prompt));

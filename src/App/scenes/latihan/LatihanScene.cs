@@ -36,7 +36,8 @@ public static partial class LatihanScene
                 button_clip = Clip(pack.Sounds.Button),
                 menu_clip = Clip(pack.Sounds.Menu),
                 panel_clip = Clip(pack.Sounds.Panel),
-                backsound_clip = Clip(pack.Sounds.MusicHome),
+                // The viewer's quiet ambience: the music must not cover a recitation the child listens for.
+                backsound_clip = Clip(pack.Sounds.MusicMateri),
                 benar_clip = Clip(pack.Sounds.Right),
                 salah_clip = Clip(pack.Sounds.Wrong),
                 warna_benar = Looks.AnswerRight,

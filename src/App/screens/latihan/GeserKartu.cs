@@ -24,11 +24,6 @@ public sealed class GeserKartu : ScrollControl
 
     public override void Step(float dt)
     {
-        if (Dragging) return;
-        var x = Content.X;
-        if (x == TargetX) return;
-        var t = SettleSeconds <= 0 ? 1f : 1f - MathF.Exp(-dt * 4.6f / SettleSeconds);
-        var next = Lerp(x, TargetX, t);
-        Content.X = MathF.Abs(next - TargetX) < 0.5f ? TargetX : next;
+        if (!Dragging) SettleOn(TargetX, SettleSeconds, dt);
     }
 }
