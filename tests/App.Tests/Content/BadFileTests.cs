@@ -1,0 +1,79 @@
+using AyoSholat;
+using AyoSholat.App.Content;
+
+namespace AyoSholat.App.Tests.Content;
+
+/// <summary>
+/// Files a user can get wrong by hand or by accident, started through the executable's own launcher: each
+/// gives one line on the error output and exit code 2, never a stack trace.
+/// </summary>
+public class BadFileTests
+{
+    public static TheoryData<string, string> Cases => new()
+    {
+        // A pack file that cannot be read as a file.
+        { "folder lessons/lessons.json", "content/lessons/lessons.json: (file): not a regular file" },
+        { "folder images/backgrounds/bg_home.png", "content/pictures.json: slots.bg_home: not a regular file: images/backgrounds/bg_home.png" },
+        { "set pictures.json slots.bg_home \"images/backgrounds/bg_home.png/\"", "content/pictures.json: slots.bg_home: not a regular file: images/backgrounds/bg_home.png/" },
+        { "set sounds.json fx.button \"audio/fx/button.ogg/\"", "content/sounds.json: fx.button: not a regular file: audio/fx/button.ogg/" },
+        { "set pictures.json slots.bg_home \"images/backgrounds/\"", "content/pictures.json: slots.bg_home: not a regular file: images/backgrounds/" },
+        { "set pictures.json slots.bg_home \"images/backgrounds/bg_home.png/x.png\"", "content/pictures.json: slots.bg_home: file not found: images/backgrounds/bg_home.png/x.png" },
+        { "set pictures.json slots.bg_home \"images/bg\\u0000home.png\"", "content/pictures.json: slots.bg_home: a path cannot hold a NUL character: images/bg\\u0000home.png" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_bad_file_stops_the_app_with_its_one_line_and_exit_code_2(string breakage, string expected)
+    {
+        using var pack = PackCopy.Make().Break(breakage);
+
+        var (code, errors) = Start(pack);
+
+        Assert.Equal((2, expected), (code, errors));
+    }
+
+    /// <summary>A file the app may not read, or whose disk fails mid-read (the test runs as root, which may read anything).</summary>
+    public static TheoryData<string, string, string> Unreadable => new()
+    {
+        { "lessons/lessons.json", "permission", "content/lessons/lessons.json: (file): cannot be read: permission denied" },
+        { "dalil.json", "disk", "content/dalil.json: (file): cannot be read: Input/output error" },
+        { "images/backgrounds/bg_home.png", "permission", "content/pictures.json: slots.bg_home: cannot be read: permission denied: images/backgrounds/bg_home.png" },
+        { "images/ui/btn_play.png", "gone", "content/pictures.json: slots.btn_play: cannot be read: a folder on its way is missing or is a file: images/ui/btn_play.png" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_file_that_fails_to_read_is_one_line(string relative, string failure, string expected)
+    {
+        using var pack = PackCopy.Make();
+        var files = new FailingFiles(pack.File(relative), failure);
+
+        var error = Assert.Throws<ContentError>(() => new PackReader(pack.Dir, files).Read());
+
+        Assert.Equal(expected, error.Message);
+    }
+
+    internal static (int Code, string Errors) Start(PackCopy pack)
+    {
+        var script = Path.Combine(pack.Root, "run.txt");
+        File.WriteAllText(script, "wait 1\n");
+        var errors = new StringWriter();
+        var code = Launcher.Run(new LaunchOptions(true, script, Path.Combine(pack.Root, "settings.json"), pack.Dir, null, false, false), new StringWriter(), errors);
+        return (code, errors.ToString().TrimEnd('\n'));
+    }
+
+    /// <summary>Reads the pack from disk, except one file, whose read throws what the system would.</summary>
+    private sealed class FailingFiles(string failing, string failure) : IPackFiles
+    {
+        public byte[]? AtMost(string path, int maxBytes) => path == failing ? throw Failure() : PackFiles.OnDisk.AtMost(path, maxBytes);
+
+        public byte[] Head(string path, int count) => path == failing ? throw Failure() : PackFiles.OnDisk.Head(path, count);
+
+        private Exception Failure() => failure switch
+        {
+            "permission" => new UnauthorizedAccessException($"Access to the path '{failing}' is denied."),
+            "gone" => new DirectoryNotFoundException($"Could not find a part of the path '{failing}'."),
+            _ => new IOException($"Input/output error : '{failing}'"),
+        };
+    }
+}
