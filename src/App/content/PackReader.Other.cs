@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace AyoSholat.App.Content;
 
 internal sealed partial class PackReader
@@ -170,6 +172,12 @@ internal sealed partial class PackReader
         var fill = at.Seconds("start_fill");
         if (fill > 1)
             throw at.Field("start_fill").Error("must be between 0 and 1");
-        return new LoaderTuning(fake, inc, at.Seconds("fakeTiming"), fill);
+        var timing = at.Seconds("fakeTiming");
+        // The bar grows by the increment × a frame's time at each step, a step at most once a frame.
+        var fillsIn = 60.0 / inc * Math.Max(timing, 1 / 60.0);
+        if (fake && fillsIn > TuningChecks.MaxSeconds)
+            throw at.Field("fakeIncrement").Error(string.Create(CultureInfo.InvariantCulture,
+                $"the timed bar would take longer than the limit of {TuningChecks.MaxSeconds} seconds to fill (an increment of {inc} every {timing} seconds)"));
+        return new LoaderTuning(fake, inc, timing, fill);
     }
 }

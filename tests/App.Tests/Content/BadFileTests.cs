@@ -19,6 +19,12 @@ public class BadFileTests
         { "set pictures.json slots.bg_home \"images/backgrounds/\"", "content/pictures.json: slots.bg_home: not a regular file: images/backgrounds/" },
         { "set pictures.json slots.bg_home \"images/backgrounds/bg_home.png/x.png\"", "content/pictures.json: slots.bg_home: file not found: images/backgrounds/bg_home.png/x.png" },
         { "set pictures.json slots.bg_home \"images/bg\\u0000home.png\"", "content/pictures.json: slots.bg_home: a path cannot hold a NUL character: images/bg\\u0000home.png" },
+        // Tuning numbers past what a screen can sensibly take.
+        { "set tuning.json home.durasi_animasi 3e38", "content/tuning.json: home.durasi_animasi: 3E+38 seconds is longer than the limit of 60 seconds" },
+        { "set tuning.json intro.switch_time 61", "content/tuning.json: intro.switch_time: 61 seconds is longer than the limit of 60 seconds" },
+        { "set tuning.json syariat.loader.fakeTiming 1e30", "content/tuning.json: syariat.loader.fakeTiming: 1E+30 seconds is longer than the limit of 60 seconds" },
+        { "set tuning.json loading.loader.fakeIncrement 1e-45", "content/tuning.json: loading.loader.fakeIncrement: the timed bar would take longer than the limit of 60 seconds to fill (an increment of 1E-45 every 0 seconds)" },
+        { "set tuning.json syariat.loader.fakeTiming 30", "content/tuning.json: syariat.loader.fakeIncrement: the timed bar would take longer than the limit of 60 seconds to fill (an increment of 0.8 every 30 seconds)" },
     };
 
     [Theory]
