@@ -26,4 +26,13 @@ public static class PackLimits
 
     /// <summary>Pixels on either side of a picture (1920).</summary>
     public const int MaxPictureSide = Platform.PictureLimits.MaxSide;
+
+    /// <summary>Pixels of one picture (1920 × 1080, about 2 million).</summary>
+    public const long MaxPicturePixels = Platform.PictureLimits.MaxPixels;
+
+    /// <summary>
+    /// Bytes of every picture of the pack decoded, 4 a pixel (about 230 MiB): what a screen that showed them
+    /// all would hold in textures, a third more with their mipmaps, which keeps the app under 1 GiB.
+    /// </summary>
+    public const long MaxAllPictureBytes = 384L << 20;
 }

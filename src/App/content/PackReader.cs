@@ -20,6 +20,8 @@ internal sealed partial class PackReader
     private readonly string _shownRoot;
     private readonly ConfinedFolder _pack;
     private readonly IPackFiles _files;
+    private readonly Dictionary<string, long> _pictureBytes = new(StringComparer.Ordinal);
+    private long _allPictureBytes;
 
     public PackReader(string contentDir, IPackFiles? files = null)
     {
@@ -146,9 +148,15 @@ internal sealed partial class PackReader
         var path = AssetAt(field);
         // Pictures that are not PNG, or whose header is damaged, are left to the decoder, which shows a placeholder.
         var head = Reading(() => _files.Head(path, PngHeader.Length), field.Error, $": {field.AsText()}");
-        if (PngHeader.TryReadSize(head, out var w, out var h)
-            && (w > PackLimits.MaxPictureSide || h > PackLimits.MaxPictureSide))
+        if (!PngHeader.TryReadSize(head, out var w, out var h)) return path;
+        if (w > PackLimits.MaxPictureSide || h > PackLimits.MaxPictureSide)
             throw field.Error($"picture of {w}×{h} pixels is larger than the limit of {PackLimits.MaxPictureSide} on a side: {field.AsText()}");
+        var pixels = (long)w * h;
+        if (pixels > PackLimits.MaxPicturePixels)
+            throw field.Error($"picture of {w}×{h} pixels has more than the limit of {PackLimits.MaxPicturePixels} pixels: {field.AsText()}");
+        // Each file counts once, however many places show it.
+        if (_pictureBytes.TryAdd(path, pixels * 4) && (_allPictureBytes += pixels * 4) > PackLimits.MaxAllPictureBytes)
+            throw field.Error($"the pack's pictures take {_allPictureBytes >> 20} MiB decoded with this one, more than the limit of {PackLimits.MaxAllPictureBytes >> 20} MiB: {field.AsText()}");
         return path;
     }
 

@@ -19,6 +19,9 @@ public class BadFileTests
         { "set pictures.json slots.bg_home \"images/backgrounds/\"", "content/pictures.json: slots.bg_home: not a regular file: images/backgrounds/" },
         { "set pictures.json slots.bg_home \"images/backgrounds/bg_home.png/x.png\"", "content/pictures.json: slots.bg_home: file not found: images/backgrounds/bg_home.png/x.png" },
         { "set pictures.json slots.bg_home \"images/bg\\u0000home.png\"", "content/pictures.json: slots.bg_home: a path cannot hold a NUL character: images/bg\\u0000home.png" },
+        // Pictures within the side limit that would take the app's memory once decoded.
+        { "png images/backgrounds/bg_home.png 8192 8192", "content/pictures.json: slots.bg_home: picture of 8192×8192 pixels has more than the limit of 16777216 pixels: images/backgrounds/bg_home.png" },
+        { "png images/backgrounds/bg_lesson_1.png 4096 4096 && png images/backgrounds/bg_lesson_2.png 4096 4096 && png images/backgrounds/bg_lesson_3.png 4096 4096", "content/pictures.json: slots.buku: the pack's pictures take 387 MiB decoded with this one, more than the limit of 384 MiB: images/ui/buku.png" },
         // Tuning numbers past what a screen can sensibly take.
         { "set tuning.json home.durasi_animasi 3e38", "content/tuning.json: home.durasi_animasi: 3E+38 seconds is longer than the limit of 60 seconds" },
         { "set tuning.json intro.switch_time 61", "content/tuning.json: intro.switch_time: 61 seconds is longer than the limit of 60 seconds" },
@@ -35,7 +38,8 @@ public class BadFileTests
 
         var (code, errors) = Start(pack);
 
-        Assert.Equal((2, expected), (code, errors));
+        Assert.Equal(expected, errors);
+        Assert.Equal(2, code);
     }
 
     /// <summary>A file the app may not read, or whose disk fails mid-read (the test runs as root, which may read anything).</summary>
