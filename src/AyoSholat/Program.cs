@@ -66,6 +66,11 @@ namespace AyoSholat
                 errors.WriteLine(e.Message);
                 return ExitUsage;
             }
+            catch (AyoSholat.Platform.Text.FontsMissing e)
+            {
+                errors.WriteLine(e.Message);
+                return ExitUsage;
+            }
             catch (ScriptError e)
             {
                 errors.WriteLine($"script {e.Message}");
