@@ -15,6 +15,12 @@ public static class PackLimits
     /// <summary>Entries in one list or members in one object (the picture slots, about 90).</summary>
     public const int MaxListLength = 500;
 
+    /// <summary>
+    /// Pages of the dalil book (7): one star a page in a row beneath the panel, and 15 stars are as many as
+    /// the canvas is wide.
+    /// </summary>
+    public const int MaxDalilPages = 15;
+
     /// <summary>Step buttons on one page of a step list: the viewer's grid has two columns of four.</summary>
     public const int MaxStepsPerPage = 8;
 

@@ -36,6 +36,8 @@ internal sealed partial class PackReader
         var items = file.Array("pages");
         if (items.Count == 0)
             throw file.Field("pages").Error("needs at least one page");
+        if (items.Count > PackLimits.MaxDalilPages)
+            throw file.Field("pages").Error($"{items.Count} pages are more than the limit of {PackLimits.MaxDalilPages}, the stars the screen can show");
         var pages = items.Select(at => new DalilPage(at.Text("title"), at.Text("arabic"), at.Text("latin"),
             at.Text("meaning"), at.Text("reference"), Asset(at, "clip"))).ToList();
         return new DalilBook(file.Text("title"), pages);

@@ -22,6 +22,7 @@ public class BadFileTests
         // Pictures within the side limit that would take the app's memory once decoded.
         { "png images/backgrounds/bg_home.png 8192 8192", "content/pictures.json: slots.bg_home: picture of 8192×8192 pixels has more than the limit of 16777216 pixels: images/backgrounds/bg_home.png" },
         { "png images/backgrounds/bg_lesson_1.png 4096 4096 && png images/backgrounds/bg_lesson_2.png 4096 4096 && png images/backgrounds/bg_lesson_3.png 4096 4096", "content/pictures.json: slots.buku: the pack's pictures take 387 MiB decoded with this one, more than the limit of 384 MiB: images/ui/buku.png" },
+        { "grow dalil.json pages 16", "content/dalil.json: pages: 16 pages are more than the limit of 15, the stars the screen can show" },
         // Tuning numbers past what a screen can sensibly take.
         { "set tuning.json home.durasi_animasi 3e38", "content/tuning.json: home.durasi_animasi: 3E+38 seconds is longer than the limit of 60 seconds" },
         { "set tuning.json intro.switch_time 61", "content/tuning.json: intro.switch_time: 61 seconds is longer than the limit of 60 seconds" },
