@@ -89,9 +89,11 @@ internal static partial class Figure
         }
         void Curtain(SKPoint a, SKPoint b)
         {
-            // Hanging cloth spreads a little at its hem.
+            // Below the hem nothing hangs; where it hangs, the cloth spreads a little at the hem.
+            if (a.Y >= hem && b.Y >= hem) return;
             var (l, r) = a.X < b.X ? (a, b) : (b, a);
-            var quad = Polyline(l, r, new SKPoint(r.X + 16 * w, Math.Max(r.Y, hem)), new SKPoint(l.X - 16 * w, Math.Max(l.Y, hem)));
+            SKPoint Hem(SKPoint p, float outward) => p.Y >= hem ? p : new SKPoint(p.X + outward * 16 * w, hem);
+            var quad = Polyline(l, r, Hem(r, 1), Hem(l, -1));
             quad.Close();
             parts.Add(quad);
         }

@@ -42,8 +42,8 @@ internal sealed record FigureStyle(
         Outfit = Outfit.Hijab,
         Shirt = new SKColor(0xB9, 0x9B, 0xE8),
         ShirtShade = new SKColor(0x94, 0x76, 0xCC),
-        Sarong = new SKColor(0xA6, 0x86, 0xE0),
-        SarongShade = new SKColor(0x84, 0x66, 0xC2),
+        Sarong = new SKColor(0xB9, 0x9B, 0xE8),
+        SarongShade = new SKColor(0x94, 0x76, 0xCC),
         Cap = new SKColor(0xF7, 0x9C, 0xBC),
         Trim = Palette.Gold,
     };
