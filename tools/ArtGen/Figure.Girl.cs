@@ -28,20 +28,21 @@ internal static partial class Figure
                 pts.Add(new SKPoint(at.X + MathF.Cos(a) * radius, Math.Min(Floor, at.Y + MathF.Sin(a) * radius)));
             }
         }
-        Round(p.Hip, 34 * w);
+        var full = s.Outfit == Outfit.Mukena ? 1.15f : 1f;
+        Round(p.Hip, 34 * w * full);
         foreach (var knee in new[] { p.KneeF, p.KneeB })
             Round(knee, 26 * w);
         foreach (var (ankle, toe) in new[] { (p.AnkleF, p.ToeF), (p.AnkleB, p.ToeB) })
         {
-            Round(ankle, 24 * w);
+            Round(ankle, 24 * w * full);
             if (s.Outfit == Outfit.Mukena && ankle != toe)
                 Round(toe, 12 * w);
         }
         if (!Kneeling(p))
         {
             // Standing, the skirt widens a little towards the hem.
-            var back = Math.Min(p.AnkleF.X, p.AnkleB.X) - (s.Outfit == Outfit.Mukena ? 44 : 52) * w;
-            var front = Math.Max(p.AnkleF.X, p.AnkleB.X) + (s.Outfit == Outfit.Mukena ? 56 : 34) * w;
+            var back = Math.Min(p.AnkleF.X, p.AnkleB.X) - (s.Outfit == Outfit.Mukena ? 54 : 52) * w;
+            var front = Math.Max(p.AnkleF.X, p.AnkleB.X) + (s.Outfit == Outfit.Mukena ? 62 : 34) * w;
             pts.Add(new SKPoint(back, Floor));
             pts.Add(new SKPoint(front, Floor));
         }
@@ -139,72 +140,56 @@ internal static partial class Figure
         Shape(c, s, soft, s.Cap);
     }
 
-    /// <summary>The cloth round the head, drawn before the face; it covers the hair, the ears and the neck.</summary>
-    private static void HoodBack(SKCanvas c, FigureStyle s, float r, Turn turn)
+    /// <summary>
+    /// The cloth round the head, laid over the boy's head: it covers the crown, the back of the head, the
+    /// ears and under the chin, and leaves the face open, edged with the mukena's embroidery (or the hijab's
+    /// inner cap). In profile the front of the face stays the head's own outline, so in sujud the forehead
+    /// lies on the mat exactly where the boy's does.
+    /// </summary>
+    private static void Hood(SKCanvas c, FigureStyle s, float r, Turn turn)
     {
-        using var hood = new SKPath();
+        using var crown = new SKPath();
+        SKRect opening;
+        SKPath cloth;
         if (turn == Turn.Ahead)
         {
-            hood.AddCircle(0, -r * 0.06f, r * 1.16f);
+            crown.AddCircle(0, -r * 0.06f, r * 1.16f);
             // Under the chin it falls to the shoulders.
             using var drape = Polyline(new SKPoint(-r * 1.08f, 0), new SKPoint(-r * 1.36f, r * 1.5f), new SKPoint(r * 1.36f, r * 1.5f), new SKPoint(r * 1.08f, 0));
             drape.Close();
             using var round = Smooth(drape, r * 0.5f);
-            hood.AddPath(round);
-            using var one = Union([hood]);
-            Shape(c, s, one, s.Cap);
+            cloth = Union([crown, round]);
+            opening = new SKRect(-r * 0.8f, -r * 0.8f, r * 0.8f, r * 0.92f);
         }
         else
         {
-            hood.AddCircle(-r * 0.16f, -r * 0.02f, r * 1.12f);
-            Shape(c, s, hood, s.Cap);
+            crown.AddCircle(-r * 0.16f, -r * 0.02f, r * 1.12f);
+            cloth = Union([crown]);
+            opening = new SKRect(-r * 0.3f, -r * 0.78f, r * 1.3f, r * 0.84f);
         }
-    }
-
-    /// <summary>The face showing in the opening of the mukena or hijab, edged with its trim.</summary>
-    private static void FaceOpening(SKCanvas c, FigureStyle s, float r, Turn turn)
-    {
-        var oval = turn == Turn.Ahead
-            ? new SKRect(-r * 0.8f, -r * 0.8f, r * 0.8f, r * 0.92f)
-            : new SKRect(-r * 0.28f, -r * 0.8f, r * 1.0f, r * 0.8f);
+        using var hole = new SKPath();
+        hole.AddOval(opening);
+        using var hood = cloth.Op(hole, SKPathOp.Difference);
         if (!s.Flat)
         {
-            // The mukena's embroidered edge; under the hijab, the inner cap a shade deeper than the scarf.
-            using var band = Fill(s.Outfit == Outfit.Mukena ? s.Trim : Palette.Mix(s.Cap, Palette.Outline, 0.18f), s.Soft);
-            var edge = oval;
-            edge.Inflate(r * 0.09f, r * 0.09f);
-            c.DrawOval(edge, band);
+            c.Save();
+            c.ClipPath(cloth, antialias: true);
+            var trim = s.Outfit == Outfit.Mukena ? s.Trim : Palette.Mix(s.Cap, Palette.Outline, 0.18f);
+            using var band = Stroke(trim, r * 0.34f, s.Soft);
+            c.DrawOval(opening, band);
+            c.Restore();
         }
-        using var face = new SKPath();
-        face.AddOval(oval);
-        if (s.Outlined)
-        {
-            using var f = Fill(s.Skin);
-            c.DrawPath(face, f);
-            using var o = Stroke(Palette.Mix(s.Outfit == Outfit.Mukena ? s.Trim : s.Cap, Palette.Outline, 0.5f), 3, false);
-            c.DrawPath(face, o);
-        }
-        else if (s.Flat)
-        {
-            using var f = Fill(s.Skin);
-            c.DrawPath(face, f);
-        }
-        else
-        {
-            using var g = Fill(s.Skin, true);
-            var mid = new SKPoint(oval.MidX, oval.MidY);
-            g.Shader = SKShader.CreateRadialGradient(mid + new SKPoint(Light.X * r * 0.3f, Light.Y * r * 0.3f), r * 1.3f,
-                [Palette.Mix(s.Skin, SKColors.White, 0.2f), s.Skin, s.SkinShade], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-            c.DrawPath(face, g);
-        }
+        Shape(c, s, hood ?? cloth, s.Cap);
+        cloth.Dispose();
     }
 
-    /// <summary>Two short lashes at the outer corner of an eye (<paramref name="outward"/>: +1 to the right).</summary>
-    private static void Lashes(SKCanvas c, FigureStyle s, SKPoint eye, float r, int outward)
+    /// <summary>Short lashes at the outer corner of an eye (<paramref name="outward"/>: +1 to the right); one in profile.</summary>
+    private static void Lashes(SKCanvas c, FigureStyle s, SKPoint eye, float r, int outward, bool profile = false)
     {
         using var lash = Stroke(Palette.Outline, 2.6f, s.Soft);
         var k = outward;
-        c.DrawLine(eye + new SKPoint(k * r * 0.06f, -r * 0.06f), eye + new SKPoint(k * r * 0.16f, -r * 0.16f), lash);
+        if (!profile)
+            c.DrawLine(eye + new SKPoint(k * r * 0.06f, -r * 0.06f), eye + new SKPoint(k * r * 0.16f, -r * 0.16f), lash);
         c.DrawLine(eye + new SKPoint(k * r * 0.1f, -r * 0.01f), eye + new SKPoint(k * r * 0.22f, -r * 0.07f), lash);
     }
 

@@ -377,8 +377,6 @@ internal static partial class Figure
         c.Translate(at);
         c.RotateDegrees(angle);
         if (mirror) c.Scale(-1, 1);
-        if (s.Girl)
-            HoodBack(c, s, r, turn);
         if (turn != Turn.Ahead && !s.Flat)
         {
             // Nose, drawn under the head outline so it reads as one shape.
@@ -386,9 +384,7 @@ internal static partial class Figure
             nose.AddCircle(r * 0.96f, r * 0.1f, r * 0.2f);
             Shape(c, s, nose, s.Skin);
         }
-        if (s.Girl)
-            FaceOpening(c, s, r, turn);
-        else if (turn == Turn.Ahead)
+        if (turn == Turn.Ahead && !s.Girl)
         {
             foreach (var side in new[] { -1f, 1f })
             {
@@ -397,8 +393,7 @@ internal static partial class Figure
                 Shape(c, s, ear, s.Skin);
             }
         }
-        if (!s.Girl)
-            Ball(c, s, new SKPoint(0, 0), r, s.Skin, s.SkinShade);
+        Ball(c, s, new SKPoint(0, 0), r, s.Skin, s.SkinShade);
         if (!s.Flat)
         {
             if (turn == Turn.Ahead)
@@ -408,6 +403,8 @@ internal static partial class Figure
         }
         if (s.Girl)
         {
+            // The girl's head is the boy's, with the cloth of the mukena or hijab over all but the face.
+            Hood(c, s, r, turn);
             c.Restore();
             return;
         }
@@ -451,7 +448,7 @@ internal static partial class Figure
         }
         c.DrawOval(new SKRect(r * 0.5f, -r * 0.12f, r * 0.66f, r * 0.12f), ink);
         if (s.Girl)
-            Lashes(c, s, new SKPoint(r * 0.58f, -r * 0.08f), r, 1);
+            Lashes(c, s, new SKPoint(r * 0.58f, -r * 0.08f), r, 1, profile: true);
         using (var brow = Stroke(Palette.Mix(Palette.Outline, s.Skin, 0.3f), 3, s.Soft))
             c.DrawLine(r * 0.46f, -r * 0.25f, r * 0.72f, -r * 0.27f, brow);
         using (var smile = Stroke(Palette.Outline, 4, s.Soft))
