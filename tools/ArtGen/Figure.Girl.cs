@@ -53,7 +53,8 @@ internal static partial class Figure
             pts.Add(new SKPoint(feet.Min(f => f.X) - 16 * w, Floor));
         }
         using var hull = Hull(pts);
-        using var path = Smooth(hull, 36);
+        // Standing, the hem lies flat on the floor; kneeling, the cloth rounds over the heels.
+        using var path = Smooth(hull, Kneeling(p) ? 36 : 12);
         Shape(c, s, path, s.Sarong);
         if (s.Flat) return;
         // A soft fold down the skirt.
