@@ -106,8 +106,15 @@ internal static partial class Figure
                         using var hand = new SKPath();
                         hand.AddCircle(fist.X, fist.Y, 16 * w);
                         Shape(c, s, hand, s.Skin);
+                        // The ear, in front of the head's edge, so that the finger is seen to go into it.
+                        var earAt = Q(ear - r * 0.04f, head.Y + r * 0.04f);
+                        using (var outer = new SKPath())
+                        {
+                            outer.AddOval(new SKRect(earAt.X - r * 0.17f, earAt.Y - r * 0.24f, earAt.X + r * 0.17f, earAt.Y + r * 0.24f));
+                            Shape(c, s, outer, s.Skin);
+                        }
                         // The index finger, from the top of the fist up into the ear.
-                        Limb(c, s, s.Skin, 10 * w, fist + Q(6, -12) - Q(0, 0), Q(ear - 2, head.Y + 5));
+                        Limb(c, s, s.Skin, 10 * w, fist + Q(6, -12) - Q(0, 0), earAt + Q(2, 1) - Q(0, 0));
                         if (s.Flat) return;
                         using var knuckle = Stroke(Palette.Mix(s.Skin, Palette.Outline, 0.45f), 2.2f, s.Soft);
                         for (var i = 0; i < 3; i++)
