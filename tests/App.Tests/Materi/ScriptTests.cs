@@ -70,7 +70,7 @@ public class ScriptTests
     }
 
     [Fact]
-    public void The_back_key_on_Android_leaves_the_call_to_prayer_playing_in_the_menu()
+    public void The_back_key_on_Android_stops_the_call_to_prayer_on_the_way_to_the_menu()
     {
         var dumps = Run("""
             setint idMenu 0
@@ -85,8 +85,7 @@ public class ScriptTests
 
         var d = Assert.Single(dumps);
         Assert.Equal("Menu_Scene", d.GetProperty("scene").GetString());
-        Assert.Equal("audio/adzan/shubuh.ogg", Audio(d, "belajar").GetProperty("clip").GetString());
-        Assert.True(Audio(d, "belajar").GetProperty("playing").GetBoolean());
+        Assert.False(Audio(d, "belajar").GetProperty("playing").GetBoolean());
     }
 
     [Fact]
