@@ -46,29 +46,69 @@ public sealed class FocusRing
     /// <summary>The button the ring is drawn around this frame, or null.</summary>
     public Node? Shown => Visible ? Current : null;
 
-    /// <summary>Every button that counts, in reading order.</summary>
+    /// <summary>
+    /// Every button that counts, in reading order. The buttons of a scroll control (a strip's cards, a list's
+    /// steps) stay together, read where the control lies, so Tab does not weave between them and the buttons
+    /// beside them.
+    /// </summary>
     public IReadOnlyList<Node> Order()
     {
         _found.Clear();
         foreach (var root in NodeLookup.Roots(_host)) Collect(root);
-        // Top to bottom first; then each row (centres within RowTolerance of its first) from the left.
-        _found.Sort(HigherFirst);
-        for (var start = 0; start < _found.Count;)
+        _blocks.Clear();
+        foreach (var node in _found)
         {
-            var top = _found[start].World.Center.Y;
-            var end = start + 1;
-            while (end < _found.Count && top - _found[end].World.Center.Y <= RowTolerance) end++;
-            _found.Sort(start, end - start, LeftFirstComparer);
-            start = end;
+            var block = BlockOf(node);
+            if (!_blocks.Contains(block)) _blocks.Add(block);
         }
-        return _found;
+        InReadingOrder(_blocks);
+        _ordered.Clear();
+        foreach (var block in _blocks)
+        {
+            _inBlock.Clear();
+            foreach (var node in _found)
+                if (BlockOf(node) == block) _inBlock.Add(node);
+            InReadingOrder(_inBlock);
+            _ordered.AddRange(_inBlock);
+        }
+        return _ordered;
     }
 
-    /// <summary>Tab (<paramref name="step"/> 1) or Shift+Tab (−1): the next button in reading order, round the end.</summary>
+    private readonly List<Node> _blocks = new(), _inBlock = new(), _ordered = new();
+
+    /// <summary>The scroll control's viewport a button lies in, else the button itself.</summary>
+    private static Node BlockOf(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+            if (n.Scroll != null) return n;
+        return node;
+    }
+
+    /// <summary>Rows from the top (centres within <see cref="RowTolerance"/> of the row's first), each from the left.</summary>
+    private static void InReadingOrder(List<Node> nodes)
+    {
+        nodes.Sort(HigherFirst);
+        for (var start = 0; start < nodes.Count;)
+        {
+            var top = nodes[start].World.Center.Y;
+            var end = start + 1;
+            while (end < nodes.Count && top - nodes[end].World.Center.Y <= RowTolerance) end++;
+            nodes.Sort(start, end - start, LeftFirstComparer);
+            start = end;
+        }
+    }
+
+    /// <summary>Tab (<paramref name="step"/> 1) or Shift+Tab (−1): the next button in reading order, round the end; while the ring is hidden, the ring where the focus is.</summary>
     public void Move(int step)
     {
-        Visible = true;
         var current = Current;
+        if (!Visible)
+        {
+            // The first key shows where the focus is before it moves it.
+            Visible = true;
+            _focused = current;
+            return;
+        }
         var order = Order();
         if (order.Count == 0) return;
         var at = current == null ? -1 : IndexOf(order, current);
