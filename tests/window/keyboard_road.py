@@ -24,6 +24,8 @@ import tempfile
 import threading
 import time
 
+import virtual_display
+
 SCREEN = (1600, 900)
 USUAL = ("audio: ", "window: ")
 
@@ -208,13 +210,7 @@ def main():
     args = parser.parse_args()
 
     work = tempfile.mkdtemp(prefix="keyboard-road-")
-    read_fd, write_fd = os.pipe()
-    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_fd), "-screen", "0", f"{SCREEN[0] + 100}x{SCREEN[1] + 100}x24",
-                             "-nolisten", "tcp"], pass_fds=(write_fd,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    os.close(write_fd)
-    display = ":" + os.read(read_fd, 16).decode().strip()
-    os.close(read_fd)
-    env = {**os.environ, "DISPLAY": display}
+    xvfb, env = virtual_display.start(SCREEN[0] + 100, SCREEN[1] + 100)
     try:
         road = Road(args.app_dll, env, work, args.out)
         walked = False

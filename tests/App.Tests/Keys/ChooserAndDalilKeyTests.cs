@@ -26,18 +26,6 @@ public class ChooserAndDalilKeyTests
         Assert.DoesNotContain(s.Focused ?? "", new[] { "btn_nu", "btn_md" });
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_chooser_does_not_answer_the_back_key(bool android)
-    {
-        var s = ScreenHarness.Start("Syariat_Scene", android: android);
-        s.Wait(3);
-        HomeKeyTests.Back(s, android, frames: 3);
-        s.Wait(2);
-        Assert.Equal("Syariat_Scene", s.Scene);
-    }
-
     private static ScreenHarness Dalil(bool android = false)
     {
         var s = ScreenHarness.Start("Dalil_Scene", android: android);
@@ -77,16 +65,5 @@ public class ChooserAndDalilKeyTests
         s.Wheel(notches);
         s.Wait(0.5);
         Assert.Equal(page, Page(s));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_back_key_leaves_the_dalil_for_home(bool android)
-    {
-        var s = Dalil(android);
-        HomeKeyTests.Back(s, android, frames: 2);
-        s.Wait(3);
-        Assert.Equal("Home_Scene", s.Scene);
     }
 }

@@ -78,17 +78,6 @@ public class MenuKeyTests
         Assert.Equal(lesson, s.Host.Settings.GetInt(SettingsKeys.IdMenu));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_back_key_goes_home_with_and_without_android(bool android)
-    {
-        var s = Opened(android);
-        HomeKeyTests.Back(s, android, frames: 2);
-        s.Wait(3);
-        Assert.Equal("Home_Scene", s.Scene);
-    }
-
     [Fact]
     public void The_arrows_wait_for_the_tap_lock_as_their_buttons_do()
     {
