@@ -147,9 +147,15 @@ public sealed class SceneDrawer
         _waiting = null;
         Rlgl.DisableBackfaceCulling();
         var image = sky.Image!;
-        if (image.Color.A > 0f) DrawImage(image, image.Sprite!, sky.World, DrawAdjust.None);
+        // A little darker than the canvas, so the canvas's edge reads as the screen's frame where the two
+        // scales of the same picture meet.
+        var world = sky.World;
+        if (image.Color.A > 0f) DrawImage(image, image.Sprite!, world, DrawAdjust.None.Then(world.Center, 1f, Vector2.Zero, 1f, BarShade));
         Rlgl.DrawRenderBatchActive();
     }
+
+    /// <summary>How bright the sky shows in the bars, against the canvas's own.</summary>
+    private const float BarShade = 0.8f;
 
     /// <summary>The scene's sky: its first child, when that is an active picture stretched over the whole canvas.</summary>
     public static Node? Backdrop(Node? root)

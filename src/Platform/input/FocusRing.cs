@@ -54,20 +54,24 @@ public sealed class FocusRing
     public IReadOnlyList<Node> Order()
     {
         _found.Clear();
-        foreach (var root in NodeLookup.Roots(_host)) Collect(root);
+        // Index loops: the ring asks this every drawn frame while it shows, and an iterator would allocate.
+        if (_host.Scenes.ActiveRoot is { } scene) Collect(scene);
+        var kept = _host.Scenes.PersistentRoots;
+        for (var i = 0; i < kept.Count; i++) Collect(kept[i]);
+        if (_host.Overlay is { } overlay) Collect(overlay);
         _blocks.Clear();
-        foreach (var node in _found)
+        for (var i = 0; i < _found.Count; i++)
         {
-            var block = BlockOf(node);
+            var block = BlockOf(_found[i]);
             if (!_blocks.Contains(block)) _blocks.Add(block);
         }
         InReadingOrder(_blocks);
         _ordered.Clear();
-        foreach (var block in _blocks)
+        for (var b = 0; b < _blocks.Count; b++)
         {
             _inBlock.Clear();
-            foreach (var node in _found)
-                if (BlockOf(node) == block) _inBlock.Add(node);
+            for (var i = 0; i < _found.Count; i++)
+                if (BlockOf(_found[i]) == _blocks[b]) _inBlock.Add(_found[i]);
             InReadingOrder(_inBlock);
             _ordered.AddRange(_inBlock);
         }
