@@ -88,6 +88,9 @@ public sealed class Scroll_Menu_Controller : Controller
     /// <summary>The lesson of the card nearest the marker: the one a practice started from the menu is of.</summary>
     public int Lesson_Tengah => MenuLayout.StripLessons[minButtonNum];
 
+    /// <summary>The keyboard's focus starts on the card in the middle.</summary>
+    public override Node? FocusStart => btn_menu.Count > 0 ? btn_menu[minButtonNum] : null;
+
     public void Start_Drag() => dragging_button = true;
 
     public void End_Drag() => dragging_button = false;
