@@ -188,4 +188,20 @@ public class PracticeTests
         Assert.Equal("Menu_Scene", p.S.Scene);
         Assert.Equal(0, Kemajuan.Of(p.S.Host).BintangDari(1, true));
     }
+
+    [Fact]
+    public void The_keyboard_answers_too_focus_on_the_first_choice_tab_to_the_next_enter_to_choose()
+    {
+        var p = Practice.Open();
+        Assert.True(p.SkipTo(JenisSoal.Gerakan));
+        Assert.Equal("btn_pilihan[0]", p.S.Focused);
+        p.S.Key("tab"); // the first key shows the ring where the focus is
+        for (var k = 0; k < p.Round.TempatBenar; k++) p.S.Key("tab");
+        Assert.Equal($"btn_pilihan[{p.Round.TempatBenar}]", p.S.Focused);
+        var before = p.C.jumlah_benar;
+        p.S.Key("enter");
+        Assert.Equal(before + 1, p.C.jumlah_benar);
+        p.S.Wait(LatihanLayout.AfterRight + 0.2);
+        Assert.True(p.C.soal_ke > 0);
+    }
 }

@@ -91,6 +91,17 @@ public sealed partial class Latihan_Controller : ScreenController
     protected override Node[] TapLockButtons() => [btn_kembali, btn_periksa, btn_putar, btn_ulangi, btn_kembali_hasil, .. btn_kartu, .. btn_pilihan, .. btn_gambar];
     protected override void OnBackKey() => Klik_Kembali();
 
+    /// <summary>The keyboard's focus starts on the round's first answer (the recitation button when listening), at the end on Again.</summary>
+    public override Node? FocusStart =>
+        pnl_popup.ActiveSelf ? btn_ulangi
+        : _soal.Count == 0 ? null
+        : SoalIni.Jenis switch
+        {
+            JenisSoal.Urutkan => btn_kartu[0],
+            JenisSoal.Dengarkan => btn_putar,
+            _ => btn_pilihan[0],
+        };
+
     /// <summary>The round being played.</summary>
     public Soal SoalIni => _soal[soal_ke];
     public IReadOnlyList<Soal> SemuaSoal => _soal;
