@@ -57,7 +57,8 @@ public static partial class LatihanScene
             var frame = _c.img_bingkai_soal = panel.Add(Ui.Image("img_bingkai_soal", Looks.Card("latihan.bingkai", framed.X, framed.Y), new Box(Picture.At, framed)));
             _c.img_gambar_soal = frame.Add(Ui.Image("img_gambar_soal", Looks.Blank, Box.Sized(Picture.Size)));
             _c.img_gambar_soal.Image!.PreserveAspect = true;
-            _c.img_teks_soal = panel.Add(Ui.Image("img_teks_soal", Looks.Blank, Prompt));
+            _c.img_bingkai_teks = panel.Add(Ui.Image("img_bingkai_teks", Looks.Card("latihan.bingkai.teks", PromptCard.Size.X, PromptCard.Size.Y), PromptCard));
+            _c.img_teks_soal = _c.img_bingkai_teks.Add(Ui.Image("img_teks_soal", Looks.Blank, Prompt));
             for (var i = 0; i < RencanaLatihan.JumlahPilihan; i++)
             {
                 var button = panel.Add(Ui.Button($"btn_pilihan[{i}]", Looks.Card("latihan.pilihan", ChoiceSize.X, ChoiceSize.Y), Choice(i),

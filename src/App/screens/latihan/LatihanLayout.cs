@@ -47,7 +47,9 @@ public static class LatihanLayout
     // ---- a picture or a text, and three choices ----
     public static readonly Box Picture = new(new(0, 110), new(440, 440));
     public const float PictureFrameMargin = 20;
-    public static readonly Box Prompt = new(new(0, 110), new(1400, 300));
+    /// <summary>A question in words (a phrase, a prayer's name) on a wide paper card, the text inside its border.</summary>
+    public static readonly Box PromptCard = new(new(0, 110), new(1200, 320));
+    public static readonly Box Prompt = Box.Sized(new(1120, 260));
     public static readonly Vector2 ChoiceSize = new(520, 150);
     public static readonly Box ChoiceText = Box.Sized(new(480, 124));
     public static Box Choice(int i) => new(new((i - 1) * 580, -330), ChoiceSize);

@@ -37,7 +37,7 @@ public sealed partial class Latihan_Controller : ScreenController
     public Node btn_periksa = null!;
 
     public Node pnl_pilihan = null!;
-    public Node img_bingkai_soal = null!, img_gambar_soal = null!, img_teks_soal = null!;
+    public Node img_bingkai_soal = null!, img_gambar_soal = null!, img_bingkai_teks = null!, img_teks_soal = null!;
     public List<Node> btn_pilihan = new(), img_pilihan = new();
 
     public Node pnl_dengarkan = null!;
@@ -192,7 +192,7 @@ public sealed partial class Latihan_Controller : ScreenController
     {
         var gambar = soal.Jenis == JenisSoal.Gerakan;
         img_bingkai_soal.SetActive(gambar);
-        img_teks_soal.SetActive(!gambar);
+        img_bingkai_teks.SetActive(!gambar);
         if (gambar) img_gambar_soal.Image!.Sprite = dataimg_langkah[soal.Pokok];
         else img_teks_soal.Image!.Sprite = soal.Jenis == JenisSoal.Kalimat ? dataimg_kalimat_arab[soal.Pokok] : dataimg_nama_sholat[id_menu];
         for (var i = 0; i < btn_pilihan.Count; i++)
