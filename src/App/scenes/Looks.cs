@@ -61,6 +61,10 @@ public static class Looks
     /// </summary>
     public static class TypeScale
     {
+        /// <summary>A practice question's own words, alone on its card: a prayer's name, a phrase of the call in Arabic.</summary>
+        public const float Question = 96;
+        /// <summary>A number to choose in the practice (2, 3 or 4 rakaat).</summary>
+        public const float Number = 80;
         /// <summary>A popup's heading; a proof's Arabic, alone on its page.</summary>
         public const float Display = 60;
         /// <summary>A reading's Arabic in the book; the heading of the viewer's tradition popup.</summary>

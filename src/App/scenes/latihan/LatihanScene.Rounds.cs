@@ -74,7 +74,7 @@ public static partial class LatihanScene
         {
             var panel = _c.pnl_dengarkan = Ui.Group("pnl_dengarkan", FullCanvas);
             _c.btn_putar = panel.Add(Ui.Button("btn_putar", PackAssets.Pictures(_pack, PictureSlots.BtnSuara)[0], Listen, Binding.Of(_c.Klik_Putar)));
-            _c.btn_putar.Button!.Tooltip = Looks.Tooltip("latihan.tip.putar", Label("tip_suara"), new Vector2(320, 52));
+            _c.btn_putar.Button!.Tooltip = Looks.Tooltip("latihan.tip.putar", Label("tip_suara"), ListenTooltipSize);
             for (var i = 0; i < RencanaLatihan.JumlahPilihan; i++)
             {
                 var button = panel.Add(Ui.Button($"btn_gambar[{i}]", Looks.Card("latihan.gambar", StepChoiceSize.X, StepChoiceSize.Y), StepChoice(i),

@@ -70,7 +70,7 @@ public static partial class LatihanScene
             var steps = _pack.Steps;
             var phrases = KalimatAdzan.Semua(_pack);
             _c.dataimg_background = _pack.Lessons.Select(l => PackAssets.File(_pack, l.Background)).ToList();
-            _c.dataimg_nama_sholat = _pack.Lessons.Select(l => Text($"latihan.sholat.{l.Id}", l.Name, Prompt.Size, FontFace.LatinBold, 120, Looks.Leaf)).ToList();
+            _c.dataimg_nama_sholat = _pack.Lessons.Select(l => Text($"latihan.sholat.{l.Id}", l.Name, Prompt.Size, FontFace.LatinBold, TypeScale.Question, Looks.Leaf)).ToList();
             _c.dataimg_judul = new[] { "urutkan", "gerakan", "dengarkan", "rakaat", "kalimat", "urutkan_adzan" }
                 .Select(k => Text($"latihan.judul.{k}", Label($"latihan.{k}"), QuestionText.Size, FontFace.LatinBold, TypeScale.Title, Looks.Leaf)).ToList();
             _c.dataimg_nomor = Enumerable.Range(1, RencanaLatihan.JumlahSoal)
@@ -92,8 +92,8 @@ public static partial class LatihanScene
             _c.dataimg_kalimat_kartu = phrases.Select((p, n) => Text($"latihan.kalimat.kartu.{n}", p.Latin, CardPhrase.Size, FontFace.LatinBold, TypeScale.Lead, Looks.LatinInk)).ToList();
             _c.dataimg_kalimat_pilihan = phrases.Select((p, n) => Text($"latihan.kalimat.pilihan.{n}", p.Latin, ChoiceText.Size, FontFace.LatinBold, TypeScale.Body, Looks.LatinInk))
                 .ToList();
-            _c.dataimg_kalimat_arab = phrases.Select((p, n) => Text($"latihan.kalimat.arab.{n}", p.Arabic, Prompt.Size, FontFace.Arabic, 96, Looks.ArabicInk)).ToList();
-            _c.dataimg_angka = Enumerable.Range(0, 5).Select(n => n < 2 ? Looks.Blank : Text($"latihan.angka.{n}", $"{n}", ChoiceText.Size, FontFace.LatinBold, 80, Looks.Ink))
+            _c.dataimg_kalimat_arab = phrases.Select((p, n) => Text($"latihan.kalimat.arab.{n}", p.Arabic, Prompt.Size, FontFace.Arabic, TypeScale.Question, Looks.ArabicInk)).ToList();
+            _c.dataimg_angka = Enumerable.Range(0, 5).Select(n => n < 2 ? Looks.Blank : Text($"latihan.angka.{n}", $"{n}", ChoiceText.Size, FontFace.LatinBold, TypeScale.Number, Looks.Ink))
                 .ToList();
             _c.audio_bacaan_NU = _pack.Nu.Readings.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
             _c.audio_bacaan_MD = _pack.Md.Readings.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
@@ -103,7 +103,7 @@ public static partial class LatihanScene
         private void TopRow(Node root)
         {
             _c.btn_kembali = root.Add(Ui.Hidden(Ui.Button("btn_kembali", PackAssets.Picture(_pack, PictureSlots.BtnBack), Back, Binding.Of(_c.Klik_Kembali))));
-            _c.btn_kembali.Button!.Tooltip = Looks.Tooltip("latihan.tip.kembali", Label("kembali"), new Vector2(200, 52));
+            _c.btn_kembali.Button!.Tooltip = Looks.Tooltip("latihan.tip.kembali", Label("kembali"), TooltipSize);
             // The question: its text on a paper strip, which pops in as the screen opens.
             _c.pnl_soal = root.Add(Ui.Hidden(Ui.Image("pnl_soal", Looks.Card("latihan.soal", Question.Size.X, Question.Size.Y, 0.95f), Question)));
             _c.img_soal_judul = _c.pnl_soal.Add(Ui.Image("img_soal_judul", _c.dataimg_judul[0], QuestionText));
