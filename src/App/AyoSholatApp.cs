@@ -30,6 +30,7 @@ public sealed class AyoSholatApp : IAppModule
     {
         _host = host;
         SettingsKeys.LimitReads(host.Settings);
+        host.ShareSheet = new ShareSheet(Content);
         foreach (var (name, build) in Scenes(host)) host.Scenes.Register(name, build);
     }
 

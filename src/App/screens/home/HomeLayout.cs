@@ -73,6 +73,13 @@ public static class HomeLayout
     public static readonly Box AboutBody = new(new(0, 10), new(1080, 240));
     public static readonly Box AboutLicence = new(new(0, -195), new(1060, 110));
 
+    // The share sheet, shown over any screen in the about popup's panel: the heading, the text being shared,
+    // the note that it was copied, and the button that sends it by e-mail; the close button in its corner.
+    public static readonly PopupPlace SharePopup = new("img_share_card", PopupOpenY, PopupClosedY);
+    public static readonly Box ShareText = new(new(0, 50), new(1080, 270));
+    public static readonly Box ShareNote = new(new(0, -125), new(1000, 56));
+    public static readonly Box ShareEmail = new(new(0, -235), new(480, 120));
+
     // Exit popup: yes on the left, no on the right.
     public static readonly Vector2 AnswerSize = new(260, 110);
     public static readonly Box Yes = new(new(-170, -120), AnswerSize), No = new(new(170, -120), AnswerSize);
