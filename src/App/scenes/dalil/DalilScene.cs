@@ -26,16 +26,13 @@ public static class DalilScene
         };
         var c = new Dalil_Controller
         {
-            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
-            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
-            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
             backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicDalil),
             dataimg_background_menu = [PackAssets.Picture(pack, PictureSlots.BgDalil)],
             durasi_animasi = timing.DurasiAnimasi,
             switch_animasi = timing.SwitchAnimasi,
             scene_home = names.Home,
             halaman = pager,
-        };
+        }.WithSoundTrio(pack);
         var root = Ui.Canvas(names.Dalil);
         root.Controllers.Add(c);
         root.Controllers.Add(pager);

@@ -20,14 +20,11 @@ public static class MenuScene
         var timing = pack.Tuning.Menu;
         var c = new Menu_Controller
         {
-            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
-            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
-            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
             dataimg_background_menu = [PackAssets.Picture(pack, PictureSlots.BgMenu)],
             durasi_animasi = timing.DurasiAnimasi,
             switch_animasi = timing.SwitchAnimasi,
             scene_target = pack.Tuning.MenuSceneTarget,
-        };
+        }.WithSoundTrio(pack);
         var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance };
 
         var root = Ui.Canvas(names.Menu);

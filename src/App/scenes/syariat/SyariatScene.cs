@@ -24,14 +24,11 @@ public static class SyariatScene
             switch_animasi = timing.SwitchAnimasi,
             home_scene = names.Materi,
             scene_menu = names.Menu,
-            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
-            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
-            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
             isFakeLoadingBar = loader.IsFakeLoadingBar,
             fakeIncrement = loader.FakeIncrement,
             fakeTiming = loader.FakeTiming,
             dataimg_title_materi = pack.Lessons.Select(l => PackAssets.File(pack, l.TitleImage)).ToList(),
-        };
+        }.WithSoundTrio(pack);
         var root = Ui.Canvas(names.Syariat);
         root.Controllers.Add(c);
         root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgSyariat)));
