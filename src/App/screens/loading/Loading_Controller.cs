@@ -35,8 +35,7 @@ public sealed class Loading_Controller : Controller
         img_background.Image!.Sprite = dataimg_background[id_menu];
         img_title.Image!.Sprite = dataimg_title[id_menu];
         if (Sky(id_menu) is { } sky) sky.Enabled = true;
-        if (isFakeLoadingBar) StartRoutine(new Routine(nameof(LoadLevelWithFakeProgress), LoadLevelWithFakeProgress()));
-        else StartRoutine(new Routine(nameof(LoadLevelWithRealProgress), LoadLevelWithRealProgress()));
+        StartRoutine(LoadingBar.Choose(isFakeLoadingBar, LoadLevelWithFakeProgress, LoadLevelWithRealProgress));
     }
 
     /// <summary>The sky of the lesson's time of day: morning clouds for the call and dawn, daytime clouds for midday and afternoon, night clouds at sunset, stars at night.</summary>

@@ -56,9 +56,7 @@ public sealed class Syariat_Controller : ScreenController
         btn_nu.Image!.CatchesTaps = false;
         btn_back.Image!.CatchesTaps = false;
         img_loadingbar.SetActive(true);
-        StartRoutine(isFakeLoadingBar
-            ? new Routine(nameof(LoadLevelWithFakeProgress), LoadLevelWithFakeProgress())
-            : new Routine(nameof(LoadLevelWithRealProgress), LoadLevelWithRealProgress()));
+        StartRoutine(LoadingBar.Choose(isFakeLoadingBar, LoadLevelWithFakeProgress, LoadLevelWithRealProgress));
     }
 
     /// <summary>Back to the lesson menu, for a child who tapped the wrong lesson.</summary>
