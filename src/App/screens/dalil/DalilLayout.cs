@@ -11,6 +11,9 @@ namespace AyoSholat.App.Screens.Dalil;
 /// </summary>
 public static class DalilLayout
 {
+    /// <summary>The opening and the leaving each begin this long after the start or the tap.</summary>
+    public const float AnimationWaitSeconds = 0.2f;
+
     public static readonly Vector2 TitleSize = new(620, 150);
     public const float TitleInY = -85, TitleOutY = 100;
 

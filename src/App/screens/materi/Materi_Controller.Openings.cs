@@ -55,14 +55,14 @@ public sealed partial class Materi_Controller
         sequence.Play();
     }
 
-    /// <summary>The call to prayer's opening: the book and its buttons, then a fixed 2 s under the tap lock.</summary>
+    /// <summary>The call to prayer's opening: the book and its buttons, then a fixed wait under the tap lock.</summary>
     private IEnumerator<float> IE_adzan_anim()
     {
         yield return durasi_animasi;
 
         Set_Button(false);
         Adzan_Anim();
-        yield return 2f;
+        yield return AdzanLockSeconds;
 
         Set_Button(true);
         btn_syariat_materi.Image!.CatchesTaps = false;

@@ -37,8 +37,8 @@ public sealed class Menu_Controller : ScreenController
 
     public Menu_Controller()
     {
-        RegisterRoutine("IE_menu_anim", IE_menu_anim);
-        RegisterRoutine("IE_back_anim", IE_back_anim);
+        RegisterRoutine(nameof(IE_menu_anim), IE_menu_anim);
+        RegisterRoutine(nameof(IE_back_anim), IE_back_anim);
     }
 
     public override void Start()
@@ -46,11 +46,11 @@ public sealed class Menu_Controller : ScreenController
         awan_pagi_anim.Enabled = true;
         id_menu = 0;
         id_adzan = 0;
-        StartRoutine("IE_menu_anim");
+        StartRoutine(nameof(IE_menu_anim));
     }
 
     /// <summary>The back key, on Android only and on every frame it is held: the leaving routine, once a frame.</summary>
-    protected override void OnBackKey() => StartRoutine("IE_back_anim");
+    protected override void OnBackKey() => StartRoutine(nameof(IE_back_anim));
 
     /// <summary>The tap lock over the sign, back, next and previous; the strip's cards are never locked.</summary>
     protected override Node[] TapLockButtons() => [btn_adzan, btn_back, btn_next, btn_prev];
@@ -68,11 +68,11 @@ public sealed class Menu_Controller : ScreenController
         Scenes.Load(scene_target);
     }
 
-    public void Klik_Back() => StartRoutine("IE_back_anim");
+    public void Klik_Back() => StartRoutine(nameof(IE_back_anim));
 
     private IEnumerator<float> IE_menu_anim()
     {
-        yield return 0.2f;
+        yield return MenuLayout.AnimationWaitSeconds;
         Set_Button(false);
         Menu_Anim();
         yield return switch_animasi;
@@ -81,7 +81,7 @@ public sealed class Menu_Controller : ScreenController
 
     private IEnumerator<float> IE_back_anim()
     {
-        yield return 0.2f;
+        yield return MenuLayout.AnimationWaitSeconds;
         Set_Button(false);
         Back_Anim();
         yield return switch_animasi;

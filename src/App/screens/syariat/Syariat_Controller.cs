@@ -38,13 +38,13 @@ public sealed class Syariat_Controller : ScreenController
     /// <summary>Title pictures, indexed by lesson number.</summary>
     public List<SpriteRef> dataimg_title_materi = new();
 
-    public Syariat_Controller() => RegisterRoutine("IE_syariat_anim", IE_syariat_anim);
+    public Syariat_Controller() => RegisterRoutine(nameof(IE_syariat_anim), IE_syariat_anim);
 
     public override void Start()
     {
         id_syariat = 0;
         Show_Materi(Host.Settings.GetInt(SettingsKeys.IdMenu));
-        StartRoutine("IE_syariat_anim");
+        StartRoutine(nameof(IE_syariat_anim));
     }
 
     /// <summary>A tradition is chosen: stored, both buttons (and Back) stop catching taps, the bar shows and one loader runs.</summary>
@@ -83,10 +83,10 @@ public sealed class Syariat_Controller : ScreenController
             .Play();
     }
 
-    /// <summary>The NU picture fades to full opacity over a second, beside the sequence.</summary>
-    private void fadeOut_NU() => Tweens.Play(Fade(img_nu, 1f, 1f));
+    /// <summary>The NU picture fades to full opacity beside the sequence.</summary>
+    private void fadeOut_NU() => Tweens.Play(Fade(img_nu, 1f, SyariatLayout.PictureFadeSeconds));
 
-    private void fadeOut_MD() => Tweens.Play(Fade(img_md, 1f, 1f));
+    private void fadeOut_MD() => Tweens.Play(Fade(img_md, 1f, SyariatLayout.PictureFadeSeconds));
 
     private IEnumerator<float> LoadLevelWithRealProgress() =>
         LoadingBar.RealProgress(Scenes, home_scene, img_progressbar, load => ao_loading_syariat = load);
