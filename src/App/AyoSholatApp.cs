@@ -1,6 +1,5 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
-using AyoSholat.App.Scenes;
 using AyoSholat.App.Scenes.Dalil;
 using AyoSholat.App.Scenes.Home;
 using AyoSholat.App.Scenes.Intro;

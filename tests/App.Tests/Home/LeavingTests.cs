@@ -1,4 +1,3 @@
-using AyoSholat.App.Screens.Home;
 using static AyoSholat.App.Tests.Home.HomeScreen;
 
 namespace AyoSholat.App.Tests.Home;

@@ -1,5 +1,3 @@
-using AyoSholat.App.Screens.Home;
-using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Home.HomeScreen;
 
 namespace AyoSholat.App.Tests.Home;

@@ -2,7 +2,6 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Menu;
 using AyoSholat.App.Tests.Support;
-using AyoSholat.Platform;
 using AyoSholat.App.Tests.Content;
 
 namespace AyoSholat.App.Tests.Menu;

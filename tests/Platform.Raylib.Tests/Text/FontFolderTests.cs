@@ -1,5 +1,3 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
 using AyoSholat.Platform.Text;
 using AyoSholat.Tests.Support;
 

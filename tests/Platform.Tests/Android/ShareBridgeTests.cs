@@ -1,5 +1,4 @@
 using System.Numerics;
-using AyoSholat.Platform;
 
 namespace AyoSholat.Platform.Tests.Android;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Diagnostics;
-using AyoSholat.Platform.Tests.Support;
 using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Platform.Tests.Settings;

@@ -45,7 +45,7 @@ public static class DalilScene
             ClipsChildren = true,
         });
         var strip = viewport.Add(new Node("halaman", PageSize.X, PageSize.Y));
-        for (var i = 0; i < pages.Count; i++) strip.Add(Page(pack, pages[i], i, pager));
+        for (var i = 0; i < pages.Count; i++) strip.Add(Page(pages[i], i, pager));
         var scroll = new PagedScroll(strip, pages.Count, PageSize.X) { OnPageChanged = Binding.OfValue(pager.Ganti_Halaman), ShowOnlyPageInView = true };
         viewport.Scroll = scroll;
         pager.pnl_halaman = scroll;
@@ -71,7 +71,7 @@ public static class DalilScene
     }
 
     /// <summary>One proof: its title, the Arabic, the Latin reading, the meaning, the source and its recitation button.</summary>
-    private static Node Page(ContentPack pack, DalilPage p, int i, Halaman_Dalil_Controller pager)
+    private static Node Page(DalilPage p, int i, Halaman_Dalil_Controller pager)
     {
         var key = $"dalil.{i + 1}";
         var page = Ui.Group($"halaman[{i}]", new Box(new Vector2(i * PageSize.X, 0), PageSize));

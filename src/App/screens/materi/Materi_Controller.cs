@@ -1,7 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
-using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Screens.Materi;
 

@@ -24,11 +24,13 @@ public sealed class Menu_Controller : ScreenController
     public List<SpriteRef> dataimg_background_menu = new();
     public float durasi_animasi;
     public float switch_animasi;
+#pragma warning disable IDE0052 // named by the screen's design, kept though nothing reads it
     private int id_menu;
+#pragma warning restore IDE0052
     // Only recorded, as the stored key is: the viewer reads "idAdzan", this screen never does.
-#pragma warning disable CS0414
+#pragma warning disable CS0414, IDE0052 // named by the screen's design, kept though nothing reads it
     private int id_adzan;
-#pragma warning restore CS0414
+#pragma warning restore CS0414, IDE0052
     public string scene_target = "";
     public AnimatorRef awan_pagi_anim = null!;
     public AnimatorRef awan_siang_anim = null!;

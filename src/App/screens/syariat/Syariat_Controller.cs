@@ -12,7 +12,9 @@ namespace AyoSholat.App.Screens.Syariat;
 /// </summary>
 public sealed class Syariat_Controller : ScreenController
 {
+#pragma warning disable IDE0052 // named by the screen's design, kept though nothing reads it
     private int id_syariat;
+#pragma warning restore IDE0052
     public float durasi_animasi;
     public float switch_animasi;
     /// <summary>The scene the loaders bring in once a tradition is chosen: the lesson viewer's.</summary>
@@ -22,7 +24,9 @@ public sealed class Syariat_Controller : ScreenController
     public Node btn_md = null!;
     public Node img_nu = null!;
     public Node img_md = null!;
+#pragma warning disable IDE0052 // named by the screen's design, kept though nothing reads it
     private SceneLoad? ao_loading_syariat;
+#pragma warning restore IDE0052
     public Node img_loadingbar = null!;
     public ImageRef img_progressbar = null!;
     public bool isFakeLoadingBar;
