@@ -2,6 +2,9 @@ using SkiaSharp;
 
 namespace AyoSholat.ArtGen;
 
+// Longer than most files: the side view of the praying figure, whose limbs, body and clothes are drawn in
+// the order they overlap; the front view is Figure.Front.cs.
+
 /// <summary>How the figure is rendered: the flat outlined illustration or the softly shaded "photo".</summary>
 internal sealed record FigureStyle(
     bool Outlined, float HeadRadius, float Limb, SKColor Skin, SKColor SkinShade, SKColor Shirt, SKColor ShirtShade,
