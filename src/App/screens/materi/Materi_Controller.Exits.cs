@@ -1,4 +1,3 @@
-
 namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>The ways out: back to the lesson menu (button or back key), home, or to the tradition chooser.</summary>
