@@ -14,4 +14,9 @@ public sealed record ShareRequest(string? ChooserTitle, string Subject, string T
 public interface IShareSheet
 {
     void Show(AppHost host, ShareRequest request);
+
+    bool IsOpen(AppHost host);
+
+    /// <summary>Takes the sheet away, as the back key does before anything else.</summary>
+    void Close(AppHost host);
 }

@@ -33,6 +33,8 @@ public sealed class ShareBridgeTests
     {
         public List<ShareRequest> Shown { get; } = [];
         public void Show(AppHost host, ShareRequest request) => Shown.Add(request);
+        public bool IsOpen(AppHost host) => false;
+        public void Close(AppHost host) { }
     }
 
     private sealed record Run(AppHost Host, Share_Controller Share, HeadlessDriver Driver, RecordingClipboard Clipboard, RecordingSheet Sheet);

@@ -60,6 +60,10 @@ public sealed class ShareSheet(ContentPack pack) : IShareSheet
 
     public static bool IsOpen(AppHost host) => host.Overlay?.Find(PanelName) != null;
 
+    bool IShareSheet.IsOpen(AppHost host) => IsOpen(host);
+
+    void IShareSheet.Close(AppHost host) => Close(host);
+
     /// <summary>A stable short hash, so a picture's key names its content the same way in every run.</summary>
     private static string Fingerprint(string s)
     {

@@ -72,8 +72,9 @@ public static class HomeLayout
     // About popup.
     public static readonly Box AboutHeading = Heading.MovedTo(new(0, 245));
     public static readonly Box AboutVersion = new(new(0, 168), new(900, 56));
-    public static readonly Box AboutBody = new(new(0, 10), new(1080, 240));
-    public static readonly Box AboutLicence = new(new(0, -195), new(1060, 110));
+    public static readonly Box AboutBody = new(new(0, 30), new(1080, 220));
+    public static readonly Box AboutKeys = new(new(0, -118), new(1080, 72));
+    public static readonly Box AboutLicence = new(new(0, -212), new(1060, 100));
 
     // The share sheet, shown over any screen in the about popup's panel: the heading, the text being shared,
     // the note that it was copied, and the button that sends it by e-mail; the close button in its corner.
