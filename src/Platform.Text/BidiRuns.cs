@@ -12,7 +12,8 @@ public readonly record struct TextRun(int Start, int Length, FontFace Face, bool
 /// Latin letters left to right; numbers read left to right wherever they stand and take no part in choosing
 /// a paragraph's direction; spaces and punctuation take the direction of the text on both sides when it
 /// agrees and the paragraph's otherwise, a number counting as right to left unless Latin text leads to it
-/// (so a verse number ﴿١﴾ stays inside its Arabic verse); marks (harakat) stay with their letter, in its face.
+/// (so a verse number ﴿١﴾ stays inside its Arabic verse); marks (harakat) stay with their letter, in its face;
+/// a Latin letter is drawn in the Latin face even inside Arabic text.
 /// </summary>
 public static class BidiRuns
 {
@@ -106,8 +107,10 @@ public static class BidiRuns
         // Marks and joiners must be shaped with their letter; spaces keep the face of what came before.
         if (kind == Kind.Mark || Rune.IsWhiteSpace(rune)) return previous;
         var cp = rune.Value;
-        if (hasGlyph(primary, cp)) return primary;
         var partner = FontSet.Partner(primary);
+        // A Latin letter is drawn in the Latin face: the Arabic faces carry Latin letters of their own, in another style.
+        if (kind == Kind.Ltr && Rune.IsLetter(rune) && FontSet.IsArabicFace(primary) && hasGlyph(partner, cp)) return partner;
+        if (hasGlyph(primary, cp)) return primary;
         return hasGlyph(partner, cp) ? partner : primary;
     }
 

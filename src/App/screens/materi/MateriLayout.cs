@@ -48,7 +48,7 @@ public static class MateriLayout
     /// The reading takes the right page's whole width less a margin at the spine and at the edge, so that a
     /// whole verse stays on one line wherever the page allows it; home and hint stand above it.
     /// </summary>
-    public static readonly Vector2 ReadingSize = new(552, 350);
+    public static readonly Vector2 ReadingSize = new(562, 350);
     public static readonly Box ReadingArea = new(new(349, -10), ReadingSize);
     public static readonly Vector2 Sound = new(230, -255);
     public const float SoundSide = 120;
