@@ -66,7 +66,8 @@ public class NoteTests
         v.PickStep(4);
         v.Frames(1);
         var pages = c.pnl_lafadz_NU[4].Children;
-        var taawudz = pages.Count - 2;
+        var taawudz = pages.ToList().FindIndex(p => TextOf(p).Contains("ta'awudz", StringComparison.Ordinal));
+        Assert.True(taawudz > 0);
         for (var p = 0; p < taawudz; p++) v.Tap("btn_next_bacaan");
         Assert.True(pages[taawudz].ActiveSelf);
         v.ClearEvents();
@@ -94,7 +95,7 @@ public class NoteTests
         v.Frames(1);
         var pages = c.pnl_lafadz_MD[13].Children;
         for (var p = 1; p < pages.Count; p++) v.Tap("btn_next_bacaan");
-        Assert.Contains("tanpa sholawat", TextOf(pages[^1]), StringComparison.Ordinal);
+        Assert.Contains("sebagian tidak", TextOf(pages[^1]), StringComparison.Ordinal);
         v.ClearEvents();
 
         v.Tap("btn_suara_materi");
