@@ -17,7 +17,7 @@ public partial class WordingTests
         // The house style for religious terms.
         { "shalat", "sholat" }, { "salat", "sholat" }, { "azan", "adzan" }, { "muazin", "muadzin" },
         { "zuhur", "Dzuhur" }, { "lohor", "Dzuhur" }, { "asar", "Ashar" }, { "magrib", "Maghrib" },
-        { "salawat", "sholawat" }, { "shalawat", "sholawat" },
+        { "salawat", "sholawat" }, { "shalawat", "sholawat" }, { "selawat", "sholawat" },
         // KBBI where the house style says nothing.
         { "bertaubat", "bertobat" }, { "taubat", "tobat" },
     };
