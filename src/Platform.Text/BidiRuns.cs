@@ -12,8 +12,7 @@ public readonly record struct TextRun(int Start, int Length, FontFace Face, bool
 /// Latin letters left to right; numbers read left to right wherever they stand and take no part in choosing
 /// a paragraph's direction; spaces and punctuation take the direction of the text on both sides when it
 /// agrees and the paragraph's otherwise, a number counting as right to left unless Latin text leads to it
-/// (so a verse number ﴿١﴾ stays inside its Arabic verse); marks (harakat) stay with their letter, in its face;
-/// a Latin letter is drawn in the Latin face even inside Arabic text.
+/// (so a verse number ﴿١﴾ stays inside its Arabic verse); marks (harakat) stay with their letter, in its face.
 /// </summary>
 public static class BidiRuns
 {
@@ -55,6 +54,11 @@ public static class BidiRuns
             pos += rune.Utf16SequenceLength;
             i++;
         }
+        // A mark drawn from another face than the space it stands on takes that space along: alone in its run
+        // it would have nothing to sit on and be drawn where its outline happens to lie.
+        for (var k = 1; k < count; k++)
+            if (kinds[k] == Kind.Mark && faces[k] != faces[k - 1] && text[start + offsets[k - 1]] == ' ')
+                faces[k - 1] = faces[k];
 
         ResolveLevels(kinds, levels, paragraphRtl);
 
@@ -104,13 +108,14 @@ public static class BidiRuns
 
     private static FontFace ChooseFace(Rune rune, Kind kind, FontFace previous, FontFace primary, Func<FontFace, int, bool> hasGlyph)
     {
-        // Marks and joiners must be shaped with their letter; spaces keep the face of what came before.
-        if (kind == Kind.Mark || Rune.IsWhiteSpace(rune)) return previous;
+        // Marks and joiners must be shaped with their letter; spaces keep the face of what came before. A mark
+        // of the mushaf that the Arabic face lacks (ࣖ, written after a space) is drawn from the face's newer cut.
         var cp = rune.Value;
-        var partner = FontSet.Partner(primary);
-        // A Latin letter is drawn in the Latin face: the Arabic faces carry Latin letters of their own, in another style.
-        if (kind == Kind.Ltr && Rune.IsLetter(rune) && FontSet.IsArabicFace(primary) && hasGlyph(partner, cp)) return partner;
+        if (kind == Kind.Mark && FontSet.IsArabicFace(previous) && !hasGlyph(previous, cp) && hasGlyph(FontSet.Extra(previous), cp))
+            return FontSet.Extra(previous);
+        if (kind == Kind.Mark || Rune.IsWhiteSpace(rune)) return previous;
         if (hasGlyph(primary, cp)) return primary;
+        var partner = FontSet.Partner(primary);
         return hasGlyph(partner, cp) ? partner : primary;
     }
 

@@ -25,10 +25,11 @@ public sealed class FontFolderTests : IDisposable
         using var set = FontSet.Load(fonts, errors);
 
         var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(3, lines.Length);
+        Assert.Equal(5, lines.Length);
         Assert.Contains(lines, l => l.Contains("Quicksand-Bold.ttf leads outside its folder"));
         Assert.Contains(lines, l => l.Contains("NotoNaskhArabic-Regular.ttf not a regular file"));
         Assert.Contains(lines, l => l.Contains("NotoNaskhArabic-Bold.ttf not found"));
+        Assert.Contains(lines, l => l.Contains("NotoNaskhArabic-Extra-Regular.ttf not found"));
         Assert.StartsWith("Quicksand", set.Typeface(FontFace.Latin).FamilyName);
         Assert.DoesNotContain("Quicksand", set.Typeface(FontFace.LatinBold).FamilyName);
     }

@@ -44,7 +44,9 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
         var glyphs = layout.Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs).ToList();
         Assert.NotEmpty(glyphs);
         Assert.DoesNotContain((ushort)0, glyphs);
-        Assert.All(layout.Lines.SelectMany(l => l.Runs), r => Assert.Equal(face, r.Face));
+        // The section sign comes from the face's newer cut, everything else from the face itself.
+        Assert.All(layout.Lines.SelectMany(l => l.Runs), r => Assert.Equal(r.Text.Contains('\u08D6') ? FontSet.Extra(face) : face, r.Face));
+        Assert.Contains(layout.Lines.SelectMany(l => l.Runs), r => r.Face == FontSet.Extra(face));
     }
 
     [Theory]
@@ -97,6 +99,21 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
         Assert.True(Ink(Render(signed, face)) > Ink(Render(bare, face)) + 20, $"{face}: U+{(int)signed[^1]:X4} drew nothing");
     }
 
+    [Theory]
+    [InlineData(FontFace.Arabic)]
+    [InlineData(FontFace.ArabicBold)]
+    public void The_section_sign_is_drawn_from_the_newer_cut_on_the_space_it_stands_on(FontFace face)
+    {
+        const string line = "الضَّاۤلِّيْنَ \u08D6 ﴿٧﴾";
+        Assert.False(_f.Fonts.HasGlyph(face, 0x08D6));
+
+        var runs = BidiRuns.Itemize(line, 0, line.Length, face, paragraphRtl: true, _f.Fonts.HasGlyph);
+
+        var sign = Assert.Single(runs, r => r.Face == FontSet.Extra(face));
+        Assert.Equal(" \u08D6", line.Substring(sign.Start, sign.Length).TrimEnd());
+        Assert.All(runs.Where(r => r != sign), r => Assert.Equal(face, r.Face));
+    }
+
     [Fact]
     public void Superscript_alef_is_in_both_naskh_faces()
     {
@@ -108,12 +125,12 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
     public void Arabic_letters_join_into_their_connected_forms()
     {
         // The same letters, apart and in one word: joined, each takes another (initial, medial, final) glyph.
-        // The face draws the dot of ب as a glyph of its own, the same in every form: only the three bodies change.
         var apart = _f.Text.Layout(new TextCard("ب س م", FontFace.Arabic, 64, InkColour, 1000, 200));
         var joined = _f.Text.Layout(new TextCard("بسم", FontFace.Arabic, 64, InkColour, 1000, 200));
         var isolated = apart.Lines[0].Runs.SelectMany(r => r.Glyphs).ToHashSet();
         var connected = joined.Lines[0].Runs.SelectMany(r => r.Glyphs).ToList();
-        Assert.Equal(3, connected.Count(g => !isolated.Contains(g)));
+        Assert.Equal(3, connected.Count);
+        Assert.All(connected, g => Assert.DoesNotContain(g, isolated));
     }
 
     [Fact]
