@@ -42,7 +42,7 @@ public class ChooserAndDalilKeyTests
     [InlineData(1, "left")]
     [InlineData(1, "right", "pageup")]
     [InlineData(3, "right", "right")]
-    [InlineData(7, "right", "right", "right", "right", "right", "right", "right", "right")]
+    [InlineData(8, "right", "right", "right", "right", "right", "right", "right", "right")]
     public void Keys_turn_the_dalil_pages(int page, params string[] keys)
     {
         var s = Dalil();
@@ -58,7 +58,7 @@ public class ChooserAndDalilKeyTests
     [InlineData(1, 2)]
     [InlineData(3, 4)]
     [InlineData(-1, 1)]
-    [InlineData(20, 7)]
+    [InlineData(20, 8)]
     public void Each_notch_of_the_wheel_turns_one_dalil_page(int notches, int page)
     {
         var s = Dalil();

@@ -48,11 +48,11 @@ public static class MateriLayout
     /// The reading takes the right page's whole width less a margin at the spine and at the edge, so that a
     /// whole verse stays on one line wherever the page allows it; home and hint stand above it.
     /// </summary>
-    public static readonly Vector2 ReadingSize = new(552, 350);
+    public static readonly Vector2 ReadingSize = new(562, 350);
     public static readonly Box ReadingArea = new(new(349, -10), ReadingSize);
     public static readonly Vector2 Sound = new(230, -255);
     public const float SoundSide = 120;
-    public static readonly Vector2 ReadingPrev = new(384, -255), ReadingPageNumber = new(477, -255), ReadingNext = new(570, -255);
+    public static readonly Vector2 ReadingPrev = new(368, -255), ReadingPageNumber = new(461, -255), ReadingNext = new(554, -255);
     public const float ReadingArrowSide = 96;
     public static readonly Vector2 ReadingPageNumberSize = new(90, 56);
     public static readonly Box Note = new(new(349, -360), new(556, 80));
