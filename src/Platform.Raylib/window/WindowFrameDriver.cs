@@ -204,7 +204,11 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         if (_nextFrame > now) Thread.Sleep(TimeSpan.FromSeconds(_nextFrame - now));
     }
 
-    public bool Screenshot(string path) => ShotsOfWindow ? SaveWindow(path) : SaveCanvas(path);
+    public string? Screenshot(string path)
+    {
+        if (ScreenshotPlace.Problem(path) is { } problem) return problem;
+        return (ShotsOfWindow ? SaveWindow(path) : SaveCanvas(path)) ? null : $"screenshot {ShownText.Of(path)} could not be written";
+    }
 
     /// <summary>The current frame drawn once more into the window and read back before it is shown.</summary>
     private bool SaveWindow(string path)
@@ -238,13 +242,13 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         {
             // Blending leaves the alpha below opaque: the file keeps the colours only.
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            var full = Path.GetFullPath(path);
-            var dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return RL.ExportImage(image, full);
+            // A file that cannot be written is said in the script's line; raylib's own warning would stand beside it.
+            RL.SetTraceLogLevel(TraceLogLevel.None);
+            return RL.ExportImage(image, Path.GetFullPath(path));
         }
         finally
         {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
             RL.UnloadImage(image);
         }
     }

@@ -81,8 +81,8 @@ public sealed class ScriptRunner
                     _output.Flush();
                     break;
                 case ScriptVerb.Screenshot:
-                    if (!driver.Screenshot(c.Text))
-                        throw new ScriptError(_file, c.Line, "screenshots need a window (run without --headless)");
+                    if (driver.Screenshot(c.Text) is { } problem)
+                        throw new ScriptError(_file, c.Line, problem);
                     break;
                 case ScriptVerb.SetInt:
                     host.Settings.SetInt(c.Text, c.N);

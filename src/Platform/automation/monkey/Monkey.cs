@@ -41,7 +41,7 @@ public sealed class Monkey
     {
         var watch = Stopwatch.StartNew();
         StartApp(_setup.StartScene);
-        for (long i = 1; i <= events; i++)
+        for (long i = 1; i <= events && !_setup.Stop.IsCancellationRequested; i++)
         {
             var e = _chooser.Next();
             _recent[i % _recent.Length] = e;
