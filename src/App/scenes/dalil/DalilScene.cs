@@ -67,6 +67,8 @@ public static class DalilScene
         pager.img_star = c.img_star;
         c.btn_close = root.Add(Ui.Hidden(Ui.Button("btn_close", PackAssets.Picture(pack, PictureSlots.BtnClose), Box.Square(Close, CloseSide),
             Binding.Of(c.Klik_Back_Materi))));
+        // Escape does what Close does, so its label names the key.
+        c.btn_close.Button!.Tooltip = Looks.Tooltip("dalil.tutup", pack.Texts.Labels["tutup"], "Esc", CloseTooltipSize);
         return root;
     }
 

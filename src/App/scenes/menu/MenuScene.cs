@@ -75,6 +75,8 @@ public static class MenuScene
 
         c.btn_back = root.Add(Ui.Hidden(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), Box.Square(Back, BackSide),
             Binding.Of(c.Klik_Back))));
+        // Escape does what Back does, so its label names the key.
+        c.btn_back.Button!.Tooltip = Looks.Tooltip("menu.kembali", pack.Texts.Labels["kembali"], "Esc", BackTooltipSize);
         return root;
     }
 }

@@ -20,6 +20,8 @@ public static class MenuLayout
     public static readonly Box Title = new(new(-110, 425), new(620, 150));
     public static readonly Vector2 Back = new(-830, 425);
     public const float BackSide = 140;
+    /// <summary>The back button's hover label.</summary>
+    public static readonly Vector2 BackTooltipSize = new(250, 56);
 
     // ---- the strip panel (pops in by scale) and the strip inside it ----
     public static readonly Box Panel = new(new(-110, -20), new(1400, 640));
