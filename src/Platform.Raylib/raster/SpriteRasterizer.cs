@@ -177,8 +177,9 @@ public sealed class SpriteRasterizer
             {
                 return File.ReadAllBytes(path);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                // Made unreadable since the pack was checked: shown as a placeholder, like a file that went.
                 return null;
             }
         });
