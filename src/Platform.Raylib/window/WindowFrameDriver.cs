@@ -116,10 +116,12 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         return !Host.QuitRequested && !_window.CloseRequested;
     }
 
-    /// <summary>The canvas in the window, the bars around it.</summary>
+    /// <summary>The canvas in the window; the screen's sky, scaled to cover the window, in the bars around it.</summary>
     private void DrawWindow(CanvasViewport viewport)
     {
         RL.ClearBackground(Letterbox);
+        var cover = CanvasViewport.Cover(RL.GetRenderWidth(), RL.GetRenderHeight());
+        if (cover.Scale > viewport.Scale + 1e-4f) _drawer.DrawBackdrop(Host, cover);
         // Parked panels and off-stage buttons lie beyond the canvas's edge: the bars must not show them.
         var (x, y, w, h) = viewport.PixelBounds();
         RL.BeginScissorMode(x, y, w, h);

@@ -34,7 +34,7 @@ public class LauncherTests : IDisposable
         Assert.Equal("", _err.ToString());
         var dump = Assert.Single(Dumps());
         Assert.Equal(
-            new[] { "frame", "time", "scene", "nodes", "controllers", "audio", "events", "settings", "routines", "tweens", "errors" },
+            new[] { "frame", "time", "scene", "focus", "focusShown", "nodes", "controllers", "audio", "events", "settings", "routines", "tweens", "errors" },
             dump.EnumerateObject().Select(p => p.Name));
         Assert.Equal(60, dump.GetProperty("frame").GetInt64());
         Assert.Equal(1.0, dump.GetProperty("time").GetDouble());
