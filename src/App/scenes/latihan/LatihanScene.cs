@@ -33,9 +33,6 @@ public static partial class LatihanScene
                 durasi_animasi = timing.DurasiAnimasi,
                 switch_animasi = timing.SwitchAnimasi,
                 scene_menu = pack.Tuning.Scenes.Menu,
-                button_clip = Clip(pack.Sounds.Button),
-                menu_clip = Clip(pack.Sounds.Menu),
-                panel_clip = Clip(pack.Sounds.Panel),
                 // The viewer's quiet ambience: the music must not cover a recitation the child listens for.
                 backsound_clip = Clip(pack.Sounds.MusicMateri),
                 benar_clip = Clip(pack.Sounds.Right),
@@ -44,7 +41,7 @@ public static partial class LatihanScene
                 warna_salah = Looks.AnswerMissed,
                 warna_dipilih = Looks.CardChosen,
                 warna_bintang_kosong = Looks.StarUnwon,
-            };
+            }.WithSoundTrio(pack);
         }
 
         public Node Build()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Text;
@@ -47,11 +46,8 @@ public static partial class MateriScene
                 home_menu = pack.Tuning.Scenes.Home,
                 scene_syariat = pack.Tuning.Scenes.Syariat,
                 scene_latihan = pack.Tuning.Scenes.Latihan,
-                button_clip = PackClip(pack.Sounds.Button),
-                menu_clip = PackClip(pack.Sounds.Menu),
-                panel_clip = PackClip(pack.Sounds.Panel),
                 backsound_clip = PackClip(pack.Sounds.MusicMateri),
-            };
+            }.WithSoundTrio(pack);
         }
 
         public Node Build()

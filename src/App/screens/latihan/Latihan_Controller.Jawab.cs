@@ -109,7 +109,7 @@ public sealed partial class Latihan_Controller
             Terbangkan_Bintang(dari.World.Center);
         }
         jawaban_terakhir_benar = benar;
-        StartRoutine("IE_lanjut");
+        StartRoutine(nameof(IE_lanjut));
     }
 
     /// <summary>Whether the round just answered was right (the state dump shows it).</summary>

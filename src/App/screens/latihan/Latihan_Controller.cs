@@ -83,9 +83,9 @@ public sealed partial class Latihan_Controller : ScreenController
 
     public Latihan_Controller()
     {
-        RegisterRoutine("IE_mulai", IE_mulai);
-        RegisterRoutine("IE_lanjut", IE_lanjut);
-        RegisterRoutine("IE_kembali", IE_kembali);
+        RegisterRoutine(nameof(IE_mulai), IE_mulai);
+        RegisterRoutine(nameof(IE_lanjut), IE_lanjut);
+        RegisterRoutine(nameof(IE_kembali), IE_kembali);
     }
 
     protected override Node[] TapLockButtons() => [btn_kembali, btn_periksa, btn_putar, btn_ulangi, btn_kembali_hasil, .. btn_kartu, .. btn_pilihan, .. btn_gambar];
@@ -117,7 +117,7 @@ public sealed partial class Latihan_Controller : ScreenController
         img_background.Image!.Sprite = dataimg_background[id_menu];
         img_teks_soal.Image!.Sprite = dataimg_nama_sholat[id_menu];
         Mulai_Latihan();
-        StartRoutine("IE_mulai");
+        StartRoutine(nameof(IE_mulai));
     }
 
     /// <summary>A fresh practice: new rounds (the run's next seed), no score, the first round.</summary>
@@ -228,8 +228,8 @@ public sealed partial class Latihan_Controller : ScreenController
 
     public void Klik_Kembali()
     {
-        if (Host.Routines.Running.Any(r => r.Name == "IE_kembali" && !r.Finished)) return;
-        StartRoutine("IE_kembali");
+        if (Host.Routines.Running.Any(r => r.Name == nameof(IE_kembali) && !r.Finished)) return;
+        StartRoutine(nameof(IE_kembali));
     }
 
     private IEnumerator<float> IE_kembali()
