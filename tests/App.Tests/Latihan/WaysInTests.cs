@@ -88,6 +88,16 @@ public class WaysInTests
         Assert.Equal(HomeLayout.Setting.OpenY, s.Node("pnl_setting").Y);
         Assert.Equal(HomeLayout.Hapus.ClosedY, s.Node("pnl_hapus").Y);
 
+        // Escape answers the question as No does.
+        s.Tap("btn_hapus_bintang");
+        s.Wait(1.2);
+        s.Key("escape");
+        s.Wait(1.2);
+        Assert.Equal(3, kemajuan.BintangDari(1, nu: true));
+        Assert.Equal(HomeLayout.Setting.OpenY, s.Node("pnl_setting").Y);
+        Assert.Equal(HomeLayout.Hapus.ClosedY, s.Node("pnl_hapus").Y);
+        Assert.True(s.Node("pnl_popup").ActiveSelf);
+
         s.Tap("btn_hapus_bintang");
         s.Wait(1.2);
         s.Tap("Yes_Hapus");

@@ -100,7 +100,7 @@ public static partial class LatihanScene
         private void TopRow(Node root)
         {
             _c.btn_kembali = root.Add(Ui.Hidden(Ui.Button("btn_kembali", PackAssets.Picture(_pack, PictureSlots.BtnBack), Back, Binding.Of(_c.Klik_Kembali))));
-            _c.btn_kembali.Button!.Tooltip = Looks.Tooltip("latihan.tip.kembali", Label("kembali"), TooltipSize);
+            _c.btn_kembali.Button!.Tooltip = Looks.Tooltip("latihan.tip.kembali", Label("kembali"), "Esc", TooltipSize);
             // The question: its text on a paper strip, which pops in as the screen opens.
             _c.pnl_soal = root.Add(Ui.Hidden(Ui.Image("pnl_soal", Looks.Card("latihan.soal", Question.Size.X, Question.Size.Y, 0.95f), Question)));
             _c.img_soal_judul = _c.pnl_soal.Add(Ui.Image("img_soal_judul", _c.dataimg_judul[0], QuestionText));

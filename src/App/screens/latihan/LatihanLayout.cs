@@ -17,7 +17,7 @@ public static class LatihanLayout
     // ---- the top row ----
     public static readonly Box Back = Box.Square(new(-835, 445), 120);
     /// <summary>The labels Back and the recitation button show while the mouse rests on them.</summary>
-    public static readonly Vector2 TooltipSize = new(200, 52), ListenTooltipSize = new(320, 52);
+    public static readonly Vector2 TooltipSize = new(280, 52), ListenTooltipSize = new(320, 52);
     public static readonly Box Question = new(new(-40, 440), new(1300, 120));
     public static readonly Box QuestionText = Box.Sized(new(1240, 100));
     /// <summary>The round and the score on a paper card of their own, readable over any sky.</summary>
