@@ -204,4 +204,24 @@ public class PracticeTests
         p.S.Wait(LatihanLayout.AfterRight + 0.2);
         Assert.True(p.C.soal_ke > 0);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void While_a_round_plays_the_next_round_s_pictures_are_held_ahead(int lesson)
+    {
+        var p = Practice.Open(lesson);
+        HashSet<string?> held = [];
+        for (var i = 0; i < RencanaLatihan.JumlahSoal; i++)
+        {
+            // What a round changes: its question, its number, its cards, choices and pictures.
+            var shown = ScreenHarness.Shown(p.S.Root)
+                .Where(n => n.Name is "img_soal_judul" or "img_nomor" or "img_gambar_soal" or "img_teks_soal"
+                    || new[] { "img_kartu[", "img_nama_kartu[", "img_pilihan[", "img_gambar[" }.Any(n.Name.StartsWith))
+                .Select(ScreenHarness.SpriteOf).ToHashSet();
+            if (i > 0) Assert.Subset(held, shown);
+            held = p.C.img_siap.Select(ScreenHarness.SpriteOf).Where(k => k != null).ToHashSet();
+            p.Answer(right: true);
+        }
+    }
 }

@@ -56,6 +56,9 @@ public static partial class LatihanScene
             root.Add(ListenPanel());
             _c.img_bintang_terbang = root.Add(Ui.Hidden(Ui.Image("img_bintang_terbang", Star, Box.Square(ScoreStar.At, StarSide))));
             ResultPopup(root);
+            // Scaled to nothing, so never drawn; the window makes what they hold ahead.
+            var ahead = root.Add(Ui.Hidden(Ui.Group("pnl_siap", Box.Sized(Vector2.One))));
+            for (var i = 0; i < PicturesAhead; i++) _c.img_siap.Add(ahead.Add(Ui.Image($"img_siap[{i}]", null, Box.Sized(Vector2.One))));
             return root;
         }
 

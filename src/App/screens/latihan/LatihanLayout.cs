@@ -62,6 +62,9 @@ public static class LatihanLayout
     public static readonly Box StepChoicePicture = Box.Sized(new(360, 360));
     public static Box StepChoice(int i) => new(new((i - 1) * 460, -140), StepChoiceSize);
 
+    /// <summary>Enough hidden holders for the most pictures a round shows: six cards of a picture and a name, its question, its counters.</summary>
+    public const int PicturesAhead = 2 * MostCards + 4;
+
     // ---- the won star's flight ----
     public const float StarSide = 120, StarFlightSeconds = 0.6f;
 

@@ -45,6 +45,11 @@ public sealed partial class Latihan_Controller : ScreenController
     public List<Node> btn_gambar = new(), img_gambar = new();
 
     public Node img_bintang_terbang = null!;
+    /// <summary>
+    /// Hidden pictures holding the next round's looks while this one plays, so that the window makes them in
+    /// the background and the next round's first frame finds them ready.
+    /// </summary>
+    public List<Node> img_siap = new();
     public Node pnl_popup = null!, pnl_hasil = null!;
     public Node img_hasil_judul = null!, img_hasil_jumlah = null!;
     public List<Node> img_hasil_bintang = new();
@@ -163,6 +168,55 @@ public sealed partial class Latihan_Controller : ScreenController
             case JenisSoal.Dengarkan: Siapkan_Dengarkan(soal); break;
             default: Siapkan_Pilihan(soal); break;
         }
+        Siapkan_Berikut(ke + 1);
+    }
+
+    /// <summary>The next round's pictures, names and counters, into the hidden holders (the rest emptied).</summary>
+    private void Siapkan_Berikut(int ke)
+    {
+        var k = 0;
+        void Siap(SpriteRef sprite)
+        {
+            if (k < img_siap.Count) img_siap[k++].Image!.Sprite = sprite;
+        }
+        if (ke < _soal.Count)
+        {
+            var soal = _soal[ke];
+            Siap(dataimg_nomor[ke]);
+            Siap(dataimg_judul[soal.Jenis == JenisSoal.Urutkan && id_menu == 0 ? dataimg_judul.Count - 1 : (int)soal.Jenis]);
+            switch (soal.Jenis)
+            {
+                case JenisSoal.Urutkan:
+                    foreach (var isi in soal.Pilihan)
+                    {
+                        if (id_menu == 0) Siap(dataimg_kalimat_kartu[isi]);
+                        else
+                        {
+                            Siap(dataimg_langkah[isi]);
+                            Siap(dataimg_nama_langkah[isi]);
+                        }
+                    }
+                    break;
+                case JenisSoal.Gerakan:
+                    Siap(dataimg_langkah[soal.Pokok]);
+                    foreach (var isi in soal.Pilihan) Siap(dataimg_nama_pilihan[isi]);
+                    break;
+                case JenisSoal.Kalimat:
+                    Siap(dataimg_kalimat_arab[soal.Pokok]);
+                    foreach (var isi in soal.Pilihan) Siap(dataimg_kalimat_pilihan[isi]);
+                    break;
+                case JenisSoal.Dengarkan:
+                    foreach (var isi in soal.Pilihan) Siap(dataimg_langkah[isi]);
+                    break;
+                default:
+                    Siap(dataimg_nama_sholat[id_menu]);
+                    foreach (var isi in soal.Pilihan) Siap(dataimg_angka[isi]);
+                    break;
+            }
+        }
+        // The score a right answer would show, and the result's count.
+        if (jumlah_benar + 1 < dataimg_skor.Count) Siap(dataimg_skor[jumlah_benar + 1]);
+        while (k < img_siap.Count) img_siap[k++].Image!.Sprite = null;
     }
 
     private void Siapkan_Kartu(Soal soal)
