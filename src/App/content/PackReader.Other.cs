@@ -21,7 +21,7 @@ internal sealed partial class PackReader
                 var times = p.Int("times");
                 if (times < 1)
                     throw p.Field("times").Error("must be at least 1");
-                return new AdzanPhrase(p.Text("arabic"), p.Text("latin"), p.Text("meaning"), times);
+                return new AdzanPhrase(p.Text("arabic"), p.Latin("latin"), p.Text("meaning"), times);
             }).ToList();
             calls.Add(new AdzanCall(i, at.Text("title"), phrases,
                 Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"), Asset(at, "clip")));
@@ -34,7 +34,7 @@ internal sealed partial class PackReader
         var items = file.Array("pages");
         if (items.Count == 0)
             throw file.Field("pages").Error("needs at least one page");
-        var pages = items.Select(at => new DalilPage(at.Text("title"), at.Text("arabic"), at.Text("latin"),
+        var pages = items.Select(at => new DalilPage(at.Text("title"), at.Text("arabic"), at.Latin("latin"),
             at.Text("meaning"), at.Text("reference"), Asset(at, "clip"))).ToList();
         return new DalilBook(file.Text("title"), pages);
     }

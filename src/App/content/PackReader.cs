@@ -137,7 +137,7 @@ internal sealed partial class PackReader
     /// <summary>The three layers of a reading and its clip.</summary>
     private Reading ReadReading(JsonCursor at) => new(
         at.Text("arabic"),
-        at.Text("latin"),
+        at.Latin("latin"),
         at.Text("meaning"),
         Asset(at, "clip"),
         at.OptionalText("note")) { Notes = ReadNotes(at, "notes") };
