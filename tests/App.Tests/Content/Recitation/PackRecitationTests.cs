@@ -1,0 +1,95 @@
+using System.Text;
+using AyoSholat.Recite;
+
+namespace AyoSholat.App.Tests.Content.Recitation;
+
+/// <summary>Every recited text of the shipped pack: what its clip was made from, and that it says what the Latin says.</summary>
+public class PackRecitationTests
+{
+    private static readonly IReadOnlyList<RecitedClip> Clips = RecitedClip.All(Pack.Shipped);
+
+    [Fact]
+    public void The_manifest_beside_the_clips_is_what_the_texts_give_now()
+    {
+        var rows = File.ReadAllLines(Path.Combine(Pack.Dir, "audio", "manifest.tsv")).Skip(1).ToList();
+        var handmade = File.Exists(Path.Combine(Pack.Dir, "handmade.txt")) ? File.ReadAllLines(Path.Combine(Pack.Dir, "handmade.txt")) : [];
+        var expected = Clips.Select(c => handmade.Contains(c.Clip)
+            ? $"{c.Clip}\trecorded\t\t\t\t"
+            : $"{c.Clip}\t{c.Voice}\t{c.Style.Speed}\t{c.Style.Pitch}\t{(c.Style.Effects.Length == 0 ? "-" : c.Style.Effects)}\t{c.Input}");
+        // A difference here means a text changed without the clips being made again: tools/gen-audio.sh content
+        Assert.Equal(expected, rows);
+    }
+
+    [Fact]
+    public void Every_clip_of_the_pack_is_recited_once()
+    {
+        var p = Pack.Shipped;
+        var named = new[] { p.Nu, p.Md }.SelectMany(t => t.Readings.Concat(t.Intentions)).OfType<AyoSholat.App.Content.Reading>()
+            .SelectMany(r => r.Notes.Where(n => n.IsRecited).Select(n => n.Clip!).Append(r.Clip))
+            .Concat(p.Adzan.Calls.Select(c => c.Clip)).Concat(p.Adzan.AfterCall.Select(n => n.Clip!))
+            .Concat(p.Dalil.Pages.Select(d => d.Clip))
+            .Select(path => Path.GetRelativePath(p.Root, path).Replace('\\', '/')).ToHashSet();
+        Assert.Equal(named.Order(), Clips.Select(c => c.Clip).Order());
+        Assert.Equal(Clips.Count, Clips.Select(c => c.Clip).Distinct().Count());
+    }
+
+    public static TheoryData<string> ArabicClips => new(Clips.Where(c => c.Voice == "ar").Select(c => c.Clip));
+
+    /// <summary>Read back, the phoneme input has the Latin's letters, in order, none left out and none added.</summary>
+    [Theory]
+    [MemberData(nameof(ArabicClips))]
+    public void A_clips_input_says_the_letters_of_its_latin(string clip)
+    {
+        var c = Clips.Single(x => x.Clip == clip);
+        Assert.Equal(LatinLetters(c.Latin), InputLetters(c.Input));
+    }
+
+    [Fact]
+    public void Al_fatihah_is_joined_and_stops_at_every_verse_end()
+    {
+        var fatihah = Clips.Single(c => c.Clip == "audio/nu/bacaan_04.ogg");
+        Assert.StartsWith("[[bismill'a:hiR RaHm'a:niR RaH'i:i:m]]. ", fatihah.Input, StringComparison.Ordinal);
+        var verses = fatihah.Arabic.Count(ch => ch == '﴿');
+        Assert.Equal(verses, fatihah.Input.Split("]]. ").Length);
+        Assert.DoesNotContain("]], ", fatihah.Input, StringComparison.Ordinal);
+    }
+
+    private static string LatinLetters(string latin) =>
+        new(latin.ToLowerInvariant().Where(ch => char.IsLetter(ch) || ch == '\'').ToArray());
+
+    private static readonly (string Phoneme, string Latin)[] Back =
+    [
+        ("s[", "sh"), ("t[", "th"), ("dH", "dh"), ("dZ", "j"), ("a.", "a"), ("T", "ts"), ("X", "kh"), ("D", "dz"), ("R", "r"),
+        ("S", "sy"), ("Z", "zh"), ("A", "'"), ("Q", "gh"), ("j", "y"), ("H", "h"), ("?", ""),
+    ];
+
+    /// <summary>The Latin letters a phoneme input stands for: a long vowel "a:" (however long it is held) is "aa".</summary>
+    private static string InputLetters(string input)
+    {
+        var sb = new StringBuilder();
+        foreach (var block in input.Split("[[").Skip(1))
+        {
+            var s = block[..block.IndexOf("]]", StringComparison.Ordinal)].Replace("_::", "").Replace("'", "").Replace(" ", "");
+            var held = "";
+            for (var i = 0; i < s.Length;)
+            {
+                var (ph, latin) = Back.FirstOrDefault(b => s.AsSpan(i).StartsWith(b.Phoneme));
+                if (ph == null) (ph, latin) = (s[i].ToString(), s[i].ToString());
+                i += ph.Length;
+                var isLong = i < s.Length && s[i] == ':';
+                if (isLong) i++;
+                if (latin is not ("a" or "i" or "u"))
+                {
+                    held = "";
+                    sb.Append(latin);    // a consonant's ":" is its ghunnah or its doubling across two words
+                    continue;
+                }
+                // A madd is the long vowel said again: it stands for the one long vowel of the Latin.
+                if (isLong && held == latin) continue;
+                held = isLong ? latin : "";
+                sb.Append(isLong ? latin + latin : latin);
+            }
+        }
+        return sb.ToString();
+    }
+}
