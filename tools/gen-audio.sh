@@ -15,26 +15,18 @@ set -euo pipefail
 for tool in espeak-ng sox soxi oggenc bc dotnet; do
   command -v "$tool" >/dev/null || { echo "$0: needs $tool (Debian: espeak-ng sox vorbis-tools bc; the .NET SDK)" >&2; exit 2; }
 done
-export SOX_OPTS="-R"
-OGG_SERIAL=1
 ROOT="$(cd "$(dirname "$0")/.." && pwd)"
 
 CONTENT="${1:-content}"
 ONLY="${2:-all}"
 OUT="${3:-$CONTENT}"
-RATE=22050
 TMP="$(mktemp -d)"
 trap 'rm -rf "$TMP"' EXIT
 
 keep() { [[ -f "$CONTENT/handmade.txt" ]] && grep -qxF "$1" "$CONTENT/handmade.txt"; }
 
-# encode WAV OUT_RELATIVE: mono OGG at modest quality.
-encode() {
-  local wav="$1" rel="$2"
-  mkdir -p "$(dirname "$OUT/$rel")"
-  sox "$wav" -b 16 -r "$RATE" -c 1 "$TMP/enc.wav"
-  oggenc -Q -q 1 -s "$OGG_SERIAL" -o "$OUT/$rel" "$TMP/enc.wav"
-}
+# shellcheck source=tools/ogg.sh
+. "$ROOT/tools/ogg.sh"
 
 # speak REL VOICE SPEED PITCH EFFECTS INPUT: one clip, and its line in the manifest.
 speak() {

@@ -43,7 +43,27 @@ internal sealed partial class PackReader
         var tuningFile = Open("tuning.json");
         TuningChecks.Check(tuningFile);
         var tuning = ReadTuning(tuningFile);
-        return new ContentPack(_root, lessons, steps, nu, md, adzan, dalil, texts, pictures, sounds, tuning);
+        return new ContentPack(_root, lessons, steps, nu, md, adzan, dalil, texts, pictures, sounds, tuning) { Handmade = ReadHandmade() };
+    }
+
+    /// <summary>
+    /// The clips and pictures listed in handmade.txt (one path a line), which the generators leave alone and the
+    /// about popup names as recorded; no file means none.
+    /// </summary>
+    private IReadOnlySet<string> ReadHandmade()
+    {
+        const string relative = "handmade.txt";
+        var shown = Shown(relative);
+        var listed = new FileInfo(Path.Combine(_root, relative));
+        // A link (even a broken one) or a folder under the name is for the check below to refuse.
+        if (!listed.Exists && listed.LinkTarget == null && !Directory.Exists(listed.FullName)) return new HashSet<string>();
+        ContentError Fail(string problem) => new(shown, "(file)", problem);
+        var path = Checked(relative, PackLimits.MaxJsonBytes, Fail, nameIt: false);
+        var bytes = BoundedRead.AtMost(path, PackLimits.MaxJsonBytes) ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
+        var text = JsonText.WithoutByteOrderMark(bytes);
+        if (JsonText.FirstInvalidUtf8(text) is { } bad)
+            throw new ContentError(shown, $"line {bad.Line}, byte {bad.Byte}", JsonText.Invalid);
+        return System.Text.Encoding.UTF8.GetString(text.Span).Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).ToHashSet(StringComparer.Ordinal);
     }
 
     private string Shown(string relative) => _shownRoot.Length == 0 ? relative : $"{_shownRoot}/{relative}";

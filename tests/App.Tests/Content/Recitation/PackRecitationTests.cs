@@ -21,17 +21,8 @@ public class PackRecitationTests
     }
 
     [Fact]
-    public void Every_clip_of_the_pack_is_recited_once()
-    {
-        var p = Pack.Shipped;
-        var named = new[] { p.Nu, p.Md }.SelectMany(t => t.Readings.Concat(t.Intentions)).OfType<AyoSholat.App.Content.Reading>()
-            .SelectMany(r => r.Notes.Where(n => n.IsRecited).Select(n => n.Clip!).Append(r.Clip))
-            .Concat(p.Adzan.Calls.Select(c => c.Clip)).Concat(p.Adzan.AfterCall.Select(n => n.Clip!))
-            .Concat(p.Dalil.Pages.Select(d => d.Clip))
-            .Select(path => Path.GetRelativePath(p.Root, path).Replace('\\', '/')).ToHashSet();
-        Assert.Equal(named.Order(), Clips.Select(c => c.Clip).Order());
-        Assert.Equal(Clips.Count, Clips.Select(c => c.Clip).Distinct().Count());
-    }
+    public void Every_clip_of_the_pack_is_recited_once_in_the_order_it_is_made() =>
+        Assert.Equal(Pack.Shipped.RecitationClips, Clips.Select(c => c.Clip));
 
     public static TheoryData<string> ArabicClips => new(Clips.Where(c => c.Voice == "ar").Select(c => c.Clip));
 

@@ -1,0 +1,36 @@
+namespace AyoSholat.App.Content;
+
+/// <summary>
+/// Which recitations are real recordings and which the synthesiser made, by group of clips (the folder under
+/// audio/: "adzan", "nu", "md", "catatan", "dalil"), for the about popup. A clip is recorded when handmade.txt
+/// lists it; a group partly recorded is in both lists.
+/// </summary>
+public static class RecitationVoices
+{
+    public static (IReadOnlyList<string> Synthetic, IReadOnlyList<string> Recorded) Of(ContentPack pack)
+    {
+        var clips = pack.RecitationClips.Select(c => (Group: Group(c), Recorded: pack.Handmade.Contains(c))).ToList();
+        List<string> Groups(bool recorded) => clips.Where(c => c.Recorded == recorded).Select(c => c.Group).Distinct().ToList();
+        return (Groups(false), Groups(true));
+    }
+
+    /// <summary>
+    /// What the about popup says of them, in the pack's words (the labels "suara_komputer" and "suara_rekaman"
+    /// with "{0}" for the groups, each group named by the label "suara_" + its folder): "Suara komputer
+    /// (espeak-ng): bacaan NU, adzan. Rekaman asli: dalil."
+    /// </summary>
+    public static string Sentence(ContentPack pack)
+    {
+        var (synthetic, recorded) = Of(pack);
+        string Label(string key) => pack.Texts.Labels.TryGetValue(key, out var s) ? s : key;
+        string Part(string label, IReadOnlyList<string> groups) =>
+            groups.Count == 0 ? "" : Label(label).Replace("{0}", string.Join(", ", groups.Select(g => Label("suara_" + g))), StringComparison.Ordinal);
+        return string.Join(' ', new[] { Part("suara_komputer", synthetic), Part("suara_rekaman", recorded) }.Where(s => s.Length > 0));
+    }
+
+    private static string Group(string clip)
+    {
+        var parts = clip.Split('/');
+        return parts.Length > 2 ? parts[1] : "";
+    }
+}
