@@ -16,8 +16,8 @@ public static class RecitationVoices
 
     /// <summary>
     /// What the about popup says of them, in the pack's words (the labels "suara_komputer" and "suara_rekaman"
-    /// with "{0}" for the groups, each group named by the label "suara_" + its folder): "Suara komputer
-    /// (espeak-ng): bacaan NU, adzan. Rekaman asli: dalil."
+    /// with "{0}" for the groups, each group named by the label "suara_" + its folder), e.g. "Suara bacaan yang
+    /// masih buatan komputer (espeak-ng): bacaan NU, adzan. Suara bacaan rekaman asli: dalil."
     /// </summary>
     public static string Sentence(ContentPack pack)
     {
