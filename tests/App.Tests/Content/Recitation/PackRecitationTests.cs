@@ -45,6 +45,25 @@ public class PackRecitationTests
         Assert.DoesNotContain("]], ", fatihah.Input, StringComparison.Ordinal);
     }
 
+    public static TheoryData<string> QuranClips =>
+        new(Clips.Where(c => c.Arabic.Contains('﴿') || c.Screen.Contains("(QS.", StringComparison.Ordinal)).Select(c => c.Clip));
+
+    /// <summary>
+    /// A reciter stops at every verse end and pause sign (not at ۙ, which forbids it, and at one of a pair of ۛ),
+    /// and only there: so does the Latin, whose every "," and "." is a stop. A quotation that ends inside a verse
+    /// stops at its end as well.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(QuranClips))]
+    public void A_quran_quotation_stops_where_its_arabic_marks_a_stop_and_nowhere_else(string clip)
+    {
+        var c = Clips.Single(x => x.Clip == clip);
+        var arabic = c.Arabic.TrimEnd();
+        var marks = arabic.Count(ch => ch == '﴿') + arabic.Count(ch => ch is >= '\u06D6' and <= '\u06DC' and not '\u06D9' and not '\u06DB')
+                    + arabic.Count(ch => ch == '\u06DB') / 2 + (arabic.EndsWith('﴾') ? 0 : 1);
+        Assert.Equal(marks, c.Latin.Count(ch => ch is ',' or '.' or '!' or '?'));
+    }
+
     private static string LatinLetters(string latin) =>
         new(latin.ToLowerInvariant().Where(ch => char.IsLetter(ch) || ch == '\'').ToArray());
 
