@@ -267,7 +267,8 @@ public static class PhonemeInput
         {
             while (i < arabic.Length && IsMark(arabic[i])) i++;
             while (i < arabic.Length && arabic[i] == ' ') i++;
-            return i == arabic.Length || arabic[i] is '،' or '.' or '؟' or '!' or '﴿' or (>= '\u06D6' and <= '\u06DC');
+            // The mushaf's pause signs, its section sign ࣖ, and the bare letter ە that carries a sign.
+            return i == arabic.Length || arabic[i] is '،' or '.' or '؟' or '!' or '﴿' or '\u08D6' or '\u06D5' or (>= '\u06D6' and <= '\u06DC');
         }
 
         /// <summary>Vowel marks, the dagger alif and the mushaf's small marks (the pause signs are not among them).</summary>

@@ -42,15 +42,15 @@ public class PackRecitationTests
         Assert.StartsWith("[[bismill'a:hiR RaHm'a:niR RaH'i:i:m]]. ", fatihah.Input, StringComparison.Ordinal);
         var verses = fatihah.Arabic.Count(ch => ch == '﴿');
         Assert.Equal(verses, fatihah.Input.Split("]]. ").Length);
-        Assert.DoesNotContain("]], ", fatihah.Input, StringComparison.Ordinal);
     }
 
     public static TheoryData<string> QuranClips =>
         new(Clips.Where(c => c.Arabic.Contains('﴿') || c.Screen.Contains("(QS.", StringComparison.Ordinal)).Select(c => c.Clip));
 
     /// <summary>
-    /// A reciter stops at every verse end and pause sign (not at ۙ, which forbids it, and at one of a pair of ۛ),
-    /// and only there: so does the Latin, whose every "," and "." is a stop. A quotation that ends inside a verse
+    /// A quotation stops at every verse end and every pause sign of the mushaf (ۖ ۗ ۚ …, the section sign ࣖ, a
+    /// sign on the bare letter ە), and only there: so does its Latin, whose every "," and "." is a stop. Marks
+    /// that stand together (a pause sign before a verse end) are one stop; a quotation that ends inside a verse
     /// stops at its end as well.
     /// </summary>
     [Theory]
@@ -58,10 +58,27 @@ public class PackRecitationTests
     public void A_quran_quotation_stops_where_its_arabic_marks_a_stop_and_nowhere_else(string clip)
     {
         var c = Clips.Single(x => x.Clip == clip);
-        var arabic = c.Arabic.TrimEnd();
-        var marks = arabic.Count(ch => ch == '﴿') + arabic.Count(ch => ch is >= '\u06D6' and <= '\u06DC' and not '\u06D9' and not '\u06DB')
-                    + arabic.Count(ch => ch == '\u06DB') / 2 + (arabic.EndsWith('﴾') ? 0 : 1);
-        Assert.Equal(marks, c.Latin.Count(ch => ch is ',' or '.' or '!' or '?'));
+        Assert.Equal(ArabicStops(c.Arabic), c.Latin.Count(ch => ch is ',' or '.' or '!' or '?'));
+    }
+
+    private static int ArabicStops(string arabic)
+    {
+        static bool IsStop(char ch) => ch is '﴿' or '\u08D6' or (>= '\u06D6' and <= '\u06DC');
+        var stops = 0;
+        var inStop = false;
+        var inNumber = false;
+        foreach (var ch in arabic.TrimEnd())
+        {
+            if (ch == '﴿') inNumber = true;
+            if (inNumber || IsStop(ch) || ch is ' ' or '\u06D5')
+            {
+                if (IsStop(ch) && !inStop) (stops, inStop) = (stops + 1, true);
+                if (ch == '﴾') inNumber = false;
+                continue;
+            }
+            inStop = false;
+        }
+        return stops + (inStop ? 0 : 1);
     }
 
     private static string LatinLetters(string latin) =>
