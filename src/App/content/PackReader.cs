@@ -53,17 +53,10 @@ internal sealed partial class PackReader
     private IReadOnlySet<string> ReadHandmade()
     {
         const string relative = "handmade.txt";
-        var shown = Shown(relative);
         var listed = new FileInfo(Path.Combine(_root, relative));
         // A link (even a broken one) or a folder under the name is for the check below to refuse.
         if (!listed.Exists && listed.LinkTarget == null && !Directory.Exists(listed.FullName)) return new HashSet<string>();
-        ContentError Fail(string problem) => new(shown, "(file)", problem);
-        var path = Checked(relative, PackLimits.MaxJsonBytes, Fail, nameIt: false);
-        var bytes = BoundedRead.AtMost(path, PackLimits.MaxJsonBytes) ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
-        var text = JsonText.WithoutByteOrderMark(bytes);
-        if (JsonText.FirstInvalidUtf8(text) is { } bad)
-            throw new ContentError(shown, $"line {bad.Line}, byte {bad.Byte}", JsonText.Invalid);
-        return System.Text.Encoding.UTF8.GetString(text.Span).Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).ToHashSet(StringComparer.Ordinal);
+        return System.Text.Encoding.UTF8.GetString(TextBytes(relative, Shown(relative)).Span).Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).ToHashSet(StringComparer.Ordinal);
     }
 
     private string Shown(string relative) => _shownRoot.Length == 0 ? relative : $"{_shownRoot}/{relative}";
@@ -72,12 +65,7 @@ internal sealed partial class PackReader
     private JsonCursor Open(string relative)
     {
         var shown = Shown(relative);
-        ContentError Fail(string problem) => new(shown, "(file)", problem);
-        var path = Checked(relative, PackLimits.MaxJsonBytes, Fail, nameIt: false);
-        var bytes = BoundedRead.AtMost(path, PackLimits.MaxJsonBytes) ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
-        var json = JsonText.WithoutByteOrderMark(bytes);
-        if (JsonText.FirstInvalidUtf8(json) is { } bad)
-            throw new ContentError(shown, $"line {bad.Line}, byte {bad.Byte}", JsonText.Invalid);
+        var json = TextBytes(relative, shown);
         try
         {
             // The document is kept alive by the elements read from it; it is small and read once.
@@ -91,6 +79,18 @@ internal sealed partial class PackReader
             var pos = (e.BytePositionInLine ?? 0) + 1;
             throw new ContentError(shown, $"line {line}, byte {pos}", "JSON syntax error: " + FirstSentence(e.Message));
         }
+    }
+
+    /// <summary>The bytes of a text file of the pack (no byte-order mark): in the pack, a regular file, within the limit, valid UTF-8.</summary>
+    private ReadOnlyMemory<byte> TextBytes(string relative, string shown)
+    {
+        ContentError Fail(string problem) => new(shown, "(file)", problem);
+        var path = Checked(relative, PackLimits.MaxJsonBytes, Fail, nameIt: false);
+        var bytes = BoundedRead.AtMost(path, PackLimits.MaxJsonBytes) ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
+        var text = JsonText.WithoutByteOrderMark(bytes);
+        if (JsonText.FirstInvalidUtf8(text) is { } bad)
+            throw new ContentError(shown, $"line {bad.Line}, byte {bad.Byte}", JsonText.Invalid);
+        return text;
     }
 
     /// <summary>
