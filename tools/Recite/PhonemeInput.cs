@@ -236,6 +236,7 @@ public static class PhonemeInput
     {
         private readonly List<(string Symbol, bool TaMarbutah, bool AtStop)> _letters = [];
         private int _at;
+        private int _taken;
 
         public HLetters(string arabic)
         {
@@ -251,16 +252,19 @@ public static class PhonemeInput
         public string Next(bool latinStops)
         {
             while (_at < _letters.Count && _letters[_at].TaMarbutah && !(_letters[_at].AtStop && latinStops)) _at++;
-            if (_at == _letters.Count) throw new RecitationError("the Latin has an h for which the Arabic has no ح, ه or ة at a stop");
+            _taken++;
+            if (_at == _letters.Count) throw new RecitationError($"the Latin has more h than the Arabic has ح, ه and ة at a stop ({Spoken})");
             return _letters[_at++].Symbol;
         }
 
         public void End()
         {
-            for (var i = _at; i < _letters.Count; i++)
-                if (!_letters[i].TaMarbutah || _letters[i].AtStop)
-                    throw new RecitationError($"the Arabic has a {(_letters[i].Symbol == "H" ? "ح" : _letters[i].TaMarbutah ? "ة at a stop" : "ه")} for which the Latin has no h");
+            if (_taken != Spoken)
+                throw new RecitationError($"the Latin has {_taken} h where the Arabic has {Spoken} ح, ه and ة at a stop");
         }
+
+        /// <summary>The letters read h: every ح and ه, and a ة at a stop.</summary>
+        private int Spoken => _letters.Count(l => !l.TaMarbutah || l.AtStop);
 
         /// <summary>Whether a stop follows: the text ends, or a comma, a full stop, a verse mark or a pause sign comes next.</summary>
         private static bool AtStop(string arabic, int i)

@@ -8,13 +8,18 @@ if (args.Length != 2 || args[0] is not ("jobs" or "script"))
     Console.Error.WriteLine("usage: Recite jobs|script CONTENT_DIR");
     return 2;
 }
+var shownRoot = Path.GetFileName(Path.GetFullPath(args[1]).TrimEnd('/'));
+RecitedClip? at = null;
 try
 {
     var clips = RecitedClip.All(ContentPack.Load(args[1]));
     var o = Console.Out;
     if (args[0] == "jobs")
         foreach (var c in clips)
+        {
+            at = c;
             o.Write($"{c.Clip}\t{c.Voice}\t{c.Style.Speed}\t{c.Style.Pitch}\t{(c.Style.Effects.Length == 0 ? "-" : c.Style.Effects)}\t{c.Input}\n");
+        }
     else
         foreach (var c in clips)
             o.Write($"{RecordingName.Of(c.Clip)}\n  plays in: {c.Screen}\n  {c.Arabic}\n  {c.Latin}\n\n");
@@ -27,6 +32,7 @@ catch (ContentError e)
 }
 catch (RecitationError e)
 {
-    Console.Error.WriteLine(e.Message);
+    // One line as every pack error: file, place, problem.
+    Console.Error.WriteLine($"{shownRoot}/{at!.Source}: {e.Message}");
     return 2;
 }

@@ -10,7 +10,8 @@ namespace AyoSholat.Recite;
 /// </summary>
 /// <param name="Clip">The clip's path in the pack, e.g. "audio/nu/bacaan_04.ogg".</param>
 /// <param name="Screen">Where it plays, for the recording script.</param>
-public sealed record RecitedClip(string Clip, string Screen, string Arabic, string Latin, RecitationStyle Style, string Voice = "ar", string? Spoken = null)
+/// <param name="Source">The pack file and the place in it that the texts come from ("lessons/nu.json: step 5"), for a one-line error.</param>
+public sealed record RecitedClip(string Clip, string Screen, string Source, string Arabic, string Latin, RecitationStyle Style, string Voice = "ar", string? Spoken = null)
 {
     /// <summary>What the synthesiser is given: the phoneme input of the Latin, or the <c>tts</c> text.</summary>
     public string Input => Spoken ?? PhonemeInput.Of(Latin, Arabic, Style);
@@ -37,28 +38,35 @@ public sealed record RecitedClip(string Clip, string Screen, string Arabic, stri
             {
                 if (t.Readings[n] is not { } r) continue;
                 var where = $"viewer, {name}, step {n} ({pack.Steps[n]?.Title})";
+                var source = $"{file}: the reading of step {n}";
                 var clip = Rel(r.Clip);
-                if (tts.TryGetValue(n, out var spoken)) Add(new RecitedClip(clip, where, r.Arabic, r.Latin, RecitationStyle.Reading, spoken.Voice, spoken.Text));
-                else Add(new RecitedClip(clip, where, r.Arabic, r.Latin, RecitationStyle.Reading));
-                foreach (var note in r.Notes.Where(x => x.IsRecited))
-                    Add(new RecitedClip(Rel(note.Clip!), $"{where}, note", note.Arabic!, note.Latin!, RecitationStyle.Reading));
+                if (tts.TryGetValue(n, out var spoken)) Add(new RecitedClip(clip, where, source, r.Arabic, r.Latin, RecitationStyle.Reading, spoken.Voice, spoken.Text));
+                else Add(new RecitedClip(clip, where, source, r.Arabic, r.Latin, RecitationStyle.Reading));
+                var k = 0;
+                foreach (var note in r.Notes)
+                    if (note.IsRecited)
+                        Add(new RecitedClip(Rel(note.Clip!), $"{where}, note", $"{source}, notes[{k++}]", note.Arabic!, note.Latin!, RecitationStyle.Reading));
+                    else k++;
             }
             for (var p = 0; p < t.Intentions.Count; p++)
                 if (t.Intentions[p] is { } i)
-                    Add(new RecitedClip(Rel(i.Clip), $"viewer, {name}, intention of {pack.Lessons[p].Name}", i.Arabic, i.Latin, RecitationStyle.Reading));
+                    Add(new RecitedClip(Rel(i.Clip), $"viewer, {name}, intention of {pack.Lessons[p].Name}", $"{file}: the intention of prayer {p}",
+                        i.Arabic, i.Latin, RecitationStyle.Reading));
         }
         foreach (var call in pack.Adzan.Calls)
         {
             var said = call.Phrases.SelectMany(p => Enumerable.Repeat(p, p.Times)).ToList();
-            Add(new RecitedClip(Rel(call.Clip), $"viewer, call to prayer, {call.Title}",
+            Add(new RecitedClip(Rel(call.Clip), $"viewer, call to prayer, {call.Title}", $"lessons/adzan.json: calls[{call.Id}].phrases",
                 string.Join("، ", said.Select(p => p.Arabic)), string.Join(' ', said.Select(p => p.Latin)), RecitationStyle.Call));
         }
-        foreach (var note in pack.Adzan.AfterCall.Where(x => x.IsRecited))
-            Add(new RecitedClip(Rel(note.Clip!), "viewer, call to prayer, after the call", note.Arabic!, note.Latin!, RecitationStyle.Reading));
+        for (var a = 0; a < pack.Adzan.AfterCall.Count; a++)
+            if (pack.Adzan.AfterCall[a] is { IsRecited: true } note)
+                Add(new RecitedClip(Rel(note.Clip!), "viewer, call to prayer, after the call", $"lessons/adzan.json: after_call[{a}]",
+                    note.Arabic!, note.Latin!, RecitationStyle.Reading));
         for (var p = 0; p < pack.Dalil.Pages.Count; p++)
         {
             var page = pack.Dalil.Pages[p];
-            Add(new RecitedClip(Rel(page.Clip), $"dalil, page {p + 1} ({page.Reference})", page.Arabic, page.Latin, RecitationStyle.Dalil));
+            Add(new RecitedClip(Rel(page.Clip), $"dalil, page {p + 1} ({page.Reference})", $"dalil.json: pages[{p}]", page.Arabic, page.Latin, RecitationStyle.Dalil));
         }
         return clips;
     }

@@ -45,9 +45,9 @@ public class PhonemeInputTests
     }
 
     [Theory]
-    [InlineData("Al-hamdu lillaah.", "اَلْحَمْدُ", "the Latin has an h for which the Arabic has no ح, ه or ة at a stop")]
-    [InlineData("Qul uwallaahu ahad.", "قُلْ هُوَ اللّٰهُ أَحَدٌ", "the Arabic has a ح for which the Latin has no h")]
-    [InlineData("wa rahmatullaah, qaa-imat.", "وَرَحْمَةُ اللّٰهِ، قَائِمَةٌ", "the Arabic has a ة at a stop for which the Latin has no h")]
+    [InlineData("Al-hamdu lillaah.", "اَلْحَمْدُ", "the Latin has more h than the Arabic has ح, ه and ة at a stop (1)")]
+    [InlineData("Qul uwallaahu ahad.", "قُلْ هُوَ اللّٰهُ أَحَدٌ", "the Latin has 2 h where the Arabic has 3 ح, ه and ة at a stop")]
+    [InlineData("wa rahmatullaah, qaa-imat.", "وَرَحْمَةُ اللّٰهِ، قَائِمَةٌ", "the Latin has 2 h where the Arabic has 3 ح, ه and ة at a stop")]
     [InlineData("Assalaamu 'alaikum.", "اَلسَّلَامُ عَلَيْكُمْ", "\"Assalaamu\": write the article with a hyphen (\"as-s…\")")]
     public void A_latin_text_that_disagrees_with_its_arabic_is_refused(string latin, string arabic, string problem) =>
         Assert.Equal(problem, Assert.Throws<RecitationError>(() => PhonemeInput.Of(latin, arabic, RecitationStyle.Reading)).Message);
