@@ -17,7 +17,7 @@ public sealed class RecitationError(string problem) : Exception(problem);
 /// <item>a long vowel held <see cref="RecitationStyle.LongCounts"/> counts, and a madd
 /// <see cref="RecitationStyle.MaddCounts"/>: before a hamza or a doubled letter in its word, before a word that
 /// begins with a hamza, and before the last letter at a stop;</item>
-/// <item>ghunnah: a doubled m or n, and a letter merged into the same one of the next word, held;</item>
+/// <item>ghunnah: a doubled m or n, an m before b, and a letter merged into the same one of the next word, held;</item>
 /// <item>a stop at every "," and "." (the Latin writes the word as read at the stop), with the style's rests;</item>
 /// <item>the stress of each word (the last syllable when it is closed and long at a stop, else the one before it
 /// when it is heavy, else the third from the end), marked for the synthesiser, which would guess otherwise.</item>
@@ -165,8 +165,9 @@ public static class PhonemeInput
                 var s = sounds[i];
                 if (!s.Vowel)
                 {
-                    // Ghunnah: a doubled m or n.
+                    // Ghunnah: a doubled m or n, and an m before b (a nun read m, iqlab, or a mim before b).
                     if (s.Symbol is "m" or "n" && i + 1 < sounds.Count && sounds[i + 1].Symbol == s.Symbol) s.Held = true;
+                    if (s.Symbol == "m" && i + 1 < sounds.Count && sounds[i + 1].Symbol == "b") s.Held = true;
                     continue;
                 }
                 if (!s.Long) continue;
@@ -177,8 +178,10 @@ public static class PhonemeInput
                            || (after.Count == 1 && next == null);                                          // ar-rahiim. at the stop
                 s.Counts = madd ? style.MaddCounts : style.LongCounts;
             }
-            // A letter merged into the same one of the next word (haniifam muslimaw wa, Muhammadar rasuul) is held.
-            if (next != null && sounds.Count > 0 && !sounds[^1].Vowel && word.LastLetter == next.FirstLetter.ToLowerInvariant())
+            // A letter merged into the same one of the next word (haniifam muslimaw wa, Muhammadar rasuul) is held,
+            // and an m before the b of the next word (syai-im ba'd).
+            if (next != null && sounds.Count > 0 && !sounds[^1].Vowel
+                && (word.LastLetter == next.FirstLetter.ToLowerInvariant() || (word.LastLetter == "m" && next.FirstLetter.ToLowerInvariant() == "b")))
                 sounds[^1].Held = true;
         }
     }

@@ -16,6 +16,7 @@ public class PhonemeInputTests
         { "shaddah doubled", "Iyyaaka na'bud.", "إِيَّاكَ نَعْبُدُ", "[[?ijj'a:ka n'aAbud]]." },
         { "ghunnah of a doubled nun and of tanwin merged into mim", "Innaka hamiidum majiid.", "إِنَّكَ حَمِيْدٌ مَجِيْدٌ",
           "[[?'in:naka Ham'i:dum: madZ'i:i:d]]." },
+        { "iqlab: a nun read m before b, with ghunnah", "min syai-im ba'd.", "مِنْ شَيْءٍ بَعْدُ", "[[m'in S'ai?im: b'aAd]]." },
         { "madd before a hamza in its word", "wal-fahsyaa-i wal-munkar.", "وَالْفَحْشَاءِ وَالْمُنْكَرِ", "[[walfaHS'a:a:?i walm'unkaR]]." },
         { "madd before a doubled letter", "wa ladh-dhaalliin.", "وَلَا الضَّالِّيْنَ", "[[wa ladHdHa.:a.:ll'i:i:n]]." },
         { "madd before a word that begins with a hamza", "wa maa ana minal-musyrikiin.", "وَمَا أَنَا مِنَ الْمُشْرِكِيْنَ", "[[wa m'a:a: ?'ana m'inal muSRik'i:i:n]]." },
