@@ -19,7 +19,7 @@ public sealed record RecitedClip(string Clip, string Screen, string Source, stri
     /// <summary>
     /// Every clip of <paramref name="pack"/>, each once (the first text that names it describes it), in the order
     /// the generator makes them: each tradition's readings with their recited notes, then its intentions; the
-    /// calls; what the listener says after them; the dalil pages.
+    /// calls with their recited notes; what the listener says after them; the dalil pages.
     /// </summary>
     public static IReadOnlyList<RecitedClip> All(ContentPack pack)
     {
@@ -58,6 +58,10 @@ public sealed record RecitedClip(string Clip, string Screen, string Source, stri
             var said = call.Phrases.SelectMany(p => Enumerable.Repeat(p, p.Times)).ToList();
             Add(new RecitedClip(Rel(call.Clip), $"viewer, call to prayer, {call.Title}", $"lessons/adzan.json: calls[{call.Id}].phrases",
                 string.Join("، ", said.Select(p => p.Arabic)), string.Join(' ', said.Select(p => p.Latin)), RecitationStyle.Call));
+            for (var n = 0; n < call.Notes.Count; n++)
+                if (call.Notes[n] is { IsRecited: true } note)
+                    Add(new RecitedClip(Rel(note.Clip!), $"viewer, call to prayer, {call.Title}, note", $"lessons/adzan.json: calls[{call.Id}].notes[{n}]",
+                        note.Arabic!, note.Latin!, RecitationStyle.Reading));
         }
         for (var a = 0; a < pack.Adzan.AfterCall.Count; a++)
             if (pack.Adzan.AfterCall[a] is { IsRecited: true } note)

@@ -37,7 +37,8 @@ public sealed class ContentPack
 
     /// <summary>
     /// Every recitation clip, relative to the pack and once each, in the order the generator makes them: each
-    /// tradition's readings with their recited notes and then its intentions, the calls, what follows the call,
+    /// tradition's readings with their recited notes and then its intentions, the calls (each with its recited notes),
+    /// what follows the call,
     /// the dalil pages.
     /// </summary>
     public IReadOnlyList<string> RecitationClips
@@ -47,7 +48,7 @@ public sealed class ContentPack
             var paths = new[] { Nu, Md }
                 .SelectMany(t => t.Readings.Concat(t.Intentions).OfType<Reading>()
                     .SelectMany(r => new[] { r.Clip }.Concat(r.Notes.Where(n => n.IsRecited).Select(n => n.Clip!))))
-                .Concat(Adzan.Calls.Select(c => c.Clip))
+                .Concat(Adzan.Calls.SelectMany(c => new[] { c.Clip }.Concat(c.Notes.Where(n => n.IsRecited).Select(n => n.Clip!))))
                 .Concat(Adzan.AfterCall.Where(n => n.IsRecited).Select(n => n.Clip!))
                 .Concat(Dalil.Pages.Select(p => p.Clip));
             return paths.Select(p => Path.GetRelativePath(Root, p).Replace('\\', '/')).Distinct().ToList();

@@ -1,4 +1,3 @@
-using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Dalil;
 using AyoSholat.App.Tests.Materi;
