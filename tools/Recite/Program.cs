@@ -22,7 +22,10 @@ try
         }
     else
         foreach (var c in clips)
-            o.Write($"{RecordingName.Of(c.Clip)}\n  plays in: {c.Screen}\n  {c.Arabic}\n  {c.Latin}\n\n");
+            // A clip that is no Arabic recitation (the MD intention) is recorded as the words it says.
+            o.Write(c.Spoken is { } words
+                ? $"{RecordingName.Of(c.Clip)}\n  plays in: {c.Screen}\n  {words}\n\n"
+                : $"{RecordingName.Of(c.Clip)}\n  plays in: {c.Screen}\n  {c.Arabic}\n  {c.Latin}\n\n");
     return 0;
 }
 catch (ContentError e)
