@@ -1,3 +1,4 @@
+using AyoSholat.App.Scenes.Home;
 using AyoSholat.App.Screens.Home;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.App.Tests.Support;
@@ -59,13 +60,13 @@ public class ShareAndStoreTests
         var expected = Before + store.ShareTitle + After + store.LinkGameAndroid + (store.LinkGameIos == "" ? "" : " \n atau \n di ITunes : " + store.LinkGameIos);
 
         s.Tap("share_media");
-        Assert.True(ShareDialog.IsOpen(s.Host));
-        s.Tap(ShareDialog.CloseButton);
+        Assert.True(ShareSheet.IsOpen(s.Host));
+        s.Tap(ShareSheet.CloseButton);
         s.Tap("share_media");
 
         var clipboard = Assert.IsType<RecordingClipboard>(s.Host.Clipboard);
         Assert.Equal(new[] { expected, expected }, clipboard.History);
-        Assert.True(ShareDialog.IsOpen(s.Host));
+        Assert.True(ShareSheet.IsOpen(s.Host));
         Assert.Empty(s.ErrorText.ToString());
     }
 

@@ -35,10 +35,12 @@ public class ChooserAndDalilKeyTests
 
     private static int Page(ScreenHarness s) => ((PagedScroll)s.Node("pnl_halaman").Scroll!).Page;
 
-    /// <summary>The arrows, the page keys and the wheel turn a page a press, as the arrows do; at the ends they stop.</summary>
+    /// <summary>The arrows and the page keys turn a page a press, as the arrows do (Enter too: the focus starts on the next-page arrow); at the ends they stop.</summary>
     [Theory]
     [InlineData(2, "right")]
     [InlineData(2, "pagedown")]
+    [InlineData(2, "enter")]
+    [InlineData(3, "enter", "enter")]
     [InlineData(1, "left")]
     [InlineData(1, "right", "pageup")]
     [InlineData(3, "right", "right")]

@@ -1,5 +1,4 @@
 using AyoSholat.App.Tests.Content;
-using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Materi.Viewer;
 

@@ -1,4 +1,3 @@
-using AyoSholat.App.Content;
 using AyoSholat.App.Scenes.Materi;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;

@@ -1,8 +1,5 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
 using AyoSholat.Platform.Text;
 using AyoSholat.Tests.Support;
-using SkiaSharp;
 
 namespace AyoSholat.Platform.Raylib.Tests.Text;
 
