@@ -15,17 +15,15 @@ No run may say that a file could not be read or written.
 APP_DLL is the built AyoSholat.dll (run with `dotnet`). Exit code 0 when every round held, 1 otherwise.
 """
 import argparse
-import json
 import os
 import random
 import re
 import shutil
-import subprocess
 import sys
 import tempfile
 import time
 
-from kill_toggles import kill_after_write
+from kill_toggles import kill_round, last_run_leaves_only, read_whole_json
 
 TEMPORARY = re.compile(r"^\.progress\.json\.(\d+)\.tmp$")
 STARS = re.compile(r"^bintang\.(nu|md)\.[0-5]$")
@@ -49,12 +47,7 @@ def practising_script(path, cycles):
 
 def read_progress(path):
     """The file's star counts, or raises ValueError saying what is wrong with it."""
-    with open(path, "rb") as f:
-        raw = f.read()
-    try:
-        doc = json.loads(raw.decode("utf-8"))
-    except (UnicodeDecodeError, json.JSONDecodeError) as e:
-        raise ValueError(f"not whole JSON ({e}): {raw[:120]!r}")
+    doc, raw = read_whole_json(path)
     if not isinstance(doc, dict) or set(doc) != {"ints", "floats"} or doc["floats"] != {}:
         raise ValueError(f"not the app's progress object: {raw[:120]!r}")
     for key, value in doc["ints"].items():
@@ -93,17 +86,12 @@ def main():
     started = time.monotonic()
     round_no = 0
     for round_no in range(1, args.kills + 1):
-        ended, stale, said = kill_after_write(command, progress, lambda pid: temporaries(folder, but=pid),
-                                              dice.uniform(0.0, 1.5), os.path.join(work, "stderr.txt"))
+        faults, ended, mid_write = kill_round(round_no, command, progress, lambda pid: temporaries(folder, but=pid),
+                                              dice.uniform(0.0, 1.5), os.path.join(work, "stderr.txt"), "it kept any stars")
+        failures += faults
+        left_mid_write += mid_write
         if ended:
-            failures.append(f"round {round_no}: {ended} before it kept any stars")
             break
-        if stale:
-            failures.append(f"round {round_no}: left by earlier runs after this one wrote: {', '.join(stale)}")
-        if said:
-            failures.append(f"round {round_no}: the app said: {said[0]}")
-        if temporaries(folder):
-            left_mid_write += 1
         try:
             seen.add(tuple(sorted(read_progress(progress).items())))
         except (OSError, ValueError) as e:
@@ -112,18 +100,8 @@ def main():
             break
 
     if not failures:
-        quick = os.path.join(work, "quick.script")
-        with open(quick, "w", encoding="utf-8") as f:
-            f.write("wait 1\nquit\n")
         # The menu opens the progress file; a run that ends by itself leaves only the two files.
-        done = subprocess.run(["dotnet", args.app_dll, "--headless", "--script", quick, "--settings", settings,
-                               "--start-scene", "Menu_Scene"],
-                              stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, stdin=subprocess.DEVNULL, timeout=120)
-        if done.returncode != 0 or done.stderr.strip():
-            failures.append(f"last run: exit {done.returncode}: {done.stderr.decode(errors='replace').strip()[:300]}")
-        rest = sorted(set(os.listdir(folder)) - {"settings.json", "progress.json"})
-        if rest:
-            failures.append(f"last run: left beside the settings file: {', '.join(rest)}")
+        failures += last_run_leaves_only(args.app_dll, work, settings, {"settings.json", "progress.json"}, "Menu_Scene")
 
     seconds = time.monotonic() - started
     print(f"kills: {round_no} in {seconds:.0f} s (seed {args.seed}); {left_mid_write} left a temporary file mid-write; "

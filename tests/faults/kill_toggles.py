@@ -39,14 +39,19 @@ def toggling_script(path, taps):
         f.write("\n".join(lines) + "\n")
 
 
-def read_settings(path):
-    """The file's keys and values, or raises ValueError saying what is wrong with it."""
+def read_whole_json(path):
+    """The file's JSON and its bytes, or raises ValueError when it is not whole JSON."""
     with open(path, "rb") as f:
         raw = f.read()
     try:
-        doc = json.loads(raw.decode("utf-8"))
+        return json.loads(raw.decode("utf-8")), raw
     except (UnicodeDecodeError, json.JSONDecodeError) as e:
         raise ValueError(f"not whole JSON ({e}): {raw[:120]!r}")
+
+
+def read_settings(path):
+    """The file's keys and values, or raises ValueError saying what is wrong with it."""
+    doc, raw = read_whole_json(path)
     if not isinstance(doc, dict) or set(doc) - {"ints", "floats"}:
         raise ValueError(f"not the app's settings object: {raw[:120]!r}")
     values = {}
@@ -90,10 +95,10 @@ def stamp(path):
         return None
 
 
-def kill_after_write(command, watched, stale_of, pause, err_path):
-    """Starts the app, waits until it has written WATCHED, notes what STALE_OF(its pid) finds (an earlier
-    kill's temporary file, which must be gone by then), and kills it PAUSE seconds later.
-    Returns (why it ended by itself or None, the stale files, the lines it complained in)."""
+def kill_round(round_no, command, watched, temporaries_but, pause, err_path, what):
+    """One round: starts the app, waits until it has written WATCHED, notes the temporary files of earlier
+    kills that TEMPORARIES_BUT(its pid) still finds (they must be gone by then), and kills it PAUSE seconds
+    later. Returns (the round's faults, whether it ended by itself before WHAT, whether it died mid-write)."""
     first = stamp(watched)
     with open(err_path, "wb") as err:
         app = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=err, stdin=subprocess.DEVNULL)
@@ -101,14 +106,37 @@ def kill_after_write(command, watched, stale_of, pause, err_path):
         while stamp(watched) == first and app.poll() is None and time.monotonic() < deadline:
             time.sleep(0.002)
         if app.poll() is not None:
-            return f"the app ended (exit {app.returncode})", [], []
-        stale = stale_of(app.pid)
+            return [f"round {round_no}: the app ended (exit {app.returncode}) before {what}"], True, False
+        stale = temporaries_but(app.pid)
         time.sleep(pause)
         app.send_signal(signal.SIGKILL)
         app.wait()
     with open(err_path, encoding="utf-8", errors="replace") as f:
         said = [line.rstrip() for line in f if any(c in line for c in COMPLAINTS)]
-    return None, stale, said
+    faults = []
+    if stale:
+        faults.append(f"round {round_no}: left by earlier runs after this one wrote: {', '.join(stale)}")
+    if said:
+        faults.append(f"round {round_no}: the app said: {said[0]}")
+    return faults, False, bool(temporaries_but(None))
+
+
+def last_run_leaves_only(app_dll, work, settings, kept, start_scene=None):
+    """A short run that ends by itself; returns what is wrong: it complained, or left more than KEPT in the folder."""
+    quick = os.path.join(work, "quick.script")
+    with open(quick, "w", encoding="utf-8") as f:
+        f.write("wait 1\nquit\n")
+    command = ["dotnet", app_dll, "--headless", "--script", quick, "--settings", settings]
+    if start_scene:
+        command += ["--start-scene", start_scene]
+    done = subprocess.run(command, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, stdin=subprocess.DEVNULL, timeout=120)
+    problems = []
+    if done.returncode != 0 or done.stderr.strip():
+        problems.append(f"last run: exit {done.returncode}: {done.stderr.decode(errors='replace').strip()[:300]}")
+    rest = sorted(set(os.listdir(os.path.dirname(settings))) - kept)
+    if rest:
+        problems.append(f"last run: left beside the settings file: {', '.join(rest)}")
+    return problems
 
 
 def main():
@@ -136,17 +164,12 @@ def main():
     started = time.monotonic()
     before = {}
     for round_no in range(1, args.kills + 1):
-        ended, stale, said = kill_after_write(command, settings, lambda pid: temporaries(folder, but=pid),
-                                              dice.uniform(0.0, 0.3), os.path.join(work, "stderr.txt"))
+        faults, ended, mid_write = kill_round(round_no, command, settings, lambda pid: temporaries(folder, but=pid),
+                                              dice.uniform(0.0, 0.3), os.path.join(work, "stderr.txt"), "the toggles wrote")
+        failures += faults
+        left_mid_write += mid_write
         if ended:
-            failures.append(f"round {round_no}: {ended} before the toggles wrote")
             break
-        if stale:
-            failures.append(f"round {round_no}: left by earlier runs after this one started: {', '.join(stale)}")
-        if said:
-            failures.append(f"round {round_no}: the app said: {said[0]}")
-        if temporaries(folder):
-            left_mid_write += 1
         try:
             values = read_settings(settings)
             problem = check_values(values, before)
@@ -161,16 +184,7 @@ def main():
 
     if not failures:
         # A run that ends by itself: nothing but the settings file may be left.
-        quick = os.path.join(work, "quick.script")
-        with open(quick, "w", encoding="utf-8") as f:
-            f.write("wait 1\nquit\n")
-        done = subprocess.run(["dotnet", args.app_dll, "--headless", "--script", quick, "--settings", settings],
-                              stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, stdin=subprocess.DEVNULL, timeout=120)
-        if done.returncode != 0 or done.stderr.strip():
-            failures.append(f"last run: exit {done.returncode}: {done.stderr.decode(errors='replace').strip()[:300]}")
-        rest = sorted(set(os.listdir(folder)) - {"settings.json"})
-        if rest:
-            failures.append(f"last run: left beside the settings file: {', '.join(rest)}")
+        failures += last_run_leaves_only(args.app_dll, work, settings, {"settings.json"})
 
     seconds = time.monotonic() - started
     print(f"kills: {round_no} in {seconds:.0f} s (seed {args.seed}); {left_mid_write} left a temporary file mid-write; "
