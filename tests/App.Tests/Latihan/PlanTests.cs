@@ -71,6 +71,10 @@ public class PlanTests
         }
         if (round.Jenis == JenisSoal.Gerakan)
             Assert.Equal(3, round.Pilihan.Select(p => pack.Steps[p]!.Title).Distinct().Count());
+        // Where the choice is by picture, or a picture asks for a name, no two choices show the same picture.
+        if (round.Jenis is JenisSoal.Gerakan or JenisSoal.Dengarkan)
+            Assert.Equal(3, round.Pilihan.Select(p => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(pack.Steps[p]!.Illustration))))
+                .Distinct().Count());
         if (round.Jenis == JenisSoal.Kalimat)
             Assert.Equal(3, round.Pilihan.Select(p => KalimatAdzan.Semua(pack)[p].Latin).Distinct().Count());
     }

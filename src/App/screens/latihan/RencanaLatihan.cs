@@ -109,10 +109,10 @@ public sealed class RencanaLatihan
 
     private Reading? Bacaan(int step) => BacaanLangkah(_pack, _lesson, _nu, step);
 
-    /// <summary>Two steps a child could not tell apart by their reading (both sujud, both takbir, both tasyahud).</summary>
+    /// <summary>Two steps a child could not tell apart: by their picture (one pose), or by their reading (both sujud, both takbir, both tasyahud).</summary>
     private bool Mirip(int a, int b)
     {
-        if (a == b) return true;
+        if (a == b || GambarLangkah.Sama(_pack, a, b)) return true;
         if (Bacaan(a) is not { } ra || Bacaan(b) is not { } rb) return false;
         var (x, y) = (ra.Arabic, rb.Arabic);
         var n = Math.Min(AwalanMirip, Math.Min(x.Length, y.Length));
