@@ -133,7 +133,7 @@ public class NoteTests
         v.Wait(Opening);
         var pages = c.pnl_lafadz_adzan[call].Children;
         var after = Pack.Shipped.Adzan.AfterCall;
-        Assert.Equal(2, after.Count);
+        Assert.Equal(2, after.Count(n => !n.ForGirl));
         Assert.Contains("laa quwwata illaa billaah", string.Join(" ", pages.Select(TextOf)), StringComparison.Ordinal);
         Assert.Contains(after[1].Latin!, string.Join(" ", pages.Select(TextOf)), StringComparison.Ordinal);
 
