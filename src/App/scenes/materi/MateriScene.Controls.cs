@@ -24,10 +24,11 @@ public static partial class MateriScene
             _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh, 1, CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
         }
 
-        /// <summary>Gives an icon-only button its name label from the pack's labels.</summary>
-        private Node Tip(Node button, string labelKey)
+        /// <summary>Gives an icon-only button its name label from the pack's labels, with the key that presses it where it has one ("Kembali (Esc)").</summary>
+        private Node Tip(Node button, string labelKey, string? key = null)
         {
-            button.Button!.Tooltip = Looks.Tooltip($"materi.{labelKey}", Label(labelKey), TooltipSize);
+            var text = key == null ? Label(labelKey) : $"{Label(labelKey)} ({key})";
+            button.Button!.Tooltip = Looks.Tooltip($"materi.{labelKey}", text, TooltipSize);
             return button;
         }
 
@@ -41,7 +42,9 @@ public static partial class MateriScene
         /// <summary>Back and auto at the top left; home, hint and the tradition at the top right.</summary>
         private void CornerButtons(Node root)
         {
-            _c.btn_back_materi = root.Add(Ui.Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))));
+            // Escape does what this button does (the back key), so its label names the key.
+            _c.btn_back_materi = root.Add(Tip(Ui.Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))),
+                "kembali", "Esc"));
 
             var auto = Tip(Ui.Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto))), "tip_otomatis");
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
