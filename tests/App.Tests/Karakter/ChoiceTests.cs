@@ -134,4 +134,21 @@ public class ChoiceTests
         Assert.DoesNotContain(s.TakeEvents(), e => e.Channel == "bg" && e.Op == "play");
         Assert.Equal(0, s.Host.Settings.GetInt(SettingsKeys.IdKarakter));
     }
+
+    /// <summary>Left and Right pick a portrait, Enter chooses it.</summary>
+    [Theory]
+    [InlineData(new[] { "enter" }, Anak.Laki)]
+    [InlineData(new[] { "right", "enter" }, Anak.Perempuan)]
+    [InlineData(new[] { "right", "left", "space" }, Anak.Laki)]
+    public void Left_and_right_pick_a_portrait_and_enter_chooses_it(string[] keys, Anak chosen)
+    {
+        var s = ScreenHarness.Start(Names.Karakter, st => st.SetInt(SettingsKeys.PilihKarakter, 1));
+        s.Wait(D + 3 * D + S);
+        Assert.Equal("btn_laki", s.Focused);
+
+        s.Keys(keys);
+
+        Assert.Equal((int)chosen, s.Host.Settings.GetInt(SettingsKeys.IdKarakter));
+        Assert.Equal(0, s.Host.Settings.GetInt(SettingsKeys.PilihKarakter));
+    }
 }

@@ -27,6 +27,17 @@ public sealed class Karakter_Controller : ScreenController
 
     public override void Start() => StartRoutine("IE_karakter_anim");
 
+    /// <summary>The keyboard's focus starts on the boy, the first portrait.</summary>
+    public override Node? FocusStart => btn_laki;
+
+    /// <summary>Left and Right pick a portrait for Enter, the way they lie on the screen.</summary>
+    public override bool OnKey(KeyPress key)
+    {
+        if (key.Key is not (Key.Left or Key.Right)) return false;
+        Host.Keys.Focus.Put(key.Key == Key.Left ? btn_laki : btn_perempuan);
+        return true;
+    }
+
     private IEnumerator<float> IE_karakter_anim()
     {
         Set_Button(false);
