@@ -15,7 +15,7 @@ public static class KarakterLayout
     public static readonly Box Question = new(new(0, 40), new(1140, 100));
     public static readonly Box Hint = new(new(0, -62), new(1140, 64));
 
-    public const float PortraitSide = 400, PortraitX = 390, PortraitY = -55;
+    public const float PortraitSide = 400, PortraitX = 390, PortraitY = -85;
     public static readonly Vector2 Laki = new(-PortraitX, PortraitY), Perempuan = new(PortraitX, PortraitY);
     /// <summary>An answer's tag centre below its portrait's centre, in the portrait's own units.</summary>
     public const float TagBelow = 268;
