@@ -18,7 +18,12 @@ public sealed record LaunchOptions(
     long? Monkey = null,
     ulong? Seed = null,
     string? MonkeyLog = null,
-    bool Window = false);
+    bool Window = false,
+    BenchLimits? Limits = null)
+{
+    /// <summary>How long a measuring run waits for the JIT: in full unless a caller says otherwise.</summary>
+    public BenchLimits BenchLimits => Limits ?? BenchLimits.Full;
+}
 
 public static class CommandLine
 {

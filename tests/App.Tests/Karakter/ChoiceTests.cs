@@ -1,6 +1,5 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
-using AyoSholat.App.Screens.Karakter;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform;

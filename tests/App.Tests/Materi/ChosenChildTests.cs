@@ -103,7 +103,7 @@ public class ChosenChildTests
         var said = string.Join(" ", c.pnl_lafadz_adzan[call].Children.SelectMany(Texts));
         var forGirls = Assert.Single(P.Adzan.AfterCall, n => n.ForGirl);
         Assert.Equal(anak == Anak.Perempuan, said.Contains(forGirls.Caption, StringComparison.Ordinal));
-        Assert.Contains(P.Adzan.AfterCall[1].Latin!, said, StringComparison.Ordinal);
+        Assert.Contains(P.Adzan.AfterCall.Last(n => !n.ForGirl).Latin!, said, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using AyoSholat.App.Tests.Content;
-using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Materi.Viewer;
 
@@ -71,6 +70,7 @@ public class PagingTests
         var v = Start(idMenu: 2, idSyariat: 1);
         var c = v.C;
         v.Wait(Opening);
+        v.PickStep(2);
         Assert.False(v.Node("btn_next_bacaan").ActiveSelf);
 
         v.PickStep(14);

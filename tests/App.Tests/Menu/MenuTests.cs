@@ -2,7 +2,6 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Menu;
 using AyoSholat.App.Tests.Support;
-using AyoSholat.Platform;
 using AyoSholat.App.Tests.Content;
 
 namespace AyoSholat.App.Tests.Menu;
@@ -93,8 +92,8 @@ public class MenuTests
         s.WaitUntil(0.2 + 7 * D + 0.02);
 
         Assert.All(new[] { "img_title", "pnl_menu", "btn_prev", "btn_next", "btn_back" }, n => Assert.Equal(1f, s.Node(n).Scale.X));
-        Assert.Equal(MenuLayout.AdzanInY, s.Node("btn_adzan").Y);
-        Assert.Equal(MenuLayout.KarakterInX, s.Node("img_karakter").X);
+        Assert.Equal(-120f, s.Node("btn_adzan").Y);
+        Assert.Equal(-185f, s.Node("img_karakter").X);
         Assert.Equal(new[] { "menu", "menu", "button", "button", "button", "button", "menu" }, FxClips(s));
         s.WaitUntil(0.2 + S - 0.05);
         Assert.False(s.Node("btn_back").Image!.CatchesTaps);
@@ -115,8 +114,8 @@ public class MenuTests
         Assert.Equal(Menu, s.Scene);
         Assert.Equal(new[] { "button", "button", "menu", "button", "button", "menu", "menu" }, FxClips(s));
         Assert.All(new[] { "btn_back", "img_title", "btn_prev", "btn_next", "pnl_menu" }, n => Assert.Equal(0f, s.Node(n).Scale.X));
-        Assert.Equal(MenuLayout.AdzanOutY, s.Node("btn_adzan").Y);
-        Assert.Equal(MenuLayout.KarakterOutX, s.Node("img_karakter").X);
+        Assert.Equal(150f, s.Node("btn_adzan").Y);
+        Assert.Equal(185f, s.Node("img_karakter").X);
         s.Wait(S - 7 * D);
         Assert.Equal(SceneNames.FixedHome, s.Scene);
     }

@@ -27,8 +27,9 @@ public static partial class MateriScene
         /// <summary>Gives an icon-only button its name label from the pack's labels, with the key that presses it where it has one ("Kembali (Esc)").</summary>
         private Node Tip(Node button, string labelKey, string? key = null)
         {
-            var text = key == null ? Label(labelKey) : $"{Label(labelKey)} ({key})";
-            button.Button!.Tooltip = Looks.Tooltip($"materi.{labelKey}", text, TooltipSize);
+            button.Button!.Tooltip = key == null
+                ? Looks.Tooltip($"materi.{labelKey}", Label(labelKey), TooltipSize)
+                : Looks.Tooltip($"materi.{labelKey}", Label(labelKey), key, TooltipSize);
             return button;
         }
 

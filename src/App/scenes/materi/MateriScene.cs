@@ -1,4 +1,3 @@
-using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
@@ -54,11 +53,8 @@ public static partial class MateriScene
                 scene_menu = pack.Tuning.Scenes.Menu,
                 home_menu = pack.Tuning.Scenes.Home,
                 scene_syariat = pack.Tuning.Scenes.Syariat,
-                button_clip = PackClip(pack.Sounds.Button),
-                menu_clip = PackClip(pack.Sounds.Menu),
-                panel_clip = PackClip(pack.Sounds.Panel),
                 backsound_clip = PackClip(pack.Sounds.MusicMateri),
-            };
+            }.WithSoundTrio(pack);
         }
 
         public Node Build()

@@ -45,24 +45,21 @@ public sealed partial class Materi_Controller
 
         sequence.Append(TweenIdioms.PopIn(btn_next_list, d, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.PopIn(btn_prev_list, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.PopIn(btn_syariat_materi, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.PopIn(btn_hint_materi, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.PopIn(btn_back_materi, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.PopIn(btn_auto_materi, d, Play_Button_SoundFx));
+        Pop_In_Corners(sequence, d);
         sequence.Append(TweenIdioms.SlideX(btn_arab_materi, SideOnX, d, Ease.OutFlash, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.SlideX(btn_latin_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.SlideX(btn_arti_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
         sequence.Play();
     }
 
-    /// <summary>The call to prayer's opening: the book and its buttons, then a fixed 2 s under the tap lock.</summary>
+    /// <summary>The call to prayer's opening: the book and its buttons, then a fixed wait under the tap lock.</summary>
     private IEnumerator<float> IE_adzan_anim()
     {
         yield return durasi_animasi;
 
         Set_Button(false);
         Adzan_Anim();
-        yield return 2f;
+        yield return AdzanLockSeconds;
 
         Set_Button(true);
         btn_syariat_materi.Image!.CatchesTaps = false;
@@ -74,12 +71,18 @@ public sealed partial class Materi_Controller
         var d = durasi_animasi;
         var sequence = Tweens.Sequence();
         sequence.Append(TweenIdioms.SlideY(pnl_buku_materi, BookEndY, d, Ease.OutFlash, Play_Menu_SoundFx));
+        Pop_In_Corners(sequence, d);
+        sequence.Append(TweenIdioms.SlideX(btn_umum_materi, SideOnX, d, Ease.OutFlash, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.SlideX(btn_shubuh_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
+        sequence.Play();
+    }
+
+    /// <summary>Both openings bring in the tradition, hint, back and auto buttons one after another.</summary>
+    private void Pop_In_Corners(TweenSequence sequence, float d)
+    {
         sequence.Append(TweenIdioms.PopIn(btn_syariat_materi, d, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.PopIn(btn_hint_materi, d, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.PopIn(btn_back_materi, d, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.PopIn(btn_auto_materi, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.SlideX(btn_umum_materi, SideOnX, d, Ease.OutFlash, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.SlideX(btn_shubuh_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
-        sequence.Play();
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
-using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Screens.Materi;
 
@@ -117,9 +116,9 @@ public sealed partial class Materi_Controller : ScreenController
 
     public Materi_Controller()
     {
-        RegisterRoutine("IE_materi_anim", IE_materi_anim);
-        RegisterRoutine("IE_adzan_anim", IE_adzan_anim);
-        RegisterRoutine("IE_tutorial_anim", IE_tutorial_anim);
+        RegisterRoutine(nameof(IE_materi_anim), IE_materi_anim);
+        RegisterRoutine(nameof(IE_adzan_anim), IE_adzan_anim);
+        RegisterRoutine(nameof(IE_tutorial_anim), IE_tutorial_anim);
     }
 
     // ==== creation, start-up, every frame ====
@@ -188,13 +187,13 @@ public sealed partial class Materi_Controller : ScreenController
 
         if (id_menu != 0)
         {
-            StartRoutine("IE_materi_anim");
+            StartRoutine(nameof(IE_materi_anim));
             btn_syariat_materi.Button!.Interactable = true;
             img_foto_materi.Image!.Sprite = dataimg_foto_materi[id_materi];
         }
         else
         {
-            StartRoutine("IE_adzan_anim");
+            StartRoutine(nameof(IE_adzan_anim));
             btn_syariat_materi.Button!.Interactable = true;
             Tampil_Adzan(id_adzan == 0 ? 0 : 1);
             img_title_bacaan.Image!.Sprite = dataimg_title_bacaan_adzan;

@@ -7,7 +7,7 @@ namespace AyoSholat.App.Screens.Menu;
 /// The lesson strip as an endless carousel. Every frame it measures each card's distance to the centre
 /// marker, moves cards that drifted too far to the other end of the row, and (unless a drag is under
 /// way) pulls the strip toward the nearest card and enlarges that card. Next and previous shift the strip
-/// by a fixed 500 units. The finger's drag is the platform's scroll control; it only tells this
+/// by a fixed card spacing. The finger's drag is the platform's scroll control; it only tells this
 /// controller when a drag begins and ends.
 /// </summary>
 public sealed class Scroll_Menu_Controller : Controller
