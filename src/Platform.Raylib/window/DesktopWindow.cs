@@ -16,7 +16,7 @@ public sealed class DesktopWindow : IDisposable
 
     private DesktopWindow(float quality) => Quality = quality;
 
-    /// <summary>Pixels per UI unit for generated pictures: the screen's size over the canvas's, from 1 to 2.</summary>
+    /// <summary>Pixels per UI unit for generated pictures: the opening window's size over the canvas's, from 1 to 2.</summary>
     public float Quality { get; }
 
     public int Width => RL.GetScreenWidth();
@@ -64,11 +64,13 @@ public sealed class DesktopWindow : IDisposable
 
         var monitor = RL.GetCurrentMonitor();
         int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        int width = 1280, height = 720;
         if (mw > 0 && mh > 0)
         {
-            int w = Math.Max(640, mw * 4 / 5), h = Math.Max(360, mh * 4 / 5);
-            RL.SetWindowSize(w, h);
-            RL.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
+            width = Math.Max(640, mw * 4 / 5);
+            height = Math.Max(360, mh * 4 / 5);
+            RL.SetWindowSize(width, height);
+            RL.SetWindowPosition((mw - width) / 2, (mh - height) / 2);
         }
         RL.SetWindowMinSize(320, 240); // the canvas letterboxes into any shape, down to a small 4:3 window
         RL.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
@@ -76,7 +78,8 @@ public sealed class DesktopWindow : IDisposable
         RL.ClearBackground(new Color(Byte(firstColour.R), Byte(firstColour.G), Byte(firstColour.B), (byte)255));
         RL.EndDrawing();
 
-        var quality = mw > 0 && mh > 0 ? Math.Clamp(MathF.Min(mw / CanvasViewport.CanvasWidth, mh / CanvasViewport.CanvasHeight), 1f, 2f) : 1f;
+        // Pictures are made for the window as it opens (a window made larger later shows them a little enlarged).
+        var quality = Math.Clamp(MathF.Min(width / CanvasViewport.CanvasWidth, height / CanvasViewport.CanvasHeight), 1f, 2f);
         return new DesktopWindow(quality);
     }
 
