@@ -11,7 +11,8 @@ namespace AyoSholat.ArtGen;
 /// <summary>
 /// Every picture of the pack, under the names content/*.json refer to. The words on them (lesson names,
 /// button labels, headings, titles) come from the pack itself, and a picture whose place a screen's layout
-/// sizes is drawn at that size, so a changed label or size shows up as a stale picture in CI.
+/// sizes is drawn at that size, so a changed label or size shows up as a stale picture in CI. Longer than
+/// most files: it is the list of every picture of the pack, one line or a few each, in the order of the slots.
 /// </summary>
 internal static class PackArt
 {

@@ -32,6 +32,6 @@ internal sealed partial class PackReader
         foreach (var layer in NoteLayers)
             if (!at.Has(layer))
                 throw new ContentError(at.File, $"{at.Place}.{layer}", "missing field: a note has arabic, latin and meaning, or none of them");
-        return new ReadingNote(caption, at.Text("arabic"), at.Text("latin"), at.Text("meaning"), Asset(at, "clip"));
+        return new ReadingNote(caption, at.Text("arabic"), at.Latin("latin"), at.Text("meaning"), Asset(at, "clip"));
     }
 }
