@@ -224,4 +224,16 @@ public class PracticeTests
             p.Answer(right: true);
         }
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    public void The_pictures_are_the_chosen_child_s_in_the_tradition_practised(int anak, bool nu)
+    {
+        var p = Practice.Open(1, nu, st => st.SetInt(App.Core.SettingsKeys.IdKarakter, anak));
+        Assert.True(p.SkipTo(JenisSoal.Gerakan));
+        var step = Pack.Shipped.Steps[p.Round.Pokok]!;
+        Assert.Equal(Key(step.For(girl: anak == 1, nu).Illustration), ScreenHarness.SpriteOf(p.S.Node("img_gambar_soal")));
+    }
 }

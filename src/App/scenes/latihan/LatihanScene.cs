@@ -16,16 +16,19 @@ namespace AyoSholat.App.Scenes.Latihan;
 /// </summary>
 public static partial class LatihanScene
 {
-    public static Node Build(ContentPack pack) => new Builder(pack).Build();
+    /// <summary>The scene, its step pictures those of <paramref name="anak"/>, the child chosen (as the viewer's).</summary>
+    public static Node Build(ContentPack pack, Anak anak) => new Builder(pack, anak == Anak.Perempuan).Build();
 
     private sealed partial class Builder
     {
         private readonly ContentPack _pack;
         private readonly Latihan_Controller _c;
+        private readonly bool _girl;
 
-        public Builder(ContentPack pack)
+        public Builder(ContentPack pack, bool girl)
         {
             _pack = pack;
+            _girl = girl;
             var timing = pack.Tuning.Materi;
             _c = new Latihan_Controller
             {
@@ -84,7 +87,8 @@ public static partial class LatihanScene
             _c.dataimg_hasil_judul = Enumerable.Range(0, Bintang.Paling + 1)
                 .Select(n => n == 0 ? Looks.Blank : Text($"latihan.hasil.judul.{n}", Label($"latihan.hasil.{n}"), ResultHeading.Size, FontFace.LatinBold, TypeScale.Display, Looks.Leaf))
                 .ToList();
-            _c.dataimg_langkah = steps.Select(s => s == null ? Looks.Blank : PackAssets.File(_pack, s.Illustration)).ToList();
+            _c.dataimg_langkah_NU = PicturesOfSteps(nu: true);
+            _c.dataimg_langkah_MD = PicturesOfSteps(nu: false);
             _c.dataimg_nama_langkah = steps.Select((s, n) => s == null ? Looks.Blank : Text($"latihan.kartu.{n}", s.Title, CardName.Size, FontFace.LatinBold, TypeScale.Caption, Looks.Ink))
                 .ToList();
             _c.dataimg_nama_pilihan = steps.Select((s, n) => s == null ? Looks.Blank : Text($"latihan.pilihan.{n}", s.Title, ChoiceText.Size, FontFace.LatinBold, TypeScale.Reading, Looks.Ink))
@@ -99,6 +103,10 @@ public static partial class LatihanScene
             _c.audio_bacaan_MD = _pack.Md.Readings.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
             _c.audio_niat_NU = _pack.Nu.Intentions.Select(r => PackAssets.ClipOrSilent(_pack, r?.Clip)).ToList();
         }
+
+        /// <summary>Every step's drawing as the chosen child does it in one tradition, indexed by step number.</summary>
+        private List<SpriteRef> PicturesOfSteps(bool nu) =>
+            _pack.Steps.Select(s => s == null ? Looks.Blank : PackAssets.File(_pack, s.For(_girl, nu).Illustration)).ToList();
 
         private void TopRow(Node root)
         {

@@ -62,8 +62,8 @@ public sealed partial class Latihan_Controller : ScreenController
     public List<SpriteRef> dataimg_judul = new();
     /// <summary>"Soal n dari 10" by round, the score by count, the result's count by count, the result's heading by stars.</summary>
     public List<SpriteRef> dataimg_nomor = new(), dataimg_skor = new(), dataimg_hasil_jumlah = new(), dataimg_hasil_judul = new();
-    /// <summary>By step number: the picture, the name as a card shows it, the name as a choice shows it.</summary>
-    public List<SpriteRef> dataimg_langkah = new(), dataimg_nama_langkah = new(), dataimg_nama_pilihan = new();
+    /// <summary>By step number: the picture as the chosen child does it in each tradition, the name as a card shows it, the name as a choice shows it.</summary>
+    public List<SpriteRef> dataimg_langkah_NU = new(), dataimg_langkah_MD = new(), dataimg_nama_langkah = new(), dataimg_nama_pilihan = new();
     /// <summary>By phrase number (<see cref="KalimatAdzan"/>): the Latin reading on a card and as a choice, the Arabic as a question.</summary>
     public List<SpriteRef> dataimg_kalimat_kartu = new(), dataimg_kalimat_pilihan = new(), dataimg_kalimat_arab = new();
     /// <summary>By rakaat count (2, 3, 4; the others unused).</summary>
@@ -114,6 +114,9 @@ public sealed partial class Latihan_Controller : ScreenController
     public IReadOnlyList<int> TempatKartu => _tempat;
 
     private bool Nu => id_syariat == 1;
+
+    /// <summary>The steps' pictures of the tradition practised.</summary>
+    private List<SpriteRef> Gambar => Nu ? dataimg_langkah_NU : dataimg_langkah_MD;
 
     public override void Start()
     {
@@ -192,13 +195,13 @@ public sealed partial class Latihan_Controller : ScreenController
                         if (id_menu == 0) Siap(dataimg_kalimat_kartu[isi]);
                         else
                         {
-                            Siap(dataimg_langkah[isi]);
+                            Siap(Gambar[isi]);
                             Siap(dataimg_nama_langkah[isi]);
                         }
                     }
                     break;
                 case JenisSoal.Gerakan:
-                    Siap(dataimg_langkah[soal.Pokok]);
+                    Siap(Gambar[soal.Pokok]);
                     foreach (var isi in soal.Pilihan) Siap(dataimg_nama_pilihan[isi]);
                     break;
                 case JenisSoal.Kalimat:
@@ -206,7 +209,7 @@ public sealed partial class Latihan_Controller : ScreenController
                     foreach (var isi in soal.Pilihan) Siap(dataimg_kalimat_pilihan[isi]);
                     break;
                 case JenisSoal.Dengarkan:
-                    foreach (var isi in soal.Pilihan) Siap(dataimg_langkah[isi]);
+                    foreach (var isi in soal.Pilihan) Siap(Gambar[isi]);
                     break;
                 default:
                     Siap(dataimg_nama_sholat[id_menu]);
@@ -235,7 +238,7 @@ public sealed partial class Latihan_Controller : ScreenController
             Warnai(btn_kartu[i], Warna.Biasa);
             var isi = soal.Pilihan[i];
             img_kartu[i].SetActive(!kalimat);
-            if (!kalimat) img_kartu[i].Image!.Sprite = dataimg_langkah[isi];
+            if (!kalimat) img_kartu[i].Image!.Sprite = Gambar[isi];
             img_nama_kartu[i].Image!.Sprite = kalimat ? dataimg_kalimat_kartu[isi] : dataimg_nama_langkah[isi];
             var tempat = kalimat ? LatihanLayout.CardPhrase : LatihanLayout.CardName;
             (img_nama_kartu[i].AnchoredPosition, img_nama_kartu[i].Size) = (tempat.At, tempat.Size);
@@ -247,7 +250,7 @@ public sealed partial class Latihan_Controller : ScreenController
         var gambar = soal.Jenis == JenisSoal.Gerakan;
         img_bingkai_soal.SetActive(gambar);
         img_bingkai_teks.SetActive(!gambar);
-        if (gambar) img_gambar_soal.Image!.Sprite = dataimg_langkah[soal.Pokok];
+        if (gambar) img_gambar_soal.Image!.Sprite = Gambar[soal.Pokok];
         else img_teks_soal.Image!.Sprite = soal.Jenis == JenisSoal.Kalimat ? dataimg_kalimat_arab[soal.Pokok] : dataimg_nama_sholat[id_menu];
         for (var i = 0; i < btn_pilihan.Count; i++)
         {
@@ -267,7 +270,7 @@ public sealed partial class Latihan_Controller : ScreenController
         for (var i = 0; i < btn_gambar.Count; i++)
         {
             Warnai(btn_gambar[i], Warna.Biasa);
-            img_gambar[i].Image!.Sprite = dataimg_langkah[soal.Pilihan[i]];
+            img_gambar[i].Image!.Sprite = Gambar[soal.Pilihan[i]];
         }
     }
 
