@@ -138,6 +138,45 @@ public class MenuTests
         Assert.Equal(android ? SceneNames.FixedHome : Menu, s.Scene);
     }
 
+    [Theory]
+    [InlineData(null, 1)] // a fresh install starts with Subuh
+    [InlineData(0, 1)]    // the call to prayer is the sign, not a card: Subuh again
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
+    public void The_menu_opens_with_the_last_chosen_lesson_at_the_marker(int? stored, int centred)
+    {
+        var s = ScreenHarness.Start(Menu, st =>
+        {
+            if (stored is { } lesson) st.SetInt(SettingsKeys.IdMenu, lesson);
+        });
+        s.Wait(3);
+
+        var card = s.Node($"btn_menu[{Array.IndexOf(MenuLayout.StripLessons, centred)}]");
+        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, card.World.PivotPoint.X, 0.5);
+        Assert.Equal(1.3f, card.Scale.X, 2);
+    }
+
+    [Fact]
+    public void Back_from_the_chooser_finds_the_lesson_just_chosen_at_the_marker()
+    {
+        var s = Open();
+        s.Wait(2.5);
+        var isya = Bring(s, 5);
+        s.Tap(isya);
+        Assert.Equal(Chooser, s.Scene);
+        s.Wait(3);
+
+        s.Tap("btn_back");
+        s.Wait(1);
+
+        Assert.Equal(Menu, s.Scene);
+        s.Wait(3);
+        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, s.Node(isya).World.PivotPoint.X, 0.5);
+    }
+
     [Fact]
     public void Only_the_morning_clouds_are_switched_on()
     {
