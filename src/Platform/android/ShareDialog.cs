@@ -17,6 +17,8 @@ public static class ShareDialog
     public const string EmailLabel = "Kirim lewat e-mail";
     public const string CloseLabel = "Tutup";
     public const string DefaultTitle = "Bagikan";
+    /// <summary>Said on screen when no mail program starts; the dialog stays, its text already on the clipboard.</summary>
+    public const string MailFailed = "Tidak bisa membuka program e-mail. Teksnya sudah disalin.";
 
     private static readonly Rgba Ink = Rgba.Hex("#27324a");
     private static readonly Rgba Paper = Rgba.Hex("#fff8ec");
@@ -50,8 +52,8 @@ public static class ShareDialog
         card.Add(Button(EmailButton, "share.email", EmailLabel, 480, 120, -250, -280, Leaf,
             Binding.Named("Kirim_Email", () =>
             {
-                host.Mail.Compose(subject, text);
-                Close(host);
+                if (host.Mail.Compose(subject, text)) Close(host);
+                else host.Notice.Show(MailFailed);
             })));
         card.Add(Button(CloseButton, "share.close", CloseLabel, 320, 120, 270, -280, Rgba.Hex("#b5532a"),
             Binding.Named("Tutup_Bagikan", () => Close(host))));
