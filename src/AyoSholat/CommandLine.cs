@@ -16,7 +16,8 @@ public sealed record LaunchOptions(
     long? Monkey = null,
     ulong? Seed = null,
     string? MonkeyLog = null,
-    bool Window = false);
+    bool Window = false,
+    bool TapReady = false);
 
 public static class CommandLine
 {
@@ -49,14 +50,15 @@ public static class CommandLine
         var seed = new Option<ulong?>("--seed") { Description = "The monkey's seed: the same seed plays the same events (default: drawn and printed)." };
         var monkeyLog = new Option<string?>("--monkey-log") { Description = "Write every event the monkey plays to this file." };
         var window = new Option<bool>("--window") { Description = "With --bench and --script: walk the road in the real window and print each scene's frame rate, longest frame and CPU while it sits still." };
+        var tapReady = new Option<bool>("--tap-ready") { Description = "With --bench: print, per screen, the seconds from its first frame until every button it shows takes a tap." };
         var root = new RootCommand("Ayo Sholat: belajar sholat dan adzan untuk anak-anak dan orang tua.")
         {
-            headless, script, settings, content, startScene, android, bench, windowShots, monkey, seed, monkeyLog, window,
+            headless, script, settings, content, startScene, android, bench, windowShots, monkey, seed, monkeyLog, window, tapReady,
         };
         root.SetAction(r => run(new LaunchOptions(
             r.GetValue(headless), r.GetValue(script), r.GetValue(settings), r.GetValue(content),
             r.GetValue(startScene), r.GetValue(android), r.GetValue(bench), r.GetValue(windowShots),
-            r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog), r.GetValue(window))));
+            r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog), r.GetValue(window), r.GetValue(tapReady))));
         return root;
     }
 }

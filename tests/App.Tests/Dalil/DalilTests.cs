@@ -42,7 +42,7 @@ public class DalilTests
     public void Leaving_during_the_opening_starts_0_2_s_later_beside_it_silently_and_then_goes_home_with_the_stars_untouched()
     {
         var s = Open(android: true);
-        s.WaitUntil(0.5);
+        s.WaitUntil(0.2 + 1.5 * D); // the panel is in, the title on its way
         s.ClearEvents();
 
         s.Host.Input.BackHeldByScript = true; // Close itself pops in last

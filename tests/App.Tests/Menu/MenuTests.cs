@@ -90,15 +90,14 @@ public class MenuTests
         Assert.True(s.Node("btn_back").Image!.CatchesTaps);
         s.WaitUntil(0.25);
         Assert.All(new[] { "btn_adzan", "btn_back", "btn_next", "btn_prev" }, b => Assert.False(s.Node(b).Image!.CatchesTaps));
-        s.WaitUntil(0.2 + 7 * D + 0.02);
+        s.WaitUntil(0.2 + S - 0.05);
+        Assert.False(s.Node("btn_back").Image!.CatchesTaps);
+        s.WaitUntil(Math.Max(0.2 + 7 * D, 0.2 + S) + 0.02); // the sequence has played and the wait is over
 
         Assert.All(new[] { "img_title", "pnl_menu", "btn_prev", "btn_next", "btn_back" }, n => Assert.Equal(1f, s.Node(n).Scale.X));
         Assert.Equal(MenuLayout.AdzanInY, s.Node("btn_adzan").Y);
         Assert.Equal(MenuLayout.KarakterInX, s.Node("img_karakter").X);
         Assert.Equal(new[] { "menu", "menu", "button", "button", "button", "button", "menu" }, FxClips(s));
-        s.WaitUntil(0.2 + S - 0.05);
-        Assert.False(s.Node("btn_back").Image!.CatchesTaps);
-        s.WaitUntil(0.2 + S + 0.02);
         Assert.True(s.Node("btn_back").Image!.CatchesTaps);
     }
 

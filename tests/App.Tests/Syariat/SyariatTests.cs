@@ -66,15 +66,17 @@ public class SyariatTests
 
         Assert.Equal(1, s.Host.Settings.GetInt(SettingsKeys.IdSyariat));
         Assert.True(s.RoutineRunning("IE_syariat_anim"));
-        s.Wait(2);
+        s.WaitUntil(D + 4 * D + 0.05); // the opening is over, the bar still filling
+        Assert.Equal(Chooser, s.Scene);
         Assert.Equal(SyariatLayout.PictureMdInY, s.Node("img_md").Y);
     }
 
     [Theory]
-    [InlineData(0f, 1 + 1 / 0.8)] // a second's wait, then 0.8 of the bar per second
-    [InlineData(1f, 1)]           // already full: the viewer right after the wait
-    public void The_timed_loader_waits_a_second_fills_the_bar_and_only_then_opens_the_viewer(float startFill, double opensAfter)
+    [InlineData(0f)] // a second's wait, then the bar fills at its rate per second
+    [InlineData(1f)] // already full: the viewer right after the wait
+    public void The_timed_loader_waits_a_second_fills_the_bar_and_only_then_opens_the_viewer(float startFill)
     {
+        var opensAfter = 1 + (1 - startFill) / Pack.Shipped.Tuning.SyariatLoader.FakeIncrement;
         var s = Open(startFill: startFill);
         s.Wait(3);
 

@@ -69,7 +69,7 @@ public class AdzanTests
     {
         var v = Start(idMenu: 0);
         var c = v.C;
-        v.Wait(D + 7 * D);
+        v.Wait(Opening);
         v.Tap("btn_suara_materi");
         Assert.Equal(c.audio_adzan[0].Key, v.Channel("belajar").Clip!.Key);
         v.ClearEvents();

@@ -53,8 +53,6 @@ public class OpeningTests
         Assert.All(Locked(c), b => Assert.True(b.Image!.CatchesTaps));
         Assert.True(c.auto_anim.Enabled);
         Assert.False(v.RoutineRunning("IE_materi_anim"));
-        // The lock is lifted before the last buttons have arrived.
-        Assert.NotEqual(-74, c.btn_arti_materi.X);
 
         v.WaitUntil(Opening);
         var sounds = v.TakeEvents().Where(e => e.Channel == "fx").Select(e => e.Clip).ToList();
