@@ -206,8 +206,8 @@ internal static class PackArt
         Save(ui + "btn_no.png", HomeLayout.AnswerSize, (c, w, h) => Ui.Pill(c, w, h, Label("tidak"), Palette.Red, Palette.RedDark, white));
         LabelButton("btn_skip", Label("lewati"), Palette.Orange, Palette.OrangeDark, 260, 100);
         LabelButton("btn_ganti_syariat", "Ganti Tuntunan", Palette.Teal, Palette.TealDark, 420, 120);
-        Save(ui + "btn_syariat_nu.png", MateriLayout.TraditionSize, (c, w, h) => Ui.Pill(c, w, h, Label("nu"), Palette.Green, Palette.GreenDark, white));
-        Save(ui + "btn_syariat_md.png", MateriLayout.TraditionSize, (c, w, h) => Ui.Pill(c, w, h, Label("md"), Palette.Blue, Palette.BlueDark, white));
+        Save(ui + "btn_syariat_nu.png", MateriLayout.TraditionButton.Size, (c, w, h) => Ui.Pill(c, w, h, Label("nu"), Palette.Green, Palette.GreenDark, white));
+        Save(ui + "btn_syariat_md.png", MateriLayout.TraditionButton.Size, (c, w, h) => Ui.Pill(c, w, h, Label("md"), Palette.Blue, Palette.BlueDark, white));
         Png.Save(ui + "btn_step.png", 380, 96, c => Ui.Pill(c, 380, 96, " ", Palette.Cream, Palette.Gold, Palette.Ink));
 
         for (var i = 0; i < 10; i++)
@@ -236,10 +236,10 @@ internal static class PackArt
         Save(ui + "popup_panel.png", MateriLayout.PopupSize, (c, w, h) => Ui.Panel(c, w, h, Palette.Cream, Palette.Teal));
         Save(ui + "popup_about.png", HomeLayout.AboutSize, (c, w, h) => Ui.Panel(c, w, h, Palette.Cream, Palette.Teal));
         Png.Save(ui + "dalil_panel.png", 1500, 800, c => Ui.Panel(c, 1500, 800, Palette.Cream, Palette.Purple));
-        Save(ui + "caption_panel.png", MateriLayout.CaptionSize, (c, w, h) => Ui.Panel(c, w, h, SKColors.White, Palette.Gold));
+        Save(ui + "caption_panel.png", MateriLayout.Caption.Size, (c, w, h) => Ui.Panel(c, w, h, SKColors.White, Palette.Gold));
         Png.Save(ui + "hand.png", 220, 240, Ui.Hand);
-        Save(ui + "bar_back.png", SyariatLayout.BarSize, (c, w, h) => Ui.Slab(c, new SKRect(4, 4, w - 4, h - 8), Palette.Cream, Palette.Grey, 24));
-        Save(ui + "bar_fill.png", SyariatLayout.BarSize, (c, w, h) => Ui.Slab(c, new SKRect(4, 4, w - 4, h - 8), Palette.Green, Palette.GreenDark, 24));
+        Save(ui + "bar_back.png", SyariatLayout.Bar.Size, (c, w, h) => Ui.Slab(c, new SKRect(4, 4, w - 4, h - 8), Palette.Cream, Palette.Grey, 24));
+        Save(ui + "bar_fill.png", SyariatLayout.Bar.Size, (c, w, h) => Ui.Slab(c, new SKRect(4, 4, w - 4, h - 8), Palette.Green, Palette.GreenDark, 24));
 
         Save(ui + "awan_pagi.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xFF, 0xE3, 0xC8), w, h));
         Save(ui + "awan_siang.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, SKColors.White, new SKColor(0xD6, 0xEC, 0xFA), w, h));
@@ -249,10 +249,10 @@ internal static class PackArt
         Png.Save(ui + "bulan.png", 200, 200, c => Sky.Moon(c, new SKPoint(100, 100), 80, new SKColor(0xFF, 0xF3, 0xC4)));
         Png.Save(ui + "matahari.png", 300, 300, c => Sky.Sun(c, new SKPoint(150, 150), 60, Palette.Gold));
 
-        Save(ui + "logo_studio.png", IntroLayout.LogoSize, (c, w, h) => Ui.Lantern(c, w / 2f, h / 2f + 10, 1.3f));
-        Save(ui + "logo_text.png", IntroLayout.LogoTextSize, (c, w, h) =>
+        Save(ui + "logo_studio.png", IntroLayout.Logo.Size, (c, w, h) => Ui.Lantern(c, w / 2f, h / 2f + 10, 1.3f));
+        Save(ui + "logo_text.png", IntroLayout.LogoText.Size, (c, w, h) =>
             Ui.Text(c, _pack.Texts.StudioName, w / 2f, h - 40, Ui.Fit(_pack.Texts.StudioName, 92, w - 40), Palette.TealDark));
-        Save(ui + "title_app.png", HomeLayout.TitleSize, (c, _, _) => TitleApp(c));
+        Save(ui + "title_app.png", HomeLayout.Title.Size, (c, _, _) => TitleApp(c));
         Save(ui + "karakter.png", HomeLayout.KarakterSize, (c, _, _) =>
         {
             c.Translate(-40, -20);

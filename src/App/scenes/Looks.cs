@@ -50,6 +50,45 @@ public static class Looks
     /// <summary>The tutorial's light behind the control it points at.</summary>
     public static readonly Rgba Spotlight = Rgba.Hex("#fff6d8");
 
+    // ---- type ----
+    /// <summary>
+    /// The app's type sizes in canvas units, largest first, each named by the text it was made for. A builder
+    /// picks a size from here by what its text is; a new kind of text takes the nearest step.
+    /// </summary>
+    public static class TypeScale
+    {
+        /// <summary>A popup's heading; a proof's Arabic, alone on its page.</summary>
+        public const float Display = 60;
+        /// <summary>A reading's Arabic in the book; the heading of the viewer's tradition popup.</summary>
+        public const float Arabic = 56;
+        /// <summary>A proof's title.</summary>
+        public const float Title = 52;
+        /// <summary>A screen's single line, such as the loading screen's.</summary>
+        public const float Large = 48;
+        /// <summary>Any text that names no size of its own.</summary>
+        public const float Default = 44;
+        /// <summary>A step's title in the book.</summary>
+        public const float Subtitle = 42;
+        /// <summary>A reading's Latin in the book.</summary>
+        public const float Reading = 40;
+        /// <summary>A proof's Latin and meaning.</summary>
+        public const float Lead = 36;
+        /// <summary>A popup's body, a reading's meaning, a proof's source, a note on a page of its own, a list page's name.</summary>
+        public const float Body = 34;
+        /// <summary>The tutorial's captions; the line of the viewer's tradition popup.</summary>
+        public const float Caption = 32;
+        /// <summary>A name tag, a page number, the about text, a phrase's Latin in the call to prayer.</summary>
+        public const float Small = 30;
+        /// <summary>The explanation, the picture buttons' labels, a note under a reading.</summary>
+        public const float Label = 28;
+        /// <summary>The name tags of the small corner buttons.</summary>
+        public const float CornerTag = 27;
+        /// <summary>A tooltip, the licence line, a phrase's meaning in the call to prayer.</summary>
+        public const float Fine = 26;
+        /// <summary>A step's name in the step list, three lines in a small card.</summary>
+        public const float Tiny = 21;
+    }
+
     // ---- shapes ----
     public static SpriteRef RoundedRect(string key, float w, float h, Rgba fill, float radius = 36, Rgba? gradientTo = null,
         Rgba? border = null, float borderWidth = 0, Rgba? shadow = null) =>
@@ -63,20 +102,20 @@ public static class Looks
     public static SpriteRef BackdropLook(string key) => RoundedRect(key, 16, 16, Backdrop, 0);
 
     /// <summary>A name tag under an icon button: ink on a paper pill, readable over any picture.</summary>
-    public static SpriteRef Tag(string key, string label, float w, float h, float size = 30) =>
+    public static SpriteRef Tag(string key, string label, float w, float h, float size = TypeScale.Small) =>
         SpriteRef.Layers(key,
             new SpriteLayer(RoundedRect(key + ".bg", w, h, Paper.WithAlpha(0.92f), h / 2, null, CardEdge, 3, SoftShadow)),
             new SpriteLayer(Text(key + ".label", label, w - 24, h - 8, FontFace.LatinBold, size, Ink)));
 
     /// <summary>The label an icon-only button shows while the mouse rests on it: its name tag.</summary>
-    public static Tooltip Tooltip(string key, string text, Vector2 size) => new(Tag(key, text, size.X, size.Y, 26), size);
+    public static Tooltip Tooltip(string key, string text, Vector2 size) => new(Tag(key, text, size.X, size.Y, TypeScale.Fine), size);
 
     /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
     public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));
 
     // ---- text ----
     /// <summary>A text card of its own size: Quicksand for Latin text, Noto Naskh for Arabic (right to left, with its marks).</summary>
-    public static SpriteRef Text(string key, string text, float w, float h, FontFace font = FontFace.Latin, float size = 44,
+    public static SpriteRef Text(string key, string text, float w, float h, FontFace font = FontFace.Latin, float size = TypeScale.Default,
         Rgba? color = null, TextAlign align = TextAlign.Center, TextAlign vertical = TextAlign.Center, float lineSpacing = 1.25f) =>
         SpriteRef.Text(key, new TextCard(text, font, size, color ?? Ink, w, h, align, vertical, lineSpacing));
 }

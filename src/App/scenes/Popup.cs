@@ -26,9 +26,9 @@ public static class Popup
     /// between its buttons does not fall through to the backdrop or the screen.
     /// </summary>
     public static Node Panel(PopupPlace place, SpriteRef look, Vector2 size) =>
-        Ui.AnchoredAt(Ui.Image(place.Panel, look, size, new Vector2(0, place.ClosedY), catchesTaps: true), Ui.TopEdge);
+        Ui.AnchoredAt(Ui.Image(place.Panel, look, new Box(new Vector2(0, place.ClosedY), size), catchesTaps: true), Ui.TopEdge);
 
     /// <summary>A square close button inside <paramref name="panel"/>; unnamed, it is named after its binding.</summary>
-    public static Node CloseButton(Node panel, SpriteRef look, float side, Vector2 at, Binding onTap) =>
-        panel.Add(Ui.Button("", look, side, side, at.X, at.Y, onTap));
+    public static Node CloseButton(Node panel, SpriteRef look, Box box, Binding onTap) =>
+        panel.Add(Ui.Button("", look, box, onTap));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Scenes;
@@ -13,11 +14,11 @@ public static class ProgressBar
     /// The frame named <paramref name="frameName"/> with the bar named <paramref name="barName"/> inside it,
     /// <paramref name="inset"/> units in from every edge, showing <paramref name="startFill"/>.
     /// </summary>
-    public static Node Build(string frameName, string barName, SpriteRef frame, SpriteRef bar, Vector2 size, Vector2 at,
+    public static Node Build(string frameName, string barName, SpriteRef frame, SpriteRef bar, Box box,
         float inset, float startFill)
     {
-        var holder = Ui.Image(frameName, frame, size.X, size.Y, at.X, at.Y);
-        var fill = holder.Add(Ui.Image(barName, bar, size.X - 2 * inset, size.Y - 2 * inset));
+        var holder = Ui.Image(frameName, frame, box);
+        var fill = holder.Add(Ui.Image(barName, bar, Box.Sized(box.Size - new Vector2(2 * inset))));
         fill.Image!.FillMethod = FillMethod.Horizontal;
         fill.Image.FillAmount = startFill;
         return holder;

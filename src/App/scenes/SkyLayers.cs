@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Scenes;
@@ -47,7 +48,7 @@ public static class SkyLayers
         for (var i = 0; i < Stars.Length; i++)
         {
             var side = i % 3 == 0 ? 56 : 40;
-            layer.Add(Ui.Image("", star, side, side, Stars[i].X, Stars[i].Y));
+            layer.Add(Ui.Image("", star, Box.Square(Stars[i], side)));
         }
         return new Sky(layer, anim);
     }
@@ -68,7 +69,7 @@ public static class SkyLayers
         var cloud = PackAssets.Picture(pack, slot);
         foreach (var copy in new[] { -Tile, 0, Tile })
             foreach (var at in Clouds)
-                layer.Add(Ui.Image("", cloud, CloudSize.X, CloudSize.Y, at.X + copy, at.Y));
+                layer.Add(Ui.Image("", cloud, new Box(at + new Vector2(copy, 0), CloudSize)));
         return new Sky(layer, anim);
     }
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Scenes;
@@ -9,6 +9,6 @@ namespace AyoSholat.App.Scenes;
 /// </summary>
 public static class ToggleButton
 {
-    public static Node Build(string name, IReadOnlyList<SpriteRef> looks, int shown, Vector2 size, Vector2 at, Binding onTap) =>
-        Ui.Button(name, looks[shown], size, at, onTap);
+    public static Node Build(string name, IReadOnlyList<SpriteRef> looks, int shown, Box box, Binding onTap) =>
+        Ui.Button(name, looks[shown], box, onTap);
 }

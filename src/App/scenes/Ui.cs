@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Scenes;
@@ -33,40 +34,27 @@ public static class Ui
         return n;
     }
 
-    /// <summary>A picture of a given size at an anchored position.</summary>
-    public static Node Image(string name, SpriteRef? sprite, float w, float h, float x = 0, float y = 0, bool catchesTaps = false) =>
-        new(name, w, h) { AnchoredPosition = new Vector2(x, y), Image = new ImageRef(sprite, catchesTaps) };
-
-    /// <summary>A picture of <paramref name="size"/> at anchored position <paramref name="at"/>; it does not catch taps.</summary>
-    public static Node Image(string name, SpriteRef? sprite, Vector2 size, Vector2 at, bool catchesTaps = false) =>
-        Image(name, sprite, size.X, size.Y, at.X, at.Y, catchesTaps);
+    /// <summary>A picture filling <paramref name="box"/>; it catches taps only when asked to.</summary>
+    public static Node Image(string name, SpriteRef? sprite, Box box, bool catchesTaps = false) =>
+        new(name, box.Size.X, box.Size.Y) { AnchoredPosition = box.At, Image = new ImageRef(sprite, catchesTaps) };
 
     /// <summary>A container without a picture.</summary>
-    public static Node Group(string name, float w, float h, float x = 0, float y = 0) =>
-        new(name, w, h) { AnchoredPosition = new Vector2(x, y) };
+    public static Node Group(string name, Box box) =>
+        new(name, box.Size.X, box.Size.Y) { AnchoredPosition = box.At };
 
-    /// <summary>A button: a picture that catches taps and calls <paramref name="onTap"/>.</summary>
-    public static Node Button(string name, SpriteRef? sprite, float w, float h, float x, float y, Binding? onTap) =>
-        new(name, w, h)
+    /// <summary>A button filling <paramref name="box"/>: a picture that catches taps and calls <paramref name="onTap"/>.</summary>
+    public static Node Button(string name, SpriteRef? sprite, Box box, Binding? onTap) =>
+        new(name, box.Size.X, box.Size.Y)
         {
-            AnchoredPosition = new Vector2(x, y),
+            AnchoredPosition = box.At,
             Image = new ImageRef(sprite, catchesTaps: true),
             Button = new ButtonRef(onTap),
         };
 
-    /// <summary>A button of <paramref name="size"/> at anchored position <paramref name="at"/>.</summary>
-    public static Node Button(string name, SpriteRef? sprite, Vector2 size, Vector2 at, Binding? onTap) =>
-        Button(name, sprite, size.X, size.Y, at.X, at.Y, onTap);
-
-    /// <summary>A text label as its own node.</summary>
-    public static Node Text(string name, string key, string text, float w, float h, float x = 0, float y = 0,
-        FontFace font = FontFace.Latin, float size = 44, Rgba? color = null, TextAlign align = TextAlign.Center) =>
-        Image(name, Looks.Text(key, text, w, h, font, size, color, align), w, h, x, y);
-
-    /// <summary>An unnamed text label of <paramref name="size"/> at anchored position <paramref name="at"/>.</summary>
-    public static Node Text(string key, string text, Vector2 at, Vector2 size, FontFace font, float fontSize, Rgba color,
-        TextAlign align = TextAlign.Center) =>
-        Text("", key, text, size.X, size.Y, at.X, at.Y, font, fontSize, color, align);
+    /// <summary>A text label filling <paramref name="box"/>, unnamed unless <paramref name="name"/> is given.</summary>
+    public static Node Text(string key, string text, Box box, FontFace font, float fontSize, Rgba color,
+        TextAlign align = TextAlign.Center, string name = "") =>
+        Image(name, Looks.Text(key, text, box.Size.X, box.Size.Y, font, fontSize, color, align), box);
 
     /// <summary>Starts <paramref name="node"/> at scale 0, where its opening pops it in from.</summary>
     public static Node Hidden(Node node)

@@ -21,10 +21,10 @@ public class WidgetTests
         Node backdrop = null!, panel = null!, under = null!;
         t.Show("Home_Scene", root =>
         {
-            under = root.Add(Ui.Button("btn_play", Look, 300, 300, 0, 0, Binding.Named("Klik_Play", () => taps.Add("play"))));
+            under = root.Add(Ui.Button("btn_play", Look, Box.Square(Vector2.Zero, 300), Binding.Named("Klik_Play", () => taps.Add("play"))));
             backdrop = root.Add(Popup.Backdrop("test.latar"));
             panel = root.Add(Popup.Panel(Place, Look, new Vector2(1000, 600)));
-            Popup.CloseButton(panel, Look, 110, new Vector2(440, 240), Binding.Named("Cancel_About", () => taps.Add("close")));
+            Popup.CloseButton(panel, Look, Box.Square(new Vector2(440, 240), 110), Binding.Named("Cancel_About", () => taps.Add("close")));
         });
         return new PopupScreen(t, backdrop, panel, under, taps);
     }
@@ -68,7 +68,7 @@ public class WidgetTests
         var t = new AppTestHost();
         Node button = null!;
         t.Show("Home_Scene", root =>
-            button = root.Add(ToggleButton.Build("btn_sound_bg", looks, shown, new Vector2(120, 120), new Vector2(-300, 0),
+            button = root.Add(ToggleButton.Build("btn_sound_bg", looks, shown, Box.Square(new Vector2(-300, 0), 120),
                 Binding.Named("Klik_Bg_Sound", () => taps++))));
 
         t.Tap(button);
@@ -81,7 +81,7 @@ public class WidgetTests
     [Fact]
     public void A_progress_bar_fills_from_the_left_inside_its_frame_from_its_starting_fill()
     {
-        var frame = ProgressBar.Build("img_loadingbar", "img_progressbar", Look, Look, new Vector2(900, 80), new Vector2(0, -400), 10, 0.25f);
+        var frame = ProgressBar.Build("img_loadingbar", "img_progressbar", Look, Look, new Box(new Vector2(0, -400), new Vector2(900, 80)), 10, 0.25f);
         var root = new Node("Syariat_Scene", 1920, 1080);
         root.Add(frame);
         var bar = ProgressBar.BarOf(frame);

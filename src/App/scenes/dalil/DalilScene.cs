@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Dalil;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Dalil.DalilLayout;
@@ -55,20 +56,19 @@ public static class DalilScene
         c.img_title = root.Add(FromTop("img_title", PackAssets.Picture(pack, PictureSlots.TitleDalil), TitleSize, TitleOutY));
         c.img_title.Image!.PreserveAspect = true;
 
-        var arrow = new Vector2(ArrowSide, ArrowSide);
-        c.btn_prev = pager.btn_prev = root.Add(Ui.Hidden(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev,
+        c.btn_prev = pager.btn_prev = root.Add(Ui.Hidden(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), Box.Square(Prev, ArrowSide),
             Binding.Of(pager.Klik_Prev_Halaman))));
-        c.btn_next = pager.btn_next = root.Add(Ui.Hidden(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next,
+        c.btn_next = pager.btn_next = root.Add(Ui.Hidden(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), Box.Square(Next, ArrowSide),
             Binding.Of(pager.Klik_Next_Halaman))));
         var star = PackAssets.Picture(pack, PictureSlots.StarDalil);
         for (var i = 0; i < pages.Count; i++)
         {
-            var s = root.Add(Ui.Hidden(Ui.Button($"img_star[{i}]", star, new Vector2(StarSide, StarSide), new Vector2(StarX(i, pages.Count), StarsY),
+            var s = root.Add(Ui.Hidden(Ui.Button($"img_star[{i}]", star, Box.Square(new Vector2(StarX(i, pages.Count), StarsY), StarSide),
                 Binding.Of(pager.Klik_Star, i + 1))));
             c.img_star.Add(s);
         }
         pager.img_star = c.img_star;
-        c.btn_close = root.Add(Ui.Hidden(Ui.Button("btn_close", PackAssets.Picture(pack, PictureSlots.BtnClose), new Vector2(CloseSide, CloseSide), Close,
+        c.btn_close = root.Add(Ui.Hidden(Ui.Button("btn_close", PackAssets.Picture(pack, PictureSlots.BtnClose), Box.Square(Close, CloseSide),
             Binding.Of(c.Klik_Back_Materi))));
         return root;
     }
@@ -77,18 +77,18 @@ public static class DalilScene
     private static Node Page(ContentPack pack, DalilPage p, int i, Halaman_Dalil_Controller pager)
     {
         var key = $"dalil.{i + 1}";
-        var page = Ui.Group($"halaman[{i}]", PageSize.X, PageSize.Y, i * PageSize.X, 0);
-        page.Add(Ui.Text($"{key}.title", p.Title, PageTitle, PageTitleSize, FontFace.LatinBold, 52, Looks.Leaf));
-        page.Add(Ui.Text($"{key}.arabic", p.Arabic, Arabic, ArabicSize, FontFace.Arabic, 60, Looks.ArabicInk));
-        page.Add(Ui.Text($"{key}.latin", p.Latin, Latin, LatinSize, FontFace.LatinBold, 36, Looks.ProofLatinInk));
-        page.Add(Ui.Text($"{key}.meaning", p.Meaning, Meaning, MeaningSize, FontFace.Latin, 36, Looks.Ink));
-        page.Add(Ui.Text($"{key}.reference", p.Reference, Reference, ReferenceSize, FontFace.LatinBold, 34, Looks.ReferenceInk, TextAlign.Start));
-        var sound = page.Add(Ui.Button($"btn_suara[{i}]", pager.dataimg_btn_suara[0], new Vector2(SoundSide, SoundSide), Sound, Binding.Of(pager.Klik_Suara)));
+        var page = Ui.Group($"halaman[{i}]", new Box(new Vector2(i * PageSize.X, 0), PageSize));
+        page.Add(Ui.Text($"{key}.title", p.Title, PageTitle, FontFace.LatinBold, Looks.TypeScale.Title, Looks.Leaf));
+        page.Add(Ui.Text($"{key}.arabic", p.Arabic, Arabic, FontFace.Arabic, Looks.TypeScale.Display, Looks.ArabicInk));
+        page.Add(Ui.Text($"{key}.latin", p.Latin, Latin, FontFace.LatinBold, Looks.TypeScale.Lead, Looks.ProofLatinInk));
+        page.Add(Ui.Text($"{key}.meaning", p.Meaning, Meaning, FontFace.Latin, Looks.TypeScale.Lead, Looks.Ink));
+        page.Add(Ui.Text($"{key}.reference", p.Reference, Reference, FontFace.LatinBold, Looks.TypeScale.Body, Looks.ReferenceInk, TextAlign.Start));
+        var sound = page.Add(Ui.Button($"btn_suara[{i}]", pager.dataimg_btn_suara[0], Box.Square(Sound, SoundSide), Binding.Of(pager.Klik_Suara)));
         pager.btn_suara.Add(sound);
         return page;
     }
 
     /// <summary>A picture anchored to the top edge of the canvas at anchored Y <paramref name="y"/>.</summary>
     private static Node FromTop(string name, SpriteRef look, Vector2 size, float y) =>
-        Ui.AnchoredAt(Ui.Image(name, look, size, new Vector2(0, y)), Ui.TopEdge);
+        Ui.AnchoredAt(Ui.Image(name, look, new Box(new Vector2(0, y), size)), Ui.TopEdge);
 }

@@ -14,8 +14,8 @@ public static partial class HomeScene
         private Node PlayPopup()
         {
             var panel = Panel(Bermain, PanelSize, "bermain");
-            panel.Add(Ui.Button("", Slot(PictureSlots.BtnBelajar), WaySize.X, WaySize.Y, Belajar.X, Belajar.Y, Binding.Of(_c.Klik_Belajar)));
-            panel.Add(Ui.Button("", Slot(PictureSlots.BtnDalil), WaySize.X, WaySize.Y, Screens.Home.HomeLayout.Dalil.X, Screens.Home.HomeLayout.Dalil.Y, Binding.Of(_c.Klik_Dalil)));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnBelajar), Belajar, Binding.Of(_c.Klik_Belajar)));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnDalil), Screens.Home.HomeLayout.Dalil, Binding.Of(_c.Klik_Dalil)));
             CloseButton(panel, PanelSize, Binding.Of(_c.Cancel_Play));
             return panel;
         }
@@ -24,9 +24,9 @@ public static partial class HomeScene
         {
             var panel = Panel(Setting, PanelSize, "setting");
             // The stored state is shown at start-up; until then both show "on".
-            _c.btn_sound_bg = panel.Add(ToggleButton.Build("btn_sound_bg", _c.dataimg_sound_bg, 0, new Vector2(ToggleSide, ToggleSide), MusicToggle,
+            _c.btn_sound_bg = panel.Add(ToggleButton.Build("btn_sound_bg", _c.dataimg_sound_bg, 0, Box.Square(MusicToggle, ToggleSide),
                 Binding.Of(_c.Klik_Bg_Sound)));
-            _c.btn_sound_fx = panel.Add(ToggleButton.Build("btn_sound_fx", _c.dataimg_sound_fx, 0, new Vector2(ToggleSide, ToggleSide), EffectsToggle,
+            _c.btn_sound_fx = panel.Add(ToggleButton.Build("btn_sound_fx", _c.dataimg_sound_fx, 0, Box.Square(EffectsToggle, ToggleSide),
                 Binding.Of(_c.Klik_Fx_Sound)));
             Tagged(_c.btn_sound_bg, "musik", TagBelowRow);
             Tagged(_c.btn_sound_fx, "suara", TagBelowRow);
@@ -38,11 +38,11 @@ public static partial class HomeScene
         {
             var popup = _pack.Texts.Popups["about"];
             var panel = Popup.Panel(About, Slot(PictureSlots.PopupAbout), AboutSize);
-            panel.Add(Ui.Text("home.about.title", popup.Title, AboutHeading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
-            panel.Add(Ui.Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion, AboutVersionSize,
-                FontFace.LatinBold, 34, Looks.Ink));
-            panel.Add(Ui.Text("home.about.body", popup.Body, AboutBody, AboutBodySize, FontFace.Latin, 30, Looks.Ink));
-            panel.Add(Ui.Text("home.about.licence", Label("lisensi"), AboutLicence, AboutLicenceSize, FontFace.Latin, 26, Looks.Muted));
+            panel.Add(Ui.Text("home.about.title", popup.Title, AboutHeading, FontFace.LatinBold, Looks.TypeScale.Display, Looks.Leaf));
+            panel.Add(Ui.Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion,
+                FontFace.LatinBold, Looks.TypeScale.Body, Looks.Ink));
+            panel.Add(Ui.Text("home.about.body", popup.Body, AboutBody, FontFace.Latin, Looks.TypeScale.Small, Looks.Ink));
+            panel.Add(Ui.Text("home.about.licence", Label("lisensi"), AboutLicence, FontFace.Latin, Looks.TypeScale.Fine, Looks.Muted));
             CloseButton(panel, AboutSize, Binding.Of(_c.Cancel_About));
             return panel;
         }
@@ -50,8 +50,8 @@ public static partial class HomeScene
         private Node ExitPopup()
         {
             var panel = Panel(Close, PanelSize, "close");
-            panel.Add(Ui.Button("", Slot(PictureSlots.BtnYes), AnswerSize.X, AnswerSize.Y, Yes.X, Yes.Y, Binding.Of(_c.Yes_Close)));
-            panel.Add(Ui.Button("", Slot(PictureSlots.BtnNo), AnswerSize.X, AnswerSize.Y, No.X, No.Y, Binding.Of(_c.Cancel_Exit)));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnYes), Yes, Binding.Of(_c.Yes_Close)));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnNo), No, Binding.Of(_c.Cancel_Exit)));
             return panel;
         }
 
@@ -60,14 +60,14 @@ public static partial class HomeScene
         {
             var popup = _pack.Texts.Popups[popupKey];
             var panel = Popup.Panel(place, Slot(PictureSlots.PopupPanel), size);
-            panel.Add(Ui.Text($"home.{popupKey}.title", popup.Title, Heading, HeadingSize, FontFace.LatinBold, 60, Looks.Leaf));
-            panel.Add(Ui.Text($"home.{popupKey}.body", popup.Body, Body, BodySize, FontFace.Latin, 34, Looks.Ink));
+            panel.Add(Ui.Text($"home.{popupKey}.title", popup.Title, Heading, FontFace.LatinBold, Looks.TypeScale.Display, Looks.Leaf));
+            panel.Add(Ui.Text($"home.{popupKey}.body", popup.Body, Body, FontFace.Latin, Looks.TypeScale.Body, Looks.Ink));
             return panel;
         }
 
         private void CloseButton(Node panel, Vector2 size, Binding onTap) =>
-            Popup.CloseButton(panel, Slot(PictureSlots.BtnClose), CloseSide,
-                new Vector2(size.X / 2 - CloseInset, size.Y / 2 - CloseInset), onTap);
+            Popup.CloseButton(panel, Slot(PictureSlots.BtnClose),
+                Box.Square(new Vector2(size.X / 2 - CloseInset, size.Y / 2 - CloseInset), CloseSide), onTap);
 
         /// <summary>The app's version as the build stamps it: major.minor.patch.</summary>
         private static string AppVersion => typeof(HomeScene).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "1.0.0";

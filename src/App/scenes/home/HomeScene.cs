@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Home;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Home.HomeLayout;
@@ -61,7 +62,7 @@ public static partial class HomeScene
 
             _c.img_background = root.Add(Ui.Stretch("img_background", _c.dataimg_background[0]));
             root.Add(Sky());
-            _c.img_title = root.Add(Ui.Hidden(Picture("img_title", PictureSlots.TitleApp, TitleSize, Title)));
+            _c.img_title = root.Add(Ui.Hidden(Picture("img_title", PictureSlots.TitleApp, Title)));
             _c.title_anim = _c.img_title.Animator = new AnimatorRef(AnimationKind.Bob, TitleBobSeconds, TitleBobUnits);
             root.Add(Character());
             MainButtons(root);
@@ -78,26 +79,26 @@ public static partial class HomeScene
         /// <summary>Clouds in a band one loop wide, repeated left and right of it, all moved by the one animator.</summary>
         private Node Sky()
         {
-            var sky = Ui.Group("awan", Ui.CanvasWidth, Ui.CanvasHeight);
+            var sky = Ui.Group("awan", Box.Sized(new Vector2(Ui.CanvasWidth, Ui.CanvasHeight)));
             _c.awan_anim = sky.Animator = new AnimatorRef(AnimationKind.Drift, CloudLoopSeconds, CloudLoopWidth);
             var looks = new[] { Slot(PictureSlots.AwanPagi), Slot(PictureSlots.AwanSiang) };
             for (var copy = -1; copy <= 1; copy++)
                 for (var i = 0; i < Clouds.Length; i++)
-                    sky.Add(Ui.Image("", looks[i % looks.Length], SkyLayers.CloudSize.X, SkyLayers.CloudSize.Y, Clouds[i].X + copy * CloudLoopWidth, Clouds[i].Y));
+                    sky.Add(Ui.Image("", looks[i % looks.Length], new Box(Clouds[i] + new Vector2(copy * CloudLoopWidth, 0), SkyLayers.CloudSize)));
             return sky;
         }
 
         /// <summary>Anchored to the right edge, waiting past it until the opening walks it in.</summary>
         private Node Character()
         {
-            var karakter = Picture("img_karakter", PictureSlots.Karakter, KarakterSize, new Vector2(KarakterOutX, KarakterY));
+            var karakter = Picture("img_karakter", PictureSlots.Karakter, new Box(new Vector2(KarakterOutX, KarakterY), KarakterSize));
             _c.img_karakter = Ui.AnchoredAt(karakter, Ui.RightEdge);
             return karakter;
         }
 
         private void MainButtons(Node root)
         {
-            _c.btn_play = root.Add(Ui.Hidden(Tagged(Ui.Button("btn_play", Slot(PictureSlots.BtnPlay), PlaySide, PlaySide, Play.X, Play.Y,
+            _c.btn_play = root.Add(Ui.Hidden(Tagged(Ui.Button("btn_play", Slot(PictureSlots.BtnPlay), Box.Square(Play, PlaySide),
                 Binding.Of(_c.Klik_Play)), "main", TagBelowPlay)));
             _c.btn_setting = root.Add(Ui.Hidden(Tagged(Square("btn_setting", PictureSlots.BtnSetting, SettingButton, Binding.Of(_c.Klik_Setting)), "pengaturan", TagBelowRow)));
             _c.btn_about = root.Add(Ui.Hidden(Tagged(Square("btn_about", PictureSlots.BtnAbout, AboutButton, Binding.Of(_c.Klik_About)), "tentang", TagBelowRow)));
@@ -114,8 +115,8 @@ public static partial class HomeScene
 
         private void Corner(Node root, string slot, Vector2 at, Binding onTap, string label)
         {
-            var button = root.Add(Ui.Button("", Slot(slot), CornerSide, CornerSide, at.X, at.Y, onTap));
-            button.Add(Tag(label, CornerTagSize, -TagBelowCorner, 27));
+            var button = root.Add(Ui.Button("", Slot(slot), Box.Square(at, CornerSide), onTap));
+            button.Add(Tag(label, CornerTagSize, -TagBelowCorner, Looks.TypeScale.CornerTag));
         }
 
         // ---- small helpers ----
@@ -124,19 +125,19 @@ public static partial class HomeScene
 
         private string Label(string key) => PackAssets.Label(_pack, key);
 
-        private Node Picture(string name, string slot, Vector2 size, Vector2 at) => Ui.Image(name, Slot(slot), size, at);
+        private Node Picture(string name, string slot, Box box) => Ui.Image(name, Slot(slot), box);
 
         private Node Square(string name, string slot, Vector2 at, Binding onTap) =>
-            Ui.Button(name, Slot(slot), RowSide, RowSide, at.X, at.Y, onTap);
+            Ui.Button(name, Slot(slot), Box.Square(at, RowSide), onTap);
 
         /// <summary>The button's name on a paper tag under it; a child, so it pops in and out with its button.</summary>
         private Node Tagged(Node button, string label, float below)
         {
-            button.Add(Tag(label, TagSize, -below, 30));
+            button.Add(Tag(label, TagSize, -below, Looks.TypeScale.Small));
             return button;
         }
 
         private Node Tag(string label, Vector2 size, float y, float fontSize) =>
-            Ui.Image("", Looks.Tag($"home.tag.{label}", Label(label), size.X, size.Y, fontSize), size.X, size.Y, 0, y);
+            Ui.Image("", Looks.Tag($"home.tag.{label}", Label(label), size.X, size.Y, fontSize), new Box(new Vector2(0, y), size));
     }
 }

@@ -22,7 +22,7 @@ public static class SplashScene
         c.img_background = root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgSplash)));
         c.img_background.Image!.Alpha = 0;
 
-        c.img_title = root.Add(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleApp), TitleSize.X, TitleSize.Y, Title.X, Title.Y));
+        c.img_title = root.Add(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleApp), Title));
         c.img_title.Image!.Alpha = 0;
 
         return root;

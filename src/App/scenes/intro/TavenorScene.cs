@@ -25,10 +25,10 @@ public static class TavenorScene
         root.Controllers.Add(c);
         root.Add(Ui.Stretch("img_background", Looks.RoundedRect("tavenor.bg", Ui.CanvasWidth, Ui.CanvasHeight, Looks.LogoPaper, 0, Looks.LogoPaperGlow)));
 
-        c.img_logo = root.Add(Ui.Image("img_logo", PackAssets.Picture(pack, PictureSlots.LogoStudio), LogoSize.X, LogoSize.Y, Logo.X, Logo.Y));
+        c.img_logo = root.Add(Ui.Image("img_logo", PackAssets.Picture(pack, PictureSlots.LogoStudio), Logo));
         c.img_logo.Image!.Alpha = 0;
 
-        c.img_txt = root.Add(Ui.Image("img_txt", PackAssets.Picture(pack, PictureSlots.LogoText), LogoTextSize.X, LogoTextSize.Y, LogoText.X, LogoText.Y));
+        c.img_txt = root.Add(Ui.Image("img_txt", PackAssets.Picture(pack, PictureSlots.LogoText), LogoText));
         c.img_txt.Image!.FillMethod = FillMethod.Horizontal;
         c.img_txt.Image!.FillAmount = 0;
 

@@ -29,13 +29,13 @@ public static class LoadingScene
         c.img_background = root.Add(Ui.Stretch("img_background", c.dataimg_background[0]));
         (c.awan_pagi_anim, c.awan_siang_anim, c.awan_malam_anim, c.bintang_anim) = SkyLayers.AddAll(root, pack);
 
-        c.img_title = root.Add(Ui.Image("img_title", c.dataimg_title[0], TitleSize.X, TitleSize.Y, Title.X, Title.Y));
+        c.img_title = root.Add(Ui.Image("img_title", c.dataimg_title[0], Title));
         c.img_title.Image!.PreserveAspect = true;
-        root.Add(Ui.Image("img_card", Looks.Card("loading.card", CardSize.X, CardSize.Y, 0.9f), CardSize.X, CardSize.Y, Card.X, Card.Y));
-        root.Add(Ui.Text("txt_memuat", "loading.memuat", PackAssets.Label(pack, "memuat"), LabelSize.X, LabelSize.Y, Label.X, Label.Y,
-            FontFace.LatinBold, 48, Looks.Ink));
+        root.Add(Ui.Image("img_card", Looks.Card("loading.card", Card.Size.X, Card.Size.Y, 0.9f), Card));
+        root.Add(Ui.Text("loading.memuat", PackAssets.Label(pack, "memuat"), Label,
+            FontFace.LatinBold, Looks.TypeScale.Large, Looks.Ink, name: "txt_memuat"));
         var bar = root.Add(ProgressBar.Build("img_loadingbar", "img_progressbar", PackAssets.Picture(pack, PictureSlots.BarBack),
-            PackAssets.Picture(pack, PictureSlots.BarFill), BarSize, Bar, inset: 0, loader.StartFill));
+            PackAssets.Picture(pack, PictureSlots.BarFill), Bar, inset: 0, startFill: loader.StartFill));
         c.img_progressbar = ProgressBar.BarOf(bar);
         return root;
     }

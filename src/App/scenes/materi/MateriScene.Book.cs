@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 using AyoSholat.App.Screens.Materi;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
@@ -26,23 +27,23 @@ public static partial class MateriScene
             _c.pnl_buku_materi = book;
 
             // Left page.
-            _c.img_penjelasan_materi = book.Add(Ui.Image("img_penjelasan_materi", _c.dataimg_penjelasan_materi[1], ExplanationSize, InBook(Explanation)));
-            _c.img_illustrasi_materi = book.Add(Ui.Image("img_illustrasi_materi", _c.dataimg_ilustrasi_materi[1], PictureSize, InBook(PictureArea)));
-            _c.img_foto_materi = book.Add(Ui.Image("img_foto_materi", _c.dataimg_foto_materi[1], PictureSize, InBook(PictureArea)));
+            _c.img_penjelasan_materi = book.Add(Ui.Image("img_penjelasan_materi", _c.dataimg_penjelasan_materi[1], InBook(Explanation)));
+            _c.img_illustrasi_materi = book.Add(Ui.Image("img_illustrasi_materi", _c.dataimg_ilustrasi_materi[1], InBook(PictureArea)));
+            _c.img_foto_materi = book.Add(Ui.Image("img_foto_materi", _c.dataimg_foto_materi[1], InBook(PictureArea)));
             _c.btn_zoom_materi = book.Add(Square("btn_zoom_materi", Slot(PictureSlots.BtnZoom), ZoomSide, InBook(Zoom), Binding.Of(_c.Klik_Zoom)));
             _c.btn_ilustrasi_materi = book.Add(Square("btn_ilustrasi_materi", Slot(PictureSlots.BtnIlustrasi), PictureButtonSide, InBook(Illustration),
                 Binding.Of(_c.Klik_Illustrasi)));
             _c.btn_gambar_materi = book.Add(Square("btn_gambar_materi", Slot(PictureSlots.BtnGambar), PictureButtonSide, InBook(Photo), Binding.Of(_c.Klik_Foto)));
-            book.Add(Ui.Image("", ButtonCaption("ilustrasi"), PictureButtonLabelSize, InBook(new Vector2(Illustration.X, PictureButtonLabelY))));
-            book.Add(Ui.Image("", ButtonCaption("foto"), PictureButtonLabelSize, InBook(new Vector2(Photo.X, PictureButtonLabelY))));
+            book.Add(Ui.Image("", ButtonCaption("ilustrasi"), InBook(new Box(new Vector2(Illustration.X, PictureButtonLabelY), PictureButtonLabelSize))));
+            book.Add(Ui.Image("", ButtonCaption("foto"), InBook(new Box(new Vector2(Photo.X, PictureButtonLabelY), PictureButtonLabelSize))));
 
             // Right page.
-            _c.img_title_materi = book.Add(Ui.Image("img_title_materi", _c.dataimg_title_materi[1], TitleSize, InBook(Title)));
-            _c.img_title_bacaan = book.Add(Ui.Image("img_title_bacaan", _c.dataimg_title_bacaan[0], HeadingSize, InBook(Heading)));
+            _c.img_title_materi = book.Add(Ui.Image("img_title_materi", _c.dataimg_title_materi[1], InBook(Title)));
+            _c.img_title_bacaan = book.Add(Ui.Image("img_title_bacaan", _c.dataimg_title_bacaan[0], InBook(Heading)));
             _c.pnl_bacaan_adzan = book.Add(AdzanArea());
             _c.pnl_bacaan_NU = book.Add(TraditionArea("NU", _pack.Nu, isNu: true));
             _c.pnl_bacaan_MD = book.Add(TraditionArea("MD", _pack.Md, isNu: false));
-            _c.btn_suara_materi = book.Add(Tip(ToggleButton.Build("btn_suara_materi", _c.dataimg_btn_suara, 0, new Vector2(SoundSide, SoundSide), InBook(Sound),
+            _c.btn_suara_materi = book.Add(Tip(ToggleButton.Build("btn_suara_materi", _c.dataimg_btn_suara, 0, Box.Square(InBook(Sound), SoundSide),
                 Binding.Of(_c.Klik_Suara)), "tip_suara"));
             ReadingPager(book);
             return book;
@@ -70,14 +71,14 @@ public static partial class MateriScene
 
         private SpriteRef ButtonCaption(string labelKey) =>
             Looks.Text($"materi.label.{labelKey}", Label(labelKey), PictureButtonLabelSize.X, PictureButtonLabelSize.Y,
-                FontFace.LatinBold, 28, Looks.Ink);
+                FontFace.LatinBold, Looks.TypeScale.Label, Looks.Ink);
 
         /// <summary>The arrows and the "page / pages" number of a reading that runs over several pages.</summary>
         private void ReadingPager(Node book)
         {
             _pager.btn_prev_bacaan = book.Add(Inactive(Square("btn_prev_bacaan", Slot(PictureSlots.BtnPrevList), ReadingArrowSide, InBook(ReadingPrev),
                 Binding.Of(_pager.Klik_Prev_Bacaan))));
-            _pager.img_halaman_bacaan = book.Add(Inactive(Ui.Image("img_halaman_bacaan", null, ReadingPageNumberSize, InBook(ReadingPageNumber))));
+            _pager.img_halaman_bacaan = book.Add(Inactive(Ui.Image("img_halaman_bacaan", null, new Box(InBook(ReadingPageNumber), ReadingPageNumberSize))));
             _pager.btn_next_bacaan = book.Add(Inactive(Square("btn_next_bacaan", Slot(PictureSlots.BtnNextList), ReadingArrowSide, InBook(ReadingNext),
                 Binding.Of(_pager.Klik_Next_Bacaan))));
         }

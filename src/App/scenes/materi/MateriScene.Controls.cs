@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 using AyoSholat.App.Screens.Materi;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
@@ -32,7 +33,7 @@ public static partial class MateriScene
 
         private static Node SideButton(string name, List<SpriteRef> looks, int shown, float x, float y, Binding onTap)
         {
-            var node = Ui.AnchoredAt(ToggleButton.Build(name, looks, shown, SideButtonSize, new Vector2(x, y), onTap), Ui.RightEdge);
+            var node = Ui.AnchoredAt(ToggleButton.Build(name, looks, shown, new Box(new Vector2(x, y), SideButtonSize), onTap), Ui.RightEdge);
             node.Pivot = Ui.RightEdge;
             return node;
         }
@@ -45,7 +46,7 @@ public static partial class MateriScene
             var auto = Tip(Ui.Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto))), "tip_otomatis");
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
             auto.Animator = _c.auto_anim;
-            _c.img_status_auto = auto.Add(Ui.Image("img_status_auto", _c.dataimg_status_auto[0], AutoStatusSize, AutoStatus));
+            _c.img_status_auto = auto.Add(Ui.Image("img_status_auto", _c.dataimg_status_auto[0], AutoStatus));
             _auto.img_status_auto = _c.img_status_auto;
             _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
@@ -53,8 +54,7 @@ public static partial class MateriScene
             Tip(root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home))), "tip_beranda");
             _c.btn_hint_materi = root.Add(Tip(Ui.Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))), "tip_panduan"));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
-            _c.btn_syariat_materi = root.Add(Ui.Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionSize,
-                TraditionButton, Binding.Of(_c.Klik_Syariat))));
+            _c.btn_syariat_materi = root.Add(Ui.Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionButton, Binding.Of(_c.Klik_Syariat))));
         }
 
         /// <summary>The backdrop behind the popup, the zoom view and the tutorial: it takes every tap that falls on it.</summary>
@@ -68,10 +68,10 @@ public static partial class MateriScene
         private Node ZoomView()
         {
             var zoom = Ui.Image("pnl_zoom", Looks.RoundedRect("materi.zoom.bingkai", ZoomFrameSize.X, ZoomFrameSize.Y, Looks.Paper, 48, null,
-                Looks.Sun, 10, Looks.DeepShadow), ZoomFrameSize, Vector2.Zero);
+                Looks.Sun, 10, Looks.DeepShadow), Box.Sized(ZoomFrameSize));
             zoom.Scale = Vector3.Zero;
             _c.pnl_zoom = zoom;
-            _c.img_zoom = zoom.Add(Ui.Image("img_zoom", _c.dataimg_foto_zoom[1], ZoomPictureSize, Vector2.Zero));
+            _c.img_zoom = zoom.Add(Ui.Image("img_zoom", _c.dataimg_foto_zoom[1], Box.Sized(ZoomPictureSize)));
             _c.btn_zoom_kembali_materi = zoom.Add(Square("btn_zoom_kembali_materi", Slot(PictureSlots.BtnZoomKembali), ZoomBackSide, ZoomBack,
                 Binding.Of(_c.Klik_Back_Zoom)));
             return zoom;
@@ -86,14 +86,14 @@ public static partial class MateriScene
             var popup = Popup.Panel(MateriLayout.TraditionPopup, Slot(PictureSlots.PopupPanel), PopupSize);
             _c.pnl_syariat = popup;
             var text = _pack.Texts.Popups["syariat"];
-            popup.Add(Ui.Image("", Looks.Text("materi.syariat.judul", text.Title, PopupTitleSize.X, PopupTitleSize.Y, FontFace.LatinBold, 56,
-                Looks.Leaf), PopupTitleSize, PopupTitle));
-            popup.Add(Ui.Image("", Looks.Text("materi.syariat.isi", text.Body, PopupBodySize.X, PopupBodySize.Y, FontFace.Latin, 32, Looks.Ink),
-                PopupBodySize, PopupBody));
-            _c.btn_faham_syariat = popup.Add(Ui.Image("btn_faham_syariat", _c.dataimg_faham[0], BadgeSize, Badge));
-            popup.Add(Ui.Button("", Slot(PictureSlots.BtnGantiSyariat), ChangeTraditionSize, ChangeTradition,
+            popup.Add(Ui.Image("", Looks.Text("materi.syariat.judul", text.Title, PopupTitle.Size.X, PopupTitle.Size.Y, FontFace.LatinBold, Looks.TypeScale.Arabic,
+                Looks.Leaf), PopupTitle));
+            popup.Add(Ui.Image("", Looks.Text("materi.syariat.isi", text.Body, PopupBody.Size.X, PopupBody.Size.Y, FontFace.Latin, Looks.TypeScale.Caption, Looks.Ink),
+                PopupBody));
+            _c.btn_faham_syariat = popup.Add(Ui.Image("btn_faham_syariat", _c.dataimg_faham[0], Badge));
+            popup.Add(Ui.Button("", Slot(PictureSlots.BtnGantiSyariat), ChangeTradition,
                 Binding.Of(_c.Klik_GantiSyariat)));
-            Popup.CloseButton(popup, Slot(PictureSlots.BtnClose), PopupCloseSide, PopupClose, Binding.Of(_c.Klik_Close_Syariat));
+            Popup.CloseButton(popup, Slot(PictureSlots.BtnClose), Box.Square(PopupClose, PopupCloseSide), Binding.Of(_c.Klik_Close_Syariat));
             return popup;
         }
 
@@ -114,11 +114,11 @@ public static partial class MateriScene
             for (var k = 0; k < captions.Count; k++)
                 _c.img_keterangan.Add(layer.Add(CaptionCard(k, captions[k].Text)));
 
-            var hand = Ui.Image("img_hand", Slot(PictureSlots.Hand), HandSize, HandRest);
+            var hand = Ui.Image("img_hand", Slot(PictureSlots.Hand), new Box(HandRest, HandSize));
             hand.Pivot = HandPivot;
             _c.img_hand = layer.Add(hand);
 
-            var skip = Ui.Button("btn_skip", Slot(PictureSlots.BtnSkip), SkipSize, Skip, Binding.Of(_c.Klik_Skip_Tutorial));
+            var skip = Ui.Button("btn_skip", Slot(PictureSlots.BtnSkip), Skip, Binding.Of(_c.Klik_Skip_Tutorial));
             _c.skip_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.2f, amount: 0.07f);
             skip.Animator = _c.skip_anim;
             skip.SetActive(false);
@@ -132,10 +132,10 @@ public static partial class MateriScene
             const float padX = 36, padY = 30;
             var look = SpriteRef.Layers($"materi.keterangan.{k}",
                 new SpriteLayer(Slot(PictureSlots.CaptionPanel)),
-                new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, CaptionSize.X - 2 * padX, CaptionSize.Y - 2 * padY,
-                    FontFace.LatinBold, 32, Looks.Ink), padX / CaptionSize.X, padY / CaptionSize.Y,
-                    1 - 2 * padX / CaptionSize.X, 1 - 2 * padY / CaptionSize.Y));
-            var caption = Ui.Image($"img_keterangan[{k}]", look, CaptionSize, Caption);
+                new SpriteLayer(Looks.Text($"materi.keterangan.{k}.teks", words, Caption.Size.X - 2 * padX, Caption.Size.Y - 2 * padY,
+                    FontFace.LatinBold, Looks.TypeScale.Caption, Looks.Ink), padX / Caption.Size.X, padY / Caption.Size.Y,
+                    1 - 2 * padX / Caption.Size.X, 1 - 2 * padY / Caption.Size.Y));
+            var caption = Ui.Image($"img_keterangan[{k}]", look, Caption);
             caption.Image!.Alpha = 0;
             return caption;
         }
@@ -147,7 +147,7 @@ public static partial class MateriScene
         /// </summary>
         private void Spotlight(Node root, Node layer)
         {
-            var light = Ui.Image("img_cahaya", Looks.RoundedRect("materi.sorot", 64, 64, Looks.Spotlight, 30, null, Looks.Sun, 6), Vector2.Zero, Vector2.Zero);
+            var light = Ui.Image("img_cahaya", Looks.RoundedRect("materi.sorot", 64, 64, Looks.Spotlight, 30, null, Looks.Sun, 6), Box.Sized(Vector2.Zero));
             light.SetActive(false);
             _sorot.img_cahaya = layer.Add(light);
             _sorot.pnl_tutorial = layer;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
 
@@ -12,7 +13,7 @@ public static partial class MateriScene
         // ---- small node helpers ----
 
         private static Node Square(string name, SpriteRef sprite, float side, Vector2 at, Binding? onTap) =>
-            Ui.Button(name, sprite, new Vector2(side, side), at, onTap);
+            Ui.Button(name, sprite, Box.Square(at, side), onTap);
 
         private static Node Inactive(Node node)
         {
@@ -30,9 +31,9 @@ public static partial class MateriScene
         private string Label(string key) => PackAssets.Label(_pack, key);
 
         private SpriteRef TitleCard(string key, string text) =>
-            Looks.Text(key, text, TitleSize.X, TitleSize.Y, FontFace.LatinBold, 42, Looks.Ink, TextAlign.Start);
+            Looks.Text(key, text, Title.Size.X, Title.Size.Y, FontFace.LatinBold, Looks.TypeScale.Subtitle, Looks.Ink, TextAlign.Start);
 
         private SpriteRef ExplanationCard(string key, string text) =>
-            Looks.Text(key, text, ExplanationSize.X, ExplanationSize.Y, FontFace.Latin, 28, Looks.Ink, TextAlign.Start);
+            Looks.Text(key, text, Explanation.Size.X, Explanation.Size.Y, FontFace.Latin, Looks.TypeScale.Label, Looks.Ink, TextAlign.Start);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
@@ -11,8 +12,8 @@ public static partial class MateriScene
     private sealed partial class Builder
     {
         // A note's caption says when or why, above the note's own text; a caption alone is set a little larger.
-        private static readonly LayerStyle NoteCaption = new(FontFace.LatinBold, 28, 1.2f, Looks.NoteInk, TextDirection.LeftToRight);
-        private static readonly LayerStyle NoteAlone = new(FontFace.LatinBold, 34, 1.3f, Looks.NoteInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle NoteCaption = new(FontFace.LatinBold, Looks.TypeScale.Label, 1.2f, Looks.NoteInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle NoteAlone = new(FontFace.LatinBold, Looks.TypeScale.Body, 1.3f, Looks.NoteInk, TextDirection.LeftToRight);
         private const float NoteGap = 18;
 
         /// <summary>The notes' recitations, each clip once; a note page's clip is its index here.</summary>
@@ -93,7 +94,7 @@ public static partial class MateriScene
         /// <summary>One page: its texts one under the other, the stack centred in the reading area.</summary>
         private Node Stack(string key, int number, IReadOnlyList<(string Text, LayerStyle Style, string Kind, List<string> Lines)> parts)
         {
-            var node = Ui.Group("", ReadingSize.X, ReadingSize.Y);
+            var node = Ui.Group("", Box.Sized(ReadingSize));
             var y = (ReadingSize.Y - HeightOf(parts)) / 2;
             for (var i = 0; i < parts.Count; i++)
             {

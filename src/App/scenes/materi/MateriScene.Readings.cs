@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Text;
 using AyoSholat.Platform;
@@ -21,14 +22,14 @@ public static partial class MateriScene
 
         // The Arabic at 56 units: four lines with their harakat fit the reading area, every line right to left
         // whatever it starts with. Latin large enough to read aloud.
-        private static readonly LayerStyle Lafadz = new(FontFace.Arabic, 56, 1.1f, Looks.ArabicInk, TextDirection.RightToLeft);
-        private static readonly LayerStyle Latin = new(FontFace.Latin, 40, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
-        private static readonly LayerStyle Arti = new(FontFace.Latin, 34, 1.2f, Looks.Ink, TextDirection.LeftToRight);
+        private static readonly LayerStyle Lafadz = new(FontFace.Arabic, Looks.TypeScale.Arabic, 1.1f, Looks.ArabicInk, TextDirection.RightToLeft);
+        private static readonly LayerStyle Latin = new(FontFace.Latin, Looks.TypeScale.Reading, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle Arti = new(FontFace.Latin, Looks.TypeScale.Body, 1.2f, Looks.Ink, TextDirection.LeftToRight);
 
         // A call to prayer shows every phrase in its three layers, a few phrases a page.
         private static readonly LayerStyle PhraseArabic = Lafadz;
-        private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, 30, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
-        private static readonly LayerStyle PhraseArti = new(FontFace.Latin, 26, 1.2f, Looks.Ink, TextDirection.LeftToRight);
+        private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, Looks.TypeScale.Small, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
+        private static readonly LayerStyle PhraseArti = new(FontFace.Latin, Looks.TypeScale.Fine, 1.2f, Looks.Ink, TextDirection.LeftToRight);
         private const float PhraseGap = 14;
 
         /// <summary>
@@ -38,7 +39,7 @@ public static partial class MateriScene
         /// </summary>
         private Node TraditionArea(string suffix, Tradition tradition, bool isNu)
         {
-            var area = Ui.Group($"pnl_bacaan_{suffix}", ReadingSize.X, ReadingSize.Y, InBook(ReadingArea).X, InBook(ReadingArea).Y);
+            var area = Ui.Group($"pnl_bacaan_{suffix}", InBook(ReadingArea));
             var id = tradition.Id;
             string Niat(string layer) => isNu ? $"pnl_niat_{layer}" : $"pnl_niat_{layer}_MD";
 
@@ -88,7 +89,7 @@ public static partial class MateriScene
         /// <summary>An inactive panel of <paramref name="area"/> holding <paramref name="pages"/>; one of several pages joins the reading pager.</summary>
         private Node ReadingPanel(Node area, string name, List<Node> pages)
         {
-            var panel = Ui.Group(name, ReadingSize.X, ReadingSize.Y);
+            var panel = Ui.Group(name, Box.Sized(ReadingSize));
             foreach (var page in pages) panel.Add(page);
             if (pages.Count > 1) _pager.bacaan.Add(Paged(panel, pages));
             panel.SetActive(false);
@@ -106,7 +107,7 @@ public static partial class MateriScene
             for (var p = 0; p < pages.Count; p++)
             {
                 var sprite = SpriteRef.Text(pages.Count == 1 ? key : $"{key}.{p + 1}", card with { Text = pages[p] });
-                nodes.Add(Ui.Image("", sprite, ReadingSize, Vector2.Zero));
+                nodes.Add(Ui.Image("", sprite, Box.Sized(ReadingSize)));
             }
             return nodes;
         }
@@ -116,17 +117,17 @@ public static partial class MateriScene
         {
             var nodes = new List<Node>();
             if (reading?.Note is not { } note) return nodes;
-            var card = ((TextSprite)Looks.Text($"{key}.catatan", note, NoteSize.X, NoteSize.Y, FontFace.LatinBold, 28, Looks.NoteInk).Source).Card;
+            var card = ((TextSprite)Looks.Text($"{key}.catatan", note, MateriLayout.Note.Size.X, MateriLayout.Note.Size.Y, FontFace.LatinBold, Looks.TypeScale.Label, Looks.NoteInk).Source).Card;
             // Its lines even, so a short last word is not left alone under the reading.
             var lines = string.Join("\n", _pages.Lines(note, card));
-            nodes.Add(Ui.Image("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), NoteSize, MateriLayout.Note - ReadingArea));
+            nodes.Add(Ui.Image("", SpriteRef.Text($"{key}.catatan", card with { Text = lines }), MateriLayout.Note.MovedTo(MateriLayout.Note.At - ReadingArea.At)));
             return nodes;
         }
 
         /// <summary>The call to prayer's reading area: per call one panel with every phrase in Arabic, Latin and meaning.</summary>
         private Node AdzanArea()
         {
-            var area = Ui.Group("pnl_bacaan_adzan", ReadingSize.X, ReadingSize.Y, InBook(ReadingArea).X, InBook(ReadingArea).Y);
+            var area = Ui.Group("pnl_bacaan_adzan", InBook(ReadingArea));
             _c.pnl_lafadz_adzan = new List<Node>();
             foreach (var call in _pack.Adzan.Calls)
                 _c.pnl_lafadz_adzan.Add(ReadingPanel(area, $"pnl_lafadz_adzan[{call.Id}]", WithAfterCall(PhrasePages(call), call.Id)));
@@ -150,7 +151,7 @@ public static partial class MateriScene
                 var block = layers[0].Height + layers[1].Height + layers[2].Height;
                 if (page == null || top + block > ReadingSize.Y + 0.01f)
                 {
-                    page = Ui.Group("", ReadingSize.X, ReadingSize.Y);
+                    page = Ui.Group("", Box.Sized(ReadingSize));
                     pages.Add(page);
                     top = 0;
                 }
@@ -169,7 +170,7 @@ public static partial class MateriScene
         {
             var h = MathF.Ceiling(height + 0.5f);
             var card = SpriteRef.Text(key, style.Card(ReadingSize.X, h) with { Text = string.Join("\n", lines) });
-            return Ui.Image("", card, new Vector2(ReadingSize.X, h), new Vector2(0, ReadingSize.Y / 2 - top - h / 2));
+            return Ui.Image("", card, new Box(new Vector2(0, ReadingSize.Y / 2 - top - h / 2), new Vector2(ReadingSize.X, h)));
         }
 
         /// <summary>One layer of a call's phrase: its lines across the reading area and the height they take.</summary>
@@ -188,7 +189,7 @@ public static partial class MateriScene
             if (!_pageNumbers.TryGetValue(count, out var list))
             {
                 list = Enumerable.Range(1, count)
-                    .Select(p => Looks.Text($"materi.bacaan.halaman.{p}.{count}", $"{p} / {count}", 90, 56, FontFace.LatinBold, 30, Looks.Ink))
+                    .Select(p => Looks.Text($"materi.bacaan.halaman.{p}.{count}", $"{p} / {count}", ReadingPageNumberSize.X, ReadingPageNumberSize.Y, FontFace.LatinBold, Looks.TypeScale.Small, Looks.Ink))
                     .ToList();
                 _pageNumbers[count] = list;
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 using AyoSholat.App.Screens.Materi;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
@@ -17,7 +18,7 @@ public static partial class MateriScene
         /// </summary>
         private Node StepList()
         {
-            var frame = Ui.AnchoredAt(Ui.Image("pnl_list_materi", Slot(PictureSlots.ListFrame), ListFrameSize, new Vector2(ListX, ListStartY)), Ui.BottomEdge);
+            var frame = Ui.AnchoredAt(Ui.Image("pnl_list_materi", Slot(PictureSlots.ListFrame), new Box(new Vector2(ListX, ListStartY), ListFrameSize)), Ui.BottomEdge);
             frame.Pivot = Ui.BottomEdge;
             _c.pnl_list_materi = frame;
 
@@ -37,7 +38,7 @@ public static partial class MateriScene
                     _auto.urutan_langkah.Add(t.ListFor(rakaat).Pages.Select(p => p.Steps.ToList()).ToList());
 
             // Under the book's spine, between the page buttons; it travels with the list.
-            _c.img_halaman = frame.Add(Ui.Image("img_halaman", _c.dataimg_nomer_halaman[1], PageNumberSize, InList(PageNumber)));
+            _c.img_halaman = frame.Add(Ui.Image("img_halaman", _c.dataimg_nomer_halaman[1], new Box(InList(PageNumber), PageNumberSize)));
             return frame;
         }
 
@@ -66,7 +67,7 @@ public static partial class MateriScene
         private Node StepPage(StepPage page, float x)
         {
             var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
-            node.Add(Ui.Image("", PageLabel(page.Label), PageLabelSize, new Vector2(0, PageLabelY)));
+            node.Add(Ui.Image("", PageLabel(page.Label), new Box(new Vector2(0, PageLabelY), PageLabelSize)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
                 var at = new Vector2(StepColumns[i % StepColumns.Length], StepRows[i / StepColumns.Length]);
@@ -79,10 +80,10 @@ public static partial class MateriScene
         private Node StepButton(int step, Vector2 at)
         {
             var info = _pack.Steps[step]!;
-            var button = Ui.Button("", StepLooks[0], new Vector2(StepButtonW, StepButtonH), at, Binding.Of(_c.Klik_List_Materi, step));
+            var button = Ui.Button("", StepLooks[0], new Box(at, new Vector2(StepButtonW, StepButtonH)), Binding.Of(_c.Klik_List_Materi, step));
             _tanda.tombol_langkah.Add((button, step));
-            button.Add(Ui.Image("", PackFile(info.Illustration), StepPictureSize, StepPicture));
-            button.Add(Ui.Image("", StepLabel(step, info.Title), StepLabelSize, MateriLayout.StepLabel));
+            button.Add(Ui.Image("", PackFile(info.Illustration), StepPicture));
+            button.Add(Ui.Image("", StepLabel(step, info.Title), MateriLayout.StepLabel));
             return button;
         }
 
@@ -99,7 +100,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = Looks.Text($"materi.langkah.{step}", title, StepLabelSize.X, StepLabelSize.Y, FontFace.LatinBold, 21, Looks.Ink, lineSpacing: 1.1f);
+                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, Looks.TypeScale.Tiny, Looks.Ink, lineSpacing: 1.1f);
                 _stepLabels[step] = s;
             }
             return s;
@@ -111,7 +112,7 @@ public static partial class MateriScene
         {
             if (!_pageLabels.TryGetValue(label, out var s))
             {
-                s = Looks.Text($"materi.halaman.{label}", label, PageLabelSize.X, PageLabelSize.Y, FontFace.LatinBold, 34, Looks.Leaf);
+                s = Looks.Text($"materi.halaman.{label}", label, PageLabelSize.X, PageLabelSize.Y, FontFace.LatinBold, Looks.TypeScale.Body, Looks.Leaf);
                 _pageLabels[label] = s;
             }
             return s;

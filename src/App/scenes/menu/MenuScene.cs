@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Menu;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Menu.MenuLayout;
@@ -36,10 +37,10 @@ public static class MenuScene
         c.img_background = root.Add(Ui.Stretch("img_background", c.dataimg_background_menu[0]));
         (c.awan_pagi_anim, c.awan_siang_anim, c.awan_malam_anim, c.bintang_anim) = SkyLayers.AddAll(root, pack);
 
-        c.img_title = root.Add(Ui.Hidden(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleMenu), TitleSize.X, TitleSize.Y, Title.X, Title.Y)));
+        c.img_title = root.Add(Ui.Hidden(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleMenu), Title)));
         c.img_title.Image!.PreserveAspect = true;
 
-        c.pnl_menu = root.Add(Ui.Image("pnl_menu", Looks.Card("menu.panel", PanelSize.X, PanelSize.Y, 0.55f), PanelSize.X, PanelSize.Y, Panel.X, Panel.Y));
+        c.pnl_menu = root.Add(Ui.Image("pnl_menu", Looks.Card("menu.panel", Panel.Size.X, Panel.Size.Y, 0.55f), Panel));
         c.pnl_menu.Scale = new Vector3(PanelStartScale);
         var viewport = c.pnl_menu.Add(new Node("scroll_menu", ViewportSize.X, ViewportSize.Y)
         {
@@ -52,7 +53,7 @@ public static class MenuScene
         for (var i = 0; i < StripLessons.Length; i++)
         {
             var lesson = pack.Lessons[StripLessons[i]];
-            var card = content.Add(Ui.Button($"btn_menu[{i}]", PackAssets.File(pack, lesson.Button), CardSize.X, CardSize.Y, CardX(i), 0,
+            var card = content.Add(Ui.Button($"btn_menu[{i}]", PackAssets.File(pack, lesson.Button), new Box(new Vector2(CardX(i), 0), CardSize),
                 Binding.Of(c.Klik_Menu, lesson.Id)));
             strip.btn_menu.Add(card);
         }
@@ -64,18 +65,17 @@ public static class MenuScene
             ShowOnlyContentInView = true,
         };
 
-        c.img_karakter = root.Add(Ui.AnchoredAt(Ui.Image("img_karakter", PackAssets.Picture(pack, PictureSlots.Karakter), KarakterSize,
-            new Vector2(KarakterOutX, KarakterY)), Ui.RightEdge));
+        c.img_karakter = root.Add(Ui.AnchoredAt(Ui.Image("img_karakter", PackAssets.Picture(pack, PictureSlots.Karakter),
+            new Box(new Vector2(KarakterOutX, KarakterY), KarakterSize)), Ui.RightEdge));
         c.img_karakter.Image!.PreserveAspect = true;
 
-        var arrow = new Vector2(ArrowSide, ArrowSide);
-        c.btn_prev = root.Add(Ui.Hidden(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), arrow, Prev, Binding.Of(strip.Klik_Prev_Menu))));
-        c.btn_next = root.Add(Ui.Hidden(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), arrow, Next, Binding.Of(strip.Klik_Next_Menu))));
+        c.btn_prev = root.Add(Ui.Hidden(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), Box.Square(Prev, ArrowSide), Binding.Of(strip.Klik_Prev_Menu))));
+        c.btn_next = root.Add(Ui.Hidden(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), Box.Square(Next, ArrowSide), Binding.Of(strip.Klik_Next_Menu))));
 
-        c.btn_adzan = root.Add(Ui.AnchoredAt(Ui.Button("btn_adzan", PackAssets.Picture(pack, PictureSlots.BtnMenuAdzan), AdzanSize,
-            new Vector2(AdzanX, AdzanOutY), Binding.Of(c.Klik_Menu, 0)), Ui.TopEdge));
+        c.btn_adzan = root.Add(Ui.AnchoredAt(Ui.Button("btn_adzan", PackAssets.Picture(pack, PictureSlots.BtnMenuAdzan),
+            new Box(new Vector2(AdzanX, AdzanOutY), AdzanSize), Binding.Of(c.Klik_Menu, 0)), Ui.TopEdge));
 
-        c.btn_back = root.Add(Ui.Hidden(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), new Vector2(BackSide, BackSide), Back,
+        c.btn_back = root.Add(Ui.Hidden(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), Box.Square(Back, BackSide),
             Binding.Of(c.Klik_Back))));
         return root;
     }

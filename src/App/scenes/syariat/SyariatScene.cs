@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Syariat;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Syariat.SyariatLayout;
@@ -35,26 +36,26 @@ public static class SyariatScene
         root.Controllers.Add(c);
         root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgSyariat)));
 
-        c.img_materi = root.Add(Ui.Image("img_materi", c.dataimg_title_materi[0], LessonSize.X, LessonSize.Y, LessonBanner.X, LessonBanner.Y));
+        c.img_materi = root.Add(Ui.Image("img_materi", c.dataimg_title_materi[0], LessonBanner));
         c.img_materi.Image!.PreserveAspect = true;
-        var title = root.Add(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleSyariat), TitleSize.X, TitleSize.Y, Title.X, Title.Y));
+        var title = root.Add(Ui.Image("img_title", PackAssets.Picture(pack, PictureSlots.TitleSyariat), Title));
         title.Image!.PreserveAspect = true;
 
-        var stage = root.Add(Ui.Group("stage", Ui.CanvasWidth, 10, 0, StageTop));
+        var stage = root.Add(Ui.Group("stage", new Box(new Vector2(0, StageTop), new Vector2(Ui.CanvasWidth, 10))));
         c.img_nu = stage.Add(Picture("img_nu", PackAssets.Picture(pack, PictureSlots.ImgNu), -ColumnX));
         c.img_md = stage.Add(Picture("img_md", PackAssets.Picture(pack, PictureSlots.ImgMd), ColumnX));
 
-        c.btn_nu = root.Add(Ui.Hidden(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), ButtonSize.X, ButtonSize.Y, -ColumnX, ButtonY,
+        c.btn_nu = root.Add(Ui.Hidden(Ui.Button("btn_nu", PackAssets.Picture(pack, PictureSlots.BtnNu), new Box(new Vector2(-ColumnX, ButtonY), ButtonSize),
             Binding.Of(c.Klik_Syariat, 1))));
-        c.btn_md = root.Add(Ui.Hidden(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), ButtonSize.X, ButtonSize.Y, ColumnX, ButtonY,
+        c.btn_md = root.Add(Ui.Hidden(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), new Box(new Vector2(ColumnX, ButtonY), ButtonSize),
             Binding.Of(c.Klik_Syariat, 2))));
 
         c.img_loadingbar = root.Add(ProgressBar.Build("img_loadingbar", "img_progressbar", PackAssets.Picture(pack, PictureSlots.BarBack),
-            PackAssets.Picture(pack, PictureSlots.BarFill), BarSize, Bar, inset: 0, loader.StartFill));
+            PackAssets.Picture(pack, PictureSlots.BarFill), Bar, inset: 0, startFill: loader.StartFill));
         c.img_progressbar = ProgressBar.BarOf(c.img_loadingbar);
         c.img_loadingbar.SetActive(false);
 
-        c.btn_back = root.Add(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), BackSide, BackSide, Back.X, Back.Y,
+        c.btn_back = root.Add(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), Box.Square(Back, BackSide),
             Binding.Of(c.Klik_Back)));
         return root;
     }
@@ -62,7 +63,7 @@ public static class SyariatScene
     /// <summary>A tradition's picture, hanging from the stage's top edge, above the canvas and transparent until it drops in.</summary>
     private static Node Picture(string name, SpriteRef look, float x)
     {
-        var picture = Ui.AnchoredAt(Ui.Image(name, look, PictureSize, new Vector2(x, PictureStartY)), Ui.TopEdge);
+        var picture = Ui.AnchoredAt(Ui.Image(name, look, new Box(new Vector2(x, PictureStartY), PictureSize)), Ui.TopEdge);
         picture.Pivot = Ui.TopEdge;
         picture.Image!.Alpha = 0;
         picture.Image.PreserveAspect = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 
 namespace AyoSholat.App.Screens.Dalil;
 
@@ -28,11 +29,11 @@ public static class DalilLayout
 
     // ---- inside a page (origin at the page's centre), top to bottom: title, Arabic, Latin, meaning, and
     //      the source beside the recitation button on the bottom row, below everything else ----
-    public static readonly Vector2 PageTitle = new(0, 272), PageTitleSize = new(1180, 76);
-    public static readonly Vector2 Arabic = new(0, 132), ArabicSize = new(1180, 196);
-    public static readonly Vector2 Latin = new(0, -34), LatinSize = new(1180, 112);
-    public static readonly Vector2 Meaning = new(0, -162), MeaningSize = new(1180, 124);
-    public static readonly Vector2 Reference = new(-150, -284), ReferenceSize = new(860, 60);
+    public static readonly Box PageTitle = new(new(0, 272), new(1180, 76));
+    public static readonly Box Arabic = new(new(0, 132), new(1180, 196));
+    public static readonly Box Latin = new(new(0, -34), new(1180, 112));
+    public static readonly Box Meaning = new(new(0, -162), new(1180, 124));
+    public static readonly Box Reference = new(new(-150, -284), new(860, 60));
     public static readonly Vector2 Sound = new(520, -276);
     public const float SoundSide = 104;
 }

@@ -22,7 +22,7 @@ public static class HomeLayout
     public const float CloudLoopWidth = Platform.Canvas.Width, CloudLoopSeconds = 150;
 
     // ---- the title, floating gently once the opening is over ----
-    public static readonly Vector2 Title = new(-330, 300), TitleSize = new(1100, 320);
+    public static readonly Box Title = new(new(-330, 300), new(1100, 320));
     public const float TitleBobSeconds = 3.2f, TitleBobUnits = 10;
 
     // ---- the character: anchored to the right edge; in at X −490, out past the edge at 345 ----
@@ -55,22 +55,25 @@ public static class HomeLayout
 
     /// <summary>Play, settings and exit panels; the about panel is wider. Both stay under 700 high, so at 350 they are off the screen.</summary>
     public static readonly Vector2 PanelSize = new(1000, 640), AboutSize = new(1240, 680);
-    public static readonly Vector2 Heading = new(0, 215), HeadingSize = new(700, 96);
-    public static readonly Vector2 Body = new(0, 85), BodySize = new(840, 150);
+    public static readonly Box Heading = new(new(0, 215), new(700, 96));
+    public static readonly Box Body = new(new(0, 85), new(840, 150));
     public const float CloseSide = 110, CloseInset = 72;
 
     // Play popup: the two ways on, one above the other.
-    public static readonly Vector2 Belajar = new(0, -65), Dalil = new(0, -205), WaySize = new(480, 130);
+    public static readonly Vector2 WaySize = new(480, 130);
+    public static readonly Box Belajar = new(new(0, -65), WaySize), Dalil = new(new(0, -205), WaySize);
 
     // Settings popup: the two toggles side by side, each with its tag.
     public static readonly Vector2 MusicToggle = new(-170, -75), EffectsToggle = new(170, -75);
     public const float ToggleSide = 150;
 
     // About popup.
-    public static readonly Vector2 AboutHeading = new(0, 245), AboutVersion = new(0, 168), AboutVersionSize = new(900, 56);
-    public static readonly Vector2 AboutBody = new(0, 10), AboutBodySize = new(1080, 240);
-    public static readonly Vector2 AboutLicence = new(0, -195), AboutLicenceSize = new(1060, 110);
+    public static readonly Box AboutHeading = Heading.MovedTo(new(0, 245));
+    public static readonly Box AboutVersion = new(new(0, 168), new(900, 56));
+    public static readonly Box AboutBody = new(new(0, 10), new(1080, 240));
+    public static readonly Box AboutLicence = new(new(0, -195), new(1060, 110));
 
     // Exit popup: yes on the left, no on the right.
-    public static readonly Vector2 Yes = new(-170, -120), No = new(170, -120), AnswerSize = new(260, 110);
+    public static readonly Vector2 AnswerSize = new(260, 110);
+    public static readonly Box Yes = new(new(-170, -120), AnswerSize), No = new(new(170, -120), AnswerSize);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 
 namespace AyoSholat.App.Screens.Intro;
 
@@ -10,11 +11,11 @@ namespace AyoSholat.App.Screens.Intro;
 public static class IntroLayout
 {
     // ---- studio logo: the lantern above, the studio's name under it, filling from the left ----
-    public static readonly Vector2 Logo = new(0, 90), LogoSize = new(420, 420);
-    public static readonly Vector2 LogoText = new(0, -230), LogoTextSize = new(800, 140);
+    public static readonly Box Logo = new(new(0, 90), new(420, 420));
+    public static readonly Box LogoText = new(new(0, -230), new(800, 140));
     public const float LogoFadeSeconds = 2f, LogoTextFillSeconds = 3f;
 
     // ---- splash: the evening sky, the title a little above the middle ----
-    public static readonly Vector2 Title = new(0, 110), TitleSize = new(1100, 320);
+    public static readonly Box Title = new(new(0, 110), new(1100, 320));
     public const float SplashBackgroundFadeSeconds = 3f, SplashTitleFadeSeconds = 2f;
 }

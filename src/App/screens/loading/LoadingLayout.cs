@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 
 namespace AyoSholat.App.Screens.Loading;
 
@@ -9,9 +10,9 @@ namespace AyoSholat.App.Screens.Loading;
 /// </summary>
 public static class LoadingLayout
 {
-    public static readonly Vector2 Title = new(0, 330), TitleSize = new(900, 200);
-    public static readonly Vector2 Card = new(0, -365), CardSize = new(980, 230);
-    public static readonly Vector2 Label = new(0, -318), LabelSize = new(700, 76);
+    public static readonly Box Title = new(new(0, 330), new(900, 200));
+    public static readonly Box Card = new(new(0, -365), new(980, 230));
+    public static readonly Box Label = new(new(0, -318), new(700, 76));
     /// <summary>The chooser's bar, in its own place.</summary>
-    public static readonly Vector2 Bar = new(0, -402), BarSize = Syariat.SyariatLayout.BarSize;
+    public static readonly Box Bar = new(new(0, -402), Syariat.SyariatLayout.Bar.Size);
 }

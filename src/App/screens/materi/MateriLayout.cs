@@ -32,8 +32,8 @@ public static class MateriLayout
     // Left page.
     /// <summary>The explanation and the page title keep this far below the top edge of their page.</summary>
     public const float PageTopMargin = 15;
-    public static readonly Vector2 Explanation = new(-260, 414), ExplanationSize = new(520, 160);
-    public static readonly Vector2 PictureArea = new(-260, 90), PictureSize = new(470, 470);
+    public static readonly Box Explanation = new(new(-260, 414), new(520, 160));
+    public static readonly Box PictureArea = new(new(-260, 90), new(470, 470));
     public static readonly Vector2 Zoom = new(-60, -110);
     public const float ZoomSide = 100;
     public static readonly Vector2 Illustration = new(-355, -255), Photo = new(-135, -255);
@@ -42,19 +42,20 @@ public static class MateriLayout
     public static readonly Vector2 PictureButtonLabelSize = new(200, 44);
 
     // Right page.
-    public static readonly Vector2 Title = new(277, 450), TitleSize = new(400, 90);
-    public static readonly Vector2 Heading = new(237, 355), HeadingSize = new(330, 80);
+    public static readonly Box Title = new(new(277, 450), new(400, 90));
+    public static readonly Box Heading = new(new(237, 355), new(330, 80));
     /// <summary>
     /// The reading takes the right page's whole width less a margin at the spine and at the edge, so that a
     /// whole verse stays on one line wherever the page allows it; home and hint stand above it.
     /// </summary>
-    public static readonly Vector2 ReadingArea = new(349, -10), ReadingSize = new(552, 350);
+    public static readonly Vector2 ReadingSize = new(552, 350);
+    public static readonly Box ReadingArea = new(new(349, -10), ReadingSize);
     public static readonly Vector2 Sound = new(230, -255);
     public const float SoundSide = 120;
     public static readonly Vector2 ReadingPrev = new(384, -255), ReadingPageNumber = new(477, -255), ReadingNext = new(570, -255);
     public const float ReadingArrowSide = 96;
     public static readonly Vector2 ReadingPageNumberSize = new(90, 56);
-    public static readonly Vector2 Note = new(349, -360), NoteSize = new(556, 80);
+    public static readonly Box Note = new(new(349, -360), new(556, 80));
 
     // ---- the step list: pnl_list_materi, pivot at its bottom edge, anchored to the canvas bottom;
     //      it rises from below to anchored Y 110 ----
@@ -71,8 +72,8 @@ public static class MateriLayout
     /// Inside a step button, within the open card's border: the picture of the position over the step's
     /// name (up to three lines).
     /// </summary>
-    public static readonly Vector2 StepPicture = new(0, 32), StepPictureSize = new(44, 44);
-    public static readonly Vector2 StepLabel = new(0, -22), StepLabelSize = new(StepButtonW - 2 * OpenStepBorder - 4, 62);
+    public static readonly Box StepPicture = new(new(0, 32), new(44, 44));
+    public static readonly Box StepLabel = new(new(0, -22), new(StepButtonW - 2 * OpenStepBorder - 4, 62));
     public static readonly float[] StepColumns = { -81, 81 };
     public static readonly float[] StepRows = { 184, 54, -76, -206 };
     public const float PageLabelY = 285;
@@ -96,11 +97,11 @@ public static class MateriLayout
     public static readonly Vector2 Back = new(-835, 330), Auto = new(-690, 330);
     public const float BackSide = 130, AutoSide = 110;
     /// <summary>The auto button's on/off mark, at its top right.</summary>
-    public static readonly Vector2 AutoStatus = new(40, 40), AutoStatusSize = new(46, 46);
+    public static readonly Box AutoStatus = new(new(40, 40), new(46, 46));
     public static readonly Vector2 Home = new(530, 375), Hint = new(565, 226);
     public const float HomeSide = 115, HintSide = 105;
     /// <summary>Right of the book's edge; place 1 of the hand (725, 330) lies on its left part.</summary>
-    public static readonly Vector2 TraditionButton = new(805, 330), TraditionSize = new(270, 102);
+    public static readonly Box TraditionButton = new(new(805, 330), new(270, 102));
 
     /// <summary>The name label of an icon-only button, shown under it while the mouse rests there.</summary>
     public static readonly Vector2 TooltipSize = new(250, 56);
@@ -112,10 +113,10 @@ public static class MateriLayout
     /// <summary>The tradition popup: above the screen until it drops to the middle.</summary>
     public static readonly PopupPlace TraditionPopup = new("pnl_syariat", OpenY: PopupPlace.Middle, ClosedY: 440);
     // Inside the popup: its title and line, the badge of the tradition in use, the change button, the close button.
-    public static readonly Vector2 PopupTitle = new(0, 232), PopupTitleSize = new(800, 80);
-    public static readonly Vector2 PopupBody = new(0, 142), PopupBodySize = new(860, 100);
-    public static readonly Vector2 Badge = new(0, -35), BadgeSize = new(230, 230);
-    public static readonly Vector2 ChangeTradition = new(0, -228), ChangeTraditionSize = new(420, 120);
+    public static readonly Box PopupTitle = new(new(0, 232), new(800, 80));
+    public static readonly Box PopupBody = new(new(0, 142), new(860, 100));
+    public static readonly Box Badge = new(new(0, -35), new(230, 230));
+    public static readonly Box ChangeTradition = new(new(0, -228), new(420, 120));
     public static readonly Vector2 PopupClose = new(440, 262);
     public const float PopupCloseSide = 110;
 
@@ -138,7 +139,7 @@ public static class MateriLayout
     public static readonly Vector2[] AdzanHandPlaces =
     {
         HandPlaces[0], HandPlaces[1], HandPlaces[2], HandPlaces[3], HandPlaces[4],
-        HandPlaces[5], new(750, -200), ReadingNext, HandPlaces[8], Heading,
+        HandPlaces[5], new(750, -200), ReadingNext, HandPlaces[8], Heading.At,
     };
     /// <summary>The places of <see cref="AdzanHandPlaces"/> with captions of lesson 0's own (0-based), as the pack's texts have them.</summary>
     public static readonly int[] AdzanOwnCaptions = Array.ConvertAll(Texts.AdzanTutorialPlaces, place => place - 1);
@@ -146,14 +147,17 @@ public static class MateriLayout
     /// Every caption in one place: an opaque card on the left page, over the picture, clear of the reading,
     /// of the explanation and of every place of the hand.
     /// </summary>
-    public static readonly Vector2 Caption = new(-242, 95), CaptionSize = new(560, 250);
+    public static readonly Box Caption = new(new(-242, 95), new(560, 250));
     /// <summary>The light behind the control the hand points at reaches this far past its edges.</summary>
     public const float SpotlightMargin = 14;
     /// <summary>At the top right, clear of the book, the page title and the tradition button.</summary>
-    public static readonly Vector2 Skip = new(800, 475), SkipSize = new(260, 100);
+    public static readonly Box Skip = new(new(800, 475), new(260, 100));
 
     /// <summary>A canvas point as a position inside the book (anchored at the book's centre).</summary>
     public static Vector2 InBook(Vector2 canvas) => canvas - BookCentre;
+
+    /// <summary>A box placed on the canvas, placed inside the book instead.</summary>
+    public static Box InBook(Box canvas) => canvas.MovedTo(InBook(canvas.At));
 
     /// <summary>A canvas point as a position inside the list frame (anchored at the frame's centre).</summary>
     public static Vector2 InList(Vector2 canvas) => canvas - ListCentre;

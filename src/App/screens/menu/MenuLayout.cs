@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 
 namespace AyoSholat.App.Screens.Menu;
 
@@ -13,12 +14,12 @@ namespace AyoSholat.App.Screens.Menu;
 public static class MenuLayout
 {
     // ---- the title, the back button ----
-    public static readonly Vector2 Title = new(-110, 425), TitleSize = new(620, 150);
+    public static readonly Box Title = new(new(-110, 425), new(620, 150));
     public static readonly Vector2 Back = new(-830, 425);
     public const float BackSide = 140;
 
     // ---- the strip panel (pops in by scale) and the strip inside it ----
-    public static readonly Vector2 Panel = new(-110, -20), PanelSize = new(1400, 640);
+    public static readonly Box Panel = new(new(-110, -20), new(1400, 640));
     /// <summary>The viewport that clips the strip; its centre is the marker the cards snap to.</summary>
     public static readonly Vector2 ViewportSize = new(1360, 620);
     public static readonly Vector2 CardSize = new(340, 412);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 
 namespace AyoSholat.App.Screens.Syariat;
 
@@ -11,8 +12,8 @@ public static class SyariatLayout
 {
     public static readonly Vector2 Back = new(-830, 425);
     public const float BackSide = 140;
-    public static readonly Vector2 LessonBanner = new(0, 440), LessonSize = new(684, 152);
-    public static readonly Vector2 Title = new(0, 300), TitleSize = new(560, 136);
+    public static readonly Box LessonBanner = new(new(0, 440), new(684, 152));
+    public static readonly Box Title = new(new(0, 300), new(560, 136));
 
     /// <summary>
     /// The pictures hang from the top edge of a stage across the middle of the screen (anchored there,
@@ -26,5 +27,5 @@ public static class SyariatLayout
     public static readonly Vector2 ButtonSize = new(470, 144);
     public const float ButtonY = -230;
 
-    public static readonly Vector2 Bar = new(0, -420), BarSize = new(820, 60);
+    public static readonly Box Bar = new(new(0, -420), new(820, 60));
 }

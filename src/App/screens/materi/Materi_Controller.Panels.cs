@@ -1,0 +1,48 @@
+using System.Numerics;
+using AyoSholat.App.Core;
+using AyoSholat.Platform;
+using static AyoSholat.App.Screens.Materi.MateriLayout;
+
+namespace AyoSholat.App.Screens.Materi;
+
+/// <summary>The tradition popup, the photo and illustration switch, and the zoomed photo.</summary>
+public sealed partial class Materi_Controller
+{
+    public void Klik_Syariat()
+    {
+        pnl_popup.SetActive(true);
+        Tweens.Play(TweenIdioms.PopupPanel(pnl_syariat, TraditionPopup.OpenY, durasi_animasi, Ease.OutBounce, Play_Panel_SoundFx));
+    }
+
+    public void Klik_Close_Syariat()
+    {
+        pnl_popup.SetActive(false);
+        Tweens.Play(TweenIdioms.PopupPanel(pnl_syariat, TraditionPopup.ClosedY, durasi_animasi, Ease.OutBounce, Play_Panel_SoundFx));
+    }
+
+    public void Klik_Foto()
+    {
+        Tweens.Play(TweenIdioms.ScaleNow(img_illustrasi_materi, Vector3.Zero));
+        Tweens.Play(TweenSpec.Scale(img_foto_materi, Vector3.One, durasi_animasi));
+        Tweens.Play(TweenSpec.Scale(btn_zoom_materi, Vector3.One, durasi_animasi));
+    }
+
+    public void Klik_Illustrasi()
+    {
+        Tweens.Play(TweenIdioms.ScaleNow(img_foto_materi, Vector3.Zero));
+        Tweens.Play(TweenIdioms.ScaleNow(btn_zoom_materi, Vector3.Zero));
+        Tweens.Play(TweenSpec.Scale(img_illustrasi_materi, Vector3.One, durasi_animasi));
+    }
+
+    public void Klik_Zoom()
+    {
+        pnl_popup.SetActive(true);
+        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.One, 1f).OnPlay(Play_Menu_SoundFx));
+    }
+
+    public void Klik_Back_Zoom()
+    {
+        pnl_popup.SetActive(false);
+        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.Zero, 1f).OnPlay(Play_Menu_SoundFx));
+    }
+}

@@ -1,0 +1,36 @@
+using AyoSholat.App.Tests.Content;
+using AyoSholat.Platform;
+using static AyoSholat.App.Tests.Materi.Viewer;
+
+namespace AyoSholat.App.Tests.Materi;
+
+/// <summary>The viewer's icon-only buttons name themselves in a small label while the mouse rests on them.</summary>
+public class TooltipTests
+{
+    [Theory]
+    [InlineData(2, "btn_auto_materi", "tip_otomatis")]
+    [InlineData(2, "Klik_Home", "tip_beranda")]
+    [InlineData(2, "btn_hint_materi", "tip_panduan")]
+    [InlineData(2, "btn_suara_materi", "tip_suara")]
+    [InlineData(0, "btn_suara_materi", "tip_suara")]
+    public void Resting_the_mouse_on_an_icon_button_shows_its_name_under_it_on_the_canvas(int lesson, string button, string label)
+    {
+        var v = Start(idMenu: lesson);
+        v.Wait(lesson == 0 ? 4.1 : Opening);
+        var node = v.Find(button);
+
+        for (var f = 0; f < 40; f++)
+        {
+            v.Frames(1);
+            v.Host.Pointer.UpdateHover(node.World.Center);
+        }
+
+        var tips = v.Host.Pointer.Tooltips;
+        Assert.Same(node, tips.Showing);
+        var words = ((LayeredSprite)tips.Root.Image!.Sprite!.Source).Layers.Select(l => l.Sprite.Source).OfType<TextSprite>().Single().Card.Text;
+        Assert.Equal(Pack.Shipped.Texts.Labels[label], words);
+        var at = tips.Root.World;
+        Assert.True(Canvas.Contains(at.Min) && Canvas.Contains(at.Max), $"the label of {button} leaves the canvas");
+        Assert.True(at.Max.Y <= node.World.Min.Y || at.Min.Y >= node.World.Max.Y, $"the label covers {button}");
+    }
+}
