@@ -54,7 +54,7 @@ public static partial class MateriScene
             };
             var content = viewport.Add(new Node("", w, ListViewportSize.Y));
             for (var p = 0; p < list.Pages.Count; p++)
-                content.Add(StepPage(list.Pages[p], p * w));
+                content.Add(StepPage(list.Pages[p], p));
             viewport.Scroll = new PagedScroll(content, list.Pages.Count, w)
             {
                 OnPageChanged = Binding.OfValue(_c.Set_No_Halaman),
@@ -64,24 +64,25 @@ public static partial class MateriScene
             return viewport;
         }
 
-        private Node StepPage(StepPage page, float x)
+        /// <summary>Page <paramref name="index"/> (0-based) of a list, its place in the strip of pages.</summary>
+        private Node StepPage(StepPage page, int index)
         {
-            var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
+            var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(index * ListViewportSize.X, 0) };
             node.Add(Ui.Image("", PageLabel(page.Label), new Box(new Vector2(0, PageLabelY), PageLabelSize)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
                 var at = new Vector2(StepColumns[i % StepColumns.Length], StepRows[i / StepColumns.Length]);
-                node.Add(StepButton(page.Steps[i], at));
+                node.Add(StepButton(page.Steps[i], index + 1, at));
             }
             return node;
         }
 
         /// <summary>A step button: a small picture of the position over the step's name; a tap shows the step.</summary>
-        private Node StepButton(int step, Vector2 at)
+        private Node StepButton(int step, int page, Vector2 at)
         {
             var info = _pack.Steps[step]!;
             var button = Ui.Button("", StepLooks[0], new Box(at, new Vector2(StepButtonW, StepButtonH)), Binding.Of(_c.Klik_List_Materi, step));
-            _tanda.tombol_langkah.Add((button, step));
+            _tanda.tombol_langkah.Add((button, step, page));
             button.Add(Ui.Image("", PackFile(info.Illustration), StepPicture));
             button.Add(Ui.Image("", StepLabel(step, info.Title), MateriLayout.StepLabel));
             return button;

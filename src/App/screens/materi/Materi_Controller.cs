@@ -149,6 +149,18 @@ public sealed partial class Materi_Controller : ScreenController
     /// <summary>The step the book shows, for the mark in the step list; none in lesson 0, which has no list.</summary>
     public int Langkah_Terbuka => id_menu == 0 ? 0 : id_materi;
 
+    /// <summary>
+    /// The list page (1-based) the open step was picked on: a step such as I'tidal stands on the page of every
+    /// rakaat, and only the card the learner (or the auto reading) picked is the open one.
+    /// </summary>
+    public int Halaman_Langkah_Terbuka { get; private set; } = 1;
+
+    /// <summary>How many times a step has been picked, so that a pick of the step already open is seen too.</summary>
+    public int Pilihan_Langkah { get; private set; }
+
+    /// <summary>Whether the guided tutorial is running.</summary>
+    public bool Tutorial_Berjalan => isPlayHint;
+
     /// <summary>Every frame: the back-key rule, then the sound button follows the recitation channel.</summary>
     public override void Update()
     {
