@@ -17,6 +17,7 @@ public class TapReadyTests
     [InlineData("Menu_Scene", 1, 1)]
     [InlineData("Syariat_Scene", 1, 1)]
     [InlineData("Dalil_Scene", 1, 1)]
+    [InlineData("Materi_Scene", 0, 1)] // the call to prayer
     [InlineData("Materi_Scene", 1, 1)] // Subuh, NU
     [InlineData("Materi_Scene", 4, 2)] // Maghrib, MD
     public void Every_button_of_a_screen_takes_a_tap_a_second_and_a_half_after_it_appears(string scene, int lesson, int tradition)

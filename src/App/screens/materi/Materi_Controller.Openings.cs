@@ -55,14 +55,18 @@ public sealed partial class Materi_Controller
         sequence.Play();
     }
 
-    /// <summary>The call to prayer's opening: the book and its buttons, then a fixed 2 s under the tap lock.</summary>
+    /// <summary>
+    /// The call to prayer's opening: the book and its buttons under the tap lock, which lifts after the same
+    /// wait as a prayer lesson's (once a fixed 2 s, which kept the lesson's buttons from a child's taps for
+    /// longer than its opening plays).
+    /// </summary>
     private IEnumerator<float> IE_adzan_anim()
     {
         yield return durasi_animasi;
 
         Set_Button(false);
         Adzan_Anim();
-        yield return 2f;
+        yield return switch_animasi;
 
         Set_Button(true);
         btn_syariat_materi.Image!.CatchesTaps = false;

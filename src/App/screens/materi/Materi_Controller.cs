@@ -84,6 +84,8 @@ public sealed partial class Materi_Controller : ScreenController
     public List<SpriteRef> dataimg_background_materi = null!;
     public List<SpriteRef> dataimg_status_auto = null!;
     public List<SpriteRef> dataimg_btn_syariat = null!;
+    /// <summary>The tradition as a plain label, for the call to prayer, where it cannot be changed: [0] NU, [1] MD.</summary>
+    public List<SpriteRef> dataimg_label_syariat = null!;
     public List<SpriteRef> dataimg_btn_arab = null!, dataimg_btn_latin = null!, dataimg_btn_arti = null!;
     public List<SpriteRef> dataimg_btn_umum = null!, dataimg_btn_shubuh = null!;
     public List<SpriteRef> dataimg_btn_suara = null!;
@@ -197,7 +199,10 @@ public sealed partial class Materi_Controller : ScreenController
         else
         {
             StartRoutine("IE_adzan_anim");
-            btn_syariat_materi.Button!.Interactable = true;
+            // The call to prayer is one for both traditions: the tradition shows as a label that takes no tap,
+            // shows no hand and lights up under no mouse, not as a button that does nothing.
+            btn_syariat_materi.Image!.Sprite = dataimg_label_syariat[id_syariat == 1 ? 0 : 1];
+            btn_syariat_materi.Button!.Interactable = false;
             Tampil_Adzan(id_adzan == 0 ? 0 : 1);
             img_title_bacaan.Image!.Sprite = dataimg_title_bacaan_adzan;
         }
