@@ -24,6 +24,24 @@ public class SyariatTests
 
     private static float Fill(ScreenHarness s) => s.Node("img_progressbar").Image!.FillAmount;
 
+    [Theory]
+    [InlineData(0, "pagi")]
+    [InlineData(1, "pagi")]
+    [InlineData(3, "siang")]
+    [InlineData(4, "malam")]
+    [InlineData(5, "bintang")]
+    public void The_chooser_shows_the_lesson_s_own_background_and_sky_as_the_loading_screen_does(int lesson, string sky)
+    {
+        var s = Open(lesson: lesson);
+        s.Frames(1);
+
+        Assert.Equal($"images/backgrounds/bg_lesson_{lesson}.png", ScreenHarness.SpriteOf(s.Node("img_background")));
+        var c = s.Controller<Syariat_Controller>();
+        var on = new[] { ("pagi", c.awan_pagi_anim), ("siang", c.awan_siang_anim), ("malam", c.awan_malam_anim), ("bintang", c.bintang_anim) }
+            .Where(a => a.Item2.Enabled).Select(a => a.Item1);
+        Assert.Equal(new[] { sky }, on);
+    }
+
     [Fact]
     public void The_opening_pops_the_buttons_in_then_drops_and_fades_in_the_pictures_with_the_menu_sound()
     {
