@@ -59,13 +59,33 @@ internal static class Ui
     }
 
     /// <summary>
-    /// Text on a coloured face, readable at <see cref="NavArt.MinContrast"/> or better: white text is outlined
-    /// in the face deepened toward ink, any other ink is itself deepened until it reads on the face.
+    /// Below this size (pixels) an outline is too thin to carry white letters on a face: they stand on a plate.
+    /// </summary>
+    public const float OutlinedTextMin = 48;
+
+    /// <summary>
+    /// Text on a coloured face, readable at <see cref="NavArt.MinContrast"/> or better: large white text is
+    /// outlined in the face deepened toward ink, small white text stands on a plate of that shade, and any
+    /// other ink is itself deepened until it reads on the face.
     /// </summary>
     public static void TextOn(SKCanvas c, string text, float x, float y, float size, SKColor face, SKColor ink)
     {
-        if (ink == SKColors.White) Text(c, text, x, y, size, ink, NavArt.PlateFor(face));
-        else Text(c, text, x, y, size, NavArt.InkFor(face, ink));
+        if (ink != SKColors.White)
+        {
+            Text(c, text, x, y, size, NavArt.InkFor(face, ink));
+            return;
+        }
+        if (size >= OutlinedTextMin)
+        {
+            Text(c, text, x, y, size, ink, NavArt.PlateFor(face));
+            return;
+        }
+        using var font = new SKFont(Bold, size);
+        var (w, h) = (font.MeasureText(text) + size * 0.9f, size * 1.45f);
+        var mid = y - size * 0.36f;
+        using var plate = new SKPaint { IsAntialias = true, Color = NavArt.PlateFor(face) };
+        c.DrawRoundRect(new SKRect(x - w / 2, mid - h / 2, x + w / 2, mid + h / 2), h / 2, h / 2, plate);
+        Text(c, text, x, y, size, ink);
     }
 
     /// <summary>A round icon button; the icon is drawn in a 100-unit box centred on the face.</summary>

@@ -29,7 +29,7 @@ public static class Looks
     /// <summary>Latin transliterations.</summary>
     public static readonly Rgba LatinInk = Rgba.Hex("#1d6b4c");
     /// <summary>Short notes under a reading ("Dibaca 3 kali").</summary>
-    public static readonly Rgba NoteInk = Rgba.Hex("#ad4d10");
+    public static readonly Rgba NoteInk = Rgba.Hex("#9c450e");
     /// <summary>Sources and references of a proof.</summary>
     public static readonly Rgba ReferenceInk = Rgba.Hex("#ad4d10");
     /// <summary>The Latin line of a proof.</summary>

@@ -24,6 +24,17 @@ public class SyariatTests
 
     private static float Fill(ScreenHarness s) => s.Node("img_progressbar").Image!.FillAmount;
 
+    [Fact]
+    public void The_two_tradition_badges_and_their_buttons_end_at_one_height()
+    {
+        var s = Open();
+        s.Wait(3);
+
+        Assert.Equal(s.Node("img_nu").World.Center.Y, s.Node("img_md").World.Center.Y);
+        Assert.Equal(s.Node("img_nu").World.Size, s.Node("img_md").World.Size);
+        Assert.Equal(s.Node("btn_nu").World.Center.Y, s.Node("btn_md").World.Center.Y);
+    }
+
     [Theory]
     [InlineData(0, "pagi")]
     [InlineData(1, "pagi")]
