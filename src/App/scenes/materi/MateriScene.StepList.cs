@@ -101,7 +101,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, Looks.TypeScale.Tiny, Looks.Ink, lineSpacing: 1.1f);
+                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, StepLabelSize, Looks.Ink, lineSpacing: 0.95f);
                 _stepLabels[step] = s;
             }
             return s;
