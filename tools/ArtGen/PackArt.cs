@@ -184,8 +184,11 @@ internal static class PackArt
         Icon("btn_ilustrasi", Palette.Green, Palette.GreenDark, Ui.IconPicture);
         Icon("btn_zoom", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconZoom(c, p, false), 120);
         Icon("btn_zoom_kembali", Palette.Red, Palette.RedDark, (c, p) => Ui.IconZoom(c, p, true), 120);
-        Icon("btn_next_list", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, true), 120);
-        Icon("btn_prev_list", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, false), 120);
+        // The step list turns its pages with green chevrons under its frame; a reading's pages turn with orange arrows in the book.
+        Icon("btn_next_list", Palette.Green, Palette.GreenDark, (c, p) => Ui.IconChevron(c, p, true), 120);
+        Icon("btn_prev_list", Palette.Green, Palette.GreenDark, (c, p) => Ui.IconChevron(c, p, false), 120);
+        Icon("btn_next_bacaan", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, true), 120);
+        Icon("btn_prev_bacaan", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, false), 120);
         Icon("btn_next", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, true));
         Icon("btn_prev", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, false));
         Icon("btn_close", Palette.Red, Palette.RedDark, Ui.IconClose, 120);
@@ -246,6 +249,12 @@ internal static class PackArt
         Save(ui + "awan_malam.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), w, h));
         Png.Save(ui + "bintang.png", 64, 64, c => Sky.Star(c, new SKPoint(32, 33), 28, new SKColor(0xFF, 0xF3, 0xB0), 4, 0.35f));
         Png.Save(ui + "star_dalil.png", 130, 130, c => Sky.Star(c, new SKPoint(65, 68), 56, Palette.Gold));
+        // The stars of the pages not shown: a clear pale cream, not the gold faded into the panel.
+        Png.Save(ui + "star_dalil_redup.png", 130, 130, c =>
+        {
+            Sky.Star(c, new SKPoint(65, 68), 56, Palette.Gold);
+            Sky.Star(c, new SKPoint(65, 69), 46, new SKColor(0xFF, 0xF6, 0xDE));
+        });
         Png.Save(ui + "bulan.png", 200, 200, c => Sky.Moon(c, new SKPoint(100, 100), 80, new SKColor(0xFF, 0xF3, 0xC4)));
         Png.Save(ui + "matahari.png", 300, 300, c => Sky.Sun(c, new SKPoint(150, 150), 60, Palette.Gold));
 

@@ -145,6 +145,19 @@ internal static class Ui
         c.DrawPath(path, p);
     }
 
+    /// <summary>A double chevron, as a page turning: the step list's own arrows.</summary>
+    public static void IconChevron(SKCanvas c, SKPaint p, bool right)
+    {
+        var s = right ? 1 : -1;
+        using var stroke = new SKPaint { IsAntialias = true, Color = p.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 14, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        foreach (var x in new[] { -16f, 14f })
+        {
+            using var path = new SKPath();
+            path.MoveTo((x - 12) * s, -28); path.LineTo((x + 14) * s, 0); path.LineTo((x - 12) * s, 28);
+            c.DrawPath(path, stroke);
+        }
+    }
+
     public static void IconHome(SKCanvas c, SKPaint p)
     {
         using var path = new SKPath();

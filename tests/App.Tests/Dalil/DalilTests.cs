@@ -93,8 +93,10 @@ public class DalilTests
         }
         Assert.Equal((true, false), (Leads("btn_prev"), Leads("btn_next")));
         Assert.Equal(pages, s.Controller<Halaman_Dalil_Controller>().pnl_halaman.Page);
-        Assert.Equal(1f, s.Node($"img_star[{pages - 1}]").Image!.Alpha);
-        Assert.Equal(Halaman_Dalil_Controller.DimAlpha, s.Node("img_star[0]").Image!.Alpha);
+        var stars = s.Controller<Halaman_Dalil_Controller>().dataimg_star;
+        Assert.Same(stars[0], s.Node($"img_star[{pages - 1}]").Image!.Sprite); // lit
+        Assert.Same(stars[1], s.Node("img_star[0]").Image!.Sprite);           // a clear pale star, not a faded one
+        Assert.Equal(1f, s.Node("img_star[0]").Image!.Alpha);
 
         s.Tap("img_star[1]");
         s.Wait(0.6);

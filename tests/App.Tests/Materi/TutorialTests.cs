@@ -10,7 +10,7 @@ public class TutorialTests
     private static readonly Vector2[] Places =
     {
         new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
-        new(-355, -255), new(-750, -335), new(175, -490), new(-835, 330), new(750, -325),
+        new(-355, -255), new(-750, -335), new(-658, -486), new(-835, 330), new(750, -325),
     };
 
     private static readonly Vector2 Rest = new(1075, -120);

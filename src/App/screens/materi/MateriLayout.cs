@@ -83,7 +83,11 @@ public static class MateriLayout
     public static readonly float[] StepRows = { 190, 54, -82, -218 };
     public const float PageLabelY = 285;
     public static readonly Vector2 PageLabelSize = new(320, 56);
-    public static readonly Vector2 PrevList = new(-25, -488), PageNumber = new(75, -488), NextList = new(175, -488);
+    /// <summary>
+    /// The list's page arrows and its page number, under the list's frame (the list's own, apart from the
+    /// reading's arrows in the book); dimmed and inert on the first and last page.
+    /// </summary>
+    public static readonly Vector2 PrevList = new(-862, -486), PageNumber = new(-760, -486), NextList = new(-658, -486);
     public const float ListButtonSide = 100;
     public static readonly Vector2 PageNumberSize = new(90, 90);
 
@@ -134,7 +138,7 @@ public static class MateriLayout
     public static readonly Vector2[] HandPlaces =
     {
         new(725, 330), Home, new(565, 230), Sound, Photo,
-        Illustration, new(-750, -335), new(175, -490), Back, new(750, -325),
+        Illustration, new(-750, -335), NextList, Back, new(750, -325),
     };
     /// <summary>
     /// Lesson 0's places: the same ten, except where the control of a place is hidden there. The step list
