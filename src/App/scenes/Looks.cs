@@ -108,7 +108,7 @@ public static class Looks
             new SpriteLayer(Text(key + ".label", label, w - 24, h - 8, FontFace.LatinBold, size, Ink)));
 
     /// <summary>The label an icon-only button shows while the mouse rests on it: its name tag.</summary>
-    public static Tooltip Tooltip(string key, string text, Vector2 size) => new(Tag(key, text, size.X, size.Y, TypeScale.Fine), size);
+    public static Tooltip Tooltip(string key, string text, Vector2 size, bool above = false) => new(Tag(key, text, size.X, size.Y, TypeScale.Fine), size, above);
 
     /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
     public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));
