@@ -1,3 +1,4 @@
+using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Menu;
@@ -175,6 +176,28 @@ public class MenuTests
         s.Wait(3);
         Assert.Equal(s.Node("center_menu").World.PivotPoint.X, s.Node(isya).World.PivotPoint.X, 0.5);
     }
+
+    [Fact]
+    public void No_button_covers_the_character_s_face()
+    {
+        var s = Open();
+        s.Wait(3);
+
+        var picture = s.Node("img_karakter").World;
+        var (min, max) = (Vector2.Min(picture.Min, picture.Max), Vector2.Max(picture.Min, picture.Max));
+        var size = max - min;
+        var (from, to) = MenuLayout.KarakterFace;
+        var face = new Rect(new Vector2(min.X + from.X * size.X, max.Y - to.Y * size.Y), new Vector2(min.X + to.X * size.X, max.Y - from.Y * size.Y));
+        foreach (var button in ScreenHarness.Shown(s.Root).Where(n => n.Button != null))
+        {
+            var b = button.World;
+            var (bMin, bMax) = (Vector2.Min(b.Min, b.Max), Vector2.Max(b.Min, b.Max));
+            var overlaps = bMin.X < face.Max.X && bMax.X > face.Min.X && bMin.Y < face.Max.Y && bMax.Y > face.Min.Y;
+            Assert.False(overlaps, $"{button.Name} covers the character's face");
+        }
+    }
+
+    private readonly record struct Rect(Vector2 Min, Vector2 Max);
 
     [Fact]
     public void Only_the_morning_clouds_are_switched_on()
