@@ -174,12 +174,13 @@ internal static class PackArt
         Icon("sound_fx_off", Palette.Grey, Palette.GreyDark, (c, p) => Ui.IconSpeaker(c, p, 0, crossed: true));
         void Letter(string name, string text, float glyphSize, SKColor face, SKColor edge, int size = 150) =>
             Png.Save(ui + name + ".png", size, size, c => Ui.RoundGlyph(c, size, face, edge, text, glyphSize));
-        Letter("status_auto_off", "A", 84, Palette.Grey, Palette.GreyDark, 100);
-        Letter("status_auto_on", "A", 84, Palette.Green, Palette.GreenDark, 100);
+        // The auto button's mark: a tick while it reads, a pause sign while it waits to be switched on.
+        Icon("status_auto_off", Palette.Grey, Palette.GreyDark, Ui.IconPause, 100);
+        Icon("status_auto_on", Palette.Green, Palette.GreenDark, Ui.IconCheck, 100);
         Letter("btn_hint", "?", 96, Palette.Gold, Palette.GoldDark);
         Icon("btn_back", Palette.Red, Palette.RedDark, (c, p) => Ui.IconArrow(c, p, false));
         Icon("btn_home", Palette.Teal, Palette.TealDark, Ui.IconHome);
-        Letter("btn_auto", "A", 84, Palette.Purple, Palette.PurpleDark);
+        Icon("btn_auto", Palette.Purple, Palette.PurpleDark, Ui.IconAutoRead);
         Icon("btn_gambar", Palette.Blue, Palette.BlueDark, Ui.IconCamera);
         Icon("btn_ilustrasi", Palette.Green, Palette.GreenDark, Ui.IconPicture);
         Icon("btn_zoom", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconZoom(c, p, false), 120);

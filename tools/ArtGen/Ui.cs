@@ -286,6 +286,36 @@ internal static class Ui
         c.DrawPath(path, p);
     }
 
+    /// <summary>
+    /// Reading on by itself: a play sign inside an arrow that goes round, the auto button's own icon (a
+    /// letter said nothing to a child who cannot read it yet).
+    /// </summary>
+    public static void IconAutoRead(SKCanvas c, SKPaint p)
+    {
+        using var ring = new SKPaint { IsAntialias = true, Color = p.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round };
+        using (var arc = new SKPath())
+        {
+            arc.AddArc(new SKRect(-42, -42, 42, 42), -60, 300);
+            c.DrawPath(arc, ring);
+        }
+        // The arrow's head, where the ring ends (at 240°), pointing on along it.
+        var a = 240 * MathF.PI / 180;
+        var end = new SKPoint(42 * MathF.Cos(a), 42 * MathF.Sin(a));
+        var (tx, ty) = (-MathF.Sin(a), MathF.Cos(a));
+        var (nx, ny) = (MathF.Cos(a), MathF.Sin(a));
+        using (var head = new SKPath())
+        {
+            head.MoveTo(end.X + tx * 20, end.Y + ty * 20);
+            head.LineTo(end.X + nx * 15 - tx * 4, end.Y + ny * 15 - ty * 4);
+            head.LineTo(end.X - nx * 15 - tx * 4, end.Y - ny * 15 - ty * 4);
+            head.Close();
+            c.DrawPath(head, p);
+        }
+        using var play = new SKPath();
+        play.MoveTo(-12, -20); play.LineTo(22, 0); play.LineTo(-12, 20); play.Close();
+        c.DrawPath(play, p);
+    }
+
     public static void IconGear(SKCanvas c, SKPaint p)
     {
         for (var i = 0; i < 8; i++)
