@@ -25,21 +25,25 @@ internal static partial class Figure
                 using var fold = Stroke(s.SarongShade, 4, s.Soft);
                 c.DrawLine(300, 446, 300, 500, fold);
             }
-            if (p.LeftFootOut)
+            if (p.LeftFootOut && !s.Girl)
                 SoleOut(c, s, new SKPoint(196, 496));
         }
         else
         {
-            foreach (var fx in new[] { 281f, 319f })
-            {
-                using var foot = new SKPath();
-                foot.AddOval(new SKRect(fx - 19, 496, fx + 19, 514));
-                Shape(c, s, foot, s.Skin);
-            }
+            if (s.Outfit != Outfit.Mukena)
+                foreach (var fx in new[] { 281f, 319f })
+                {
+                    using var foot = new SKPath();
+                    foot.AddOval(new SKRect(fx - 19, 496, fx + 19, 514));
+                    Shape(c, s, foot, s.Skin);
+                }
+            // The girl's skirt widens to the floor; the mukena's covers the feet.
+            var flare = s.Girl ? 12f : 0f;
+            var hemY = s.Outfit == Outfit.Mukena ? 512f : 498f;
             using var sarong = new SKPath();
             sarong.MoveTo(256, 350);
-            sarong.LineTo(250, 498);
-            sarong.QuadTo(300, 506, 350, 498);
+            sarong.LineTo(250 - flare, hemY);
+            sarong.QuadTo(300, hemY + 8, 350 + flare, hemY);
             sarong.LineTo(344, 350);
             sarong.Close();
             Shape(c, s, sarong, s.Sarong);
@@ -50,10 +54,16 @@ internal static partial class Figure
             }
         }
 
-        // Neck and shirt.
-        Limb(c, s, s.Skin, 30 * w, new SKPoint(300, top - 26), new SKPoint(300, top + 8));
+        // Neck and shirt (the girl's neck is under her veil).
+        if (!s.Girl)
+            Limb(c, s, s.Skin, 30 * w, new SKPoint(300, top - 26), new SKPoint(300, top + 8));
         Shadowed(c, s, () =>
         {
+            if (s.Outfit == Outfit.Mukena)
+            {
+                FrontCape(c, s, top, seated);
+                return;
+            }
             var hem = top + (seated ? 168 : 152);
             using var shirt = new SKPath();
             shirt.MoveTo(270, top);
@@ -64,7 +74,7 @@ internal static partial class Figure
             shirt.QuadTo(354, top + 2, 330, top);
             shirt.Close();
             Shape(c, s, shirt, s.Shirt);
-            if (s.Flat) return;
+            if (s.Flat || s.Girl) return;
             using var line = Stroke(s.Outlined ? Palette.ShirtShade : s.ShirtShade, 4, s.Soft);
             c.DrawLine(286, top + 1, 300, top + 18, line);
             c.DrawLine(314, top + 1, 300, top + 18, line);
@@ -81,18 +91,37 @@ internal static partial class Figure
             case FrontKind.Caller:
             {
                 Shadowed(c, s, () => HeadAt(c, s, head, 0, Turn.Ahead, p.MouthOpen, false));
-                // Hands raised, palms forward, the fingertips in the ears.
+                // Hands raised beside the head, each index finger put into the ear, the other fingers curled.
                 var ear = head.X - r * 0.9f;
                 foreach (var mirror in new[] { false, true })
                 {
                     SKPoint Q(float x, float y) => mirror ? M(new SKPoint(x, y)) : new SKPoint(x, y);
-                    var wrist = Q(ear - 34, head.Y + 50);
-                    var tip = Q(ear - 8, head.Y - 6);
+                    var elbow = Q(196, top + 66);
+                    var wrist = Q(ear - 44, head.Y + 70);
+                    var fist = Q(ear - 32, head.Y + 42);
                     Shadowed(c, s, () =>
                     {
-                        Limb(c, s, mirror ? s.Skin : s.Skin, 13 * w, Lerp(wrist, tip, 0.15f), Lerp(wrist, tip, 0.2f) + Q(16, 10) - Q(0, 0));
-                        Limb(c, s, s.Skin, 25 * w, wrist, tip);
-                        Limb(c, s, s.Shirt, 28 * w, Q(258, top + 18), Q(200, top + 70), Lerp(Q(200, top + 70), wrist, 0.86f));
+                        Limb(c, s, s.Skin, 22 * w, wrist, fist);
+                        Limb(c, s, s.Shirt, 28 * w, Q(258, top + 18), elbow, Lerp(elbow, wrist, 0.86f));
+                        using var hand = new SKPath();
+                        hand.AddCircle(fist.X, fist.Y, 16 * w);
+                        Shape(c, s, hand, s.Skin);
+                        // The ear, in front of the head's edge, so that the finger is seen to go into it.
+                        var earAt = Q(ear - r * 0.04f, head.Y + r * 0.04f);
+                        using (var outer = new SKPath())
+                        {
+                            outer.AddOval(new SKRect(earAt.X - r * 0.17f, earAt.Y - r * 0.24f, earAt.X + r * 0.17f, earAt.Y + r * 0.24f));
+                            Shape(c, s, outer, s.Skin);
+                        }
+                        // The index finger, from the top of the fist up into the ear.
+                        Limb(c, s, s.Skin, 10 * w, fist + Q(6, -12) - Q(0, 0), earAt + Q(2, 1) - Q(0, 0));
+                        if (s.Flat) return;
+                        using var knuckle = Stroke(Palette.Mix(s.Skin, Palette.Outline, 0.45f), 2.2f, s.Soft);
+                        for (var i = 0; i < 3; i++)
+                        {
+                            var at = fist + Q(-6, -4 + i * 8) - Q(0, 0);
+                            c.DrawLine(at, at + Q(12, 0) - Q(0, 0), knuckle);
+                        }
                     });
                 }
                 break;
@@ -131,6 +160,25 @@ internal static partial class Figure
                 break;
             }
         }
+    }
+
+    /// <summary>The mukena's top seen from the front: a bell of cloth from the veil over both arms.</summary>
+    private static void FrontCape(SKCanvas c, FigureStyle s, float top, bool seated)
+    {
+        var hem = top + (seated ? 182 : 176);
+        using var cape = new SKPath();
+        cape.MoveTo(256, top - 16);
+        cape.QuadTo(222, top + 4, 212, top + 60);
+        cape.LineTo(192, hem);
+        cape.QuadTo(300, hem + 18, 408, hem);
+        cape.LineTo(388, top + 60);
+        cape.QuadTo(378, top + 4, 344, top - 16);
+        cape.Close();
+        Shape(c, s, cape, s.Shirt);
+        if (s.Flat) return;
+        using var fold = Stroke(s.Outlined ? s.ShirtShade : Palette.Mix(s.Shirt, s.ShirtShade, 0.7f), 3.5f, s.Soft);
+        foreach (var x in new[] { 232f, 368f })
+            c.DrawLine(x, top + 90, x + (x < 300 ? -10 : 10), hem - 8, fold);
     }
 
     /// <summary>An open hand held up with the palm towards us and upwards, as in supplication.</summary>
@@ -193,7 +241,8 @@ internal static partial class Figure
             using var shoulders = new SKPath();
             shoulders.AddRoundRect(new SKRect(-70, 60, 70, 200), 40, 40);
             Shape(c, s, shoulders, s.Shirt);
-            Limb(c, s, s.Skin, 30, new SKPoint(0, 30), new SKPoint(0, 70));
+            if (!s.Girl)
+                Limb(c, s, s.Skin, 30, new SKPoint(0, 30), new SKPoint(0, 70));
             HeadAt(c, s, new SKPoint(0, 0), 0, Turn.Left, false, mirror: false);
             c.Restore();
             if (!s.Flat)

@@ -2,7 +2,12 @@ using SkiaSharp;
 
 namespace AyoSholat.ArtGen;
 
-/// <summary>How the figure is rendered: the flat outlined illustration or the softly shaded "photo".</summary>
+/// <summary>What the child wears: the boy's peci, baju koko and sarong; the girl's prayer mukena; the girl's hijab and long dress.</summary>
+internal enum Outfit { Boy, Mukena, Hijab }
+
+/// <summary>How the figure is rendered: the flat outlined illustration or the softly shaded "photo".
+/// The girl's outfits reuse the colour names: <see cref="Shirt"/> is the mukena's top (or the dress),
+/// <see cref="Sarong"/> its skirt, <see cref="Cap"/> the cloth round the face.</summary>
 internal sealed record FigureStyle(
     bool Outlined, float HeadRadius, float Limb, SKColor Skin, SKColor SkinShade, SKColor Shirt, SKColor ShirtShade,
     SKColor Sarong, SKColor SarongShade, SKColor Cap, bool Soft)
@@ -13,6 +18,45 @@ internal sealed record FigureStyle(
     public static readonly FigureStyle Photo = new(false, 46, 0.92f, new SKColor(0xE3, 0xB0, 0x8A), new SKColor(0xB8, 0x84, 0x62),
         new SKColor(0xF6, 0xF3, 0xEC), new SKColor(0xC9, 0xC3, 0xB8), new SKColor(0x6B, 0x3A, 0x4A), new SKColor(0x4E, 0x28, 0x35),
         new SKColor(0x2B, 0x2B, 0x33), true);
+
+    public Outfit Outfit { get; init; }
+
+    /// <summary>The embroidered edge of the girl's mukena round the face, or the hijab's pin.</summary>
+    public SKColor Trim { get; init; }
+
+    /// <summary>The same child as a girl in a white prayer mukena.</summary>
+    public FigureStyle InMukena() => this with
+    {
+        Outfit = Outfit.Mukena,
+        Shirt = Soft ? new SKColor(0xF7, 0xF5, 0xF2) : new SKColor(0xFD, 0xFD, 0xFF),
+        ShirtShade = Soft ? new SKColor(0xD2, 0xCC, 0xC8) : new SKColor(0xDD, 0xDE, 0xEE),
+        Sarong = Soft ? new SKColor(0xF1, 0xEE, 0xEA) : new SKColor(0xF4, 0xF4, 0xFA),
+        SarongShade = Soft ? new SKColor(0xC8, 0xC1, 0xBB) : new SKColor(0xD6, 0xD6, 0xE6),
+        Cap = Soft ? new SKColor(0xF9, 0xF7, 0xF4) : new SKColor(0xFF, 0xFF, 0xFF),
+        Trim = Soft ? new SKColor(0xD9, 0x8C, 0xA6) : new SKColor(0xF2, 0x8F, 0xB1),
+    };
+
+    /// <summary>The girl at home: a pink hijab and a long lilac dress.</summary>
+    public FigureStyle InHijab() => this with
+    {
+        Outfit = Outfit.Hijab,
+        Shirt = new SKColor(0xB9, 0x9B, 0xE8),
+        ShirtShade = new SKColor(0x94, 0x76, 0xCC),
+        Sarong = new SKColor(0xB9, 0x9B, 0xE8),
+        SarongShade = new SKColor(0x94, 0x76, 0xCC),
+        Cap = new SKColor(0xF7, 0x9C, 0xBC),
+        Trim = Palette.Gold,
+    };
+
+    public bool Girl => Outfit != Outfit.Boy;
+
+    /// <summary>This style in the given clothes.</summary>
+    public FigureStyle Wearing(Outfit outfit) => outfit switch
+    {
+        Outfit.Mukena => InMukena(),
+        Outfit.Hijab => InHijab(),
+        _ => this,
+    };
 
     /// <summary>The same child in one flat colour, for a shadow cast on the floor.</summary>
     public FigureStyle Silhouette(SKColor c) => this with { Outlined = false, Skin = c, SkinShade = c, Shirt = c, ShirtShade = c, Sarong = c, SarongShade = c, Cap = c, Soft = false, Flat = true };
@@ -35,14 +79,28 @@ internal static partial class Figure
         }
         var w = s.Limb;
         // Far limbs first, in their shade colours, then body, near limbs and head.
-        Leg(c, s, p.Hip, p.KneeB, p.AnkleB, p.ToeB, s.SarongShade, s.SkinShade, w);
+        if (!s.Girl)
+            Leg(c, s, p.Hip, p.KneeB, p.AnkleB, p.ToeB, s.SarongShade, s.SkinShade, w);
         Arm(c, s, p.Neck, p.Hip, p.ElbowB, p.WristB, p.TipB, s.ShirtShade, s.SkinShade, w, p.HandF == Hand.Up ? Hand.Up : Hand.Open);
-        Leg(c, s, p.Hip, p.KneeF, p.AnkleF, p.ToeF, s.Sarong, s.Skin, w, footLater: true);
-        Shadowed(c, s, () => Torso(c, s, p, w));
-        // The near foot lies beside the body (an upright foot when seated), so it comes after the shirt.
-        Foot(c, s, p.AnkleF, p.ToeF, s.Skin, w);
-        if (p.LeftFootOut)
-            SoleOut(c, s, new SKPoint(300, 497));
+        if (s.Girl)
+        {
+            // The girl's skirt falls over both legs; the mukena's top hangs from the head, back and arms.
+            Shadowed(c, s, () => Skirt(c, s, p));
+            Shadowed(c, s, () =>
+            {
+                if (s.Outfit == Outfit.Mukena) Cape(c, s, p);
+                else Torso(c, s, p, w);
+            });
+        }
+        else
+        {
+            Leg(c, s, p.Hip, p.KneeF, p.AnkleF, p.ToeF, s.Sarong, s.Skin, w, footLater: true);
+            Shadowed(c, s, () => Torso(c, s, p, w));
+            // The near foot lies beside the body (an upright foot when seated), so it comes after the shirt.
+            Foot(c, s, p.AnkleF, p.ToeF, s.Skin, w);
+            if (p.LeftFootOut)
+                SoleOut(c, s, new SKPoint(300, 497));
+        }
         if (p.ArmOverHead)
             Shadowed(c, s, () => Head(c, s, p));
         Shadowed(c, s, () => Arm(c, s, p.Neck, p.Hip, p.ElbowF, p.WristF, p.TipF, s.Shirt, s.Skin, w, p.HandF));
@@ -277,7 +335,7 @@ internal static partial class Figure
         if (p.Hip.Y > 440 || down.Y < 0.97f)
             hem = p.Hip - new SKPoint(down.X * 16, down.Y * 16);
         Limb(c, s, s.Shirt, 80 * w, p.Neck + new SKPoint(down.X * 10, down.Y * 10), hem);
-        if (s.Flat) return;
+        if (s.Flat || s.Girl) return;
         // Button line of the shirt.
         using var line = Stroke(s.Outlined ? Palette.ShirtShade : s.ShirtShade, 4, s.Soft);
         var front = new SKPoint(-down.Y, down.X);
@@ -287,16 +345,23 @@ internal static partial class Figure
         c.DrawLine(a, b, line);
     }
 
+    /// <summary>Where the head is drawn: a smaller head (the photo) sits as close on the neck as the big one, and in sujud the forehead stays on the floor.</summary>
+    private static SKPoint HeadCentre(Pose p, FigureStyle s)
+    {
+        var up = Normal(p.Head - p.Neck);
+        var pull = (54 - s.HeadRadius) * 0.9f;
+        return up.Y < 0.3f ? p.Head - new SKPoint(up.X * pull, up.Y * pull) : p.Head + new SKPoint(0, (54 - s.HeadRadius) * 0.9f);
+    }
+
     private static void Head(SKCanvas c, FigureStyle s, Pose p)
     {
         var up = Normal(p.Head - p.Neck);
         var angle = (float)(Math.Atan2(up.X, -up.Y) * 180 / Math.PI);
-        // Neck.
-        // A smaller head (the photo) sits as close on the neck as the big one.
-        // In sujud the forehead stays on the floor.
-        var pull = (54 - s.HeadRadius) * 0.9f;
-        var head = up.Y < 0.3f ? p.Head - new SKPoint(up.X * pull, up.Y * pull) : p.Head + new SKPoint(0, (54 - s.HeadRadius) * 0.9f);
-        Limb(c, s, s.Skin, 30 * s.Limb, p.Neck, Lerp(p.Neck, head, 0.6f));
+        var head = HeadCentre(p, s);
+        if (s.Girl)
+            Veil(c, s, p, head);
+        else
+            Limb(c, s, s.Skin, 30 * s.Limb, p.Neck, Lerp(p.Neck, head, 0.6f));
         // A side pose may still look at us (the home screen's character).
         HeadAt(c, s, head, angle, p.Face == Face.Front ? Turn.Ahead : Turn.Right, false, mirror: false);
     }
@@ -319,7 +384,7 @@ internal static partial class Figure
             nose.AddCircle(r * 0.96f, r * 0.1f, r * 0.2f);
             Shape(c, s, nose, s.Skin);
         }
-        if (turn == Turn.Ahead)
+        if (turn == Turn.Ahead && !s.Girl)
         {
             foreach (var side in new[] { -1f, 1f })
             {
@@ -335,6 +400,13 @@ internal static partial class Figure
                 FrontFace(c, s, r, mouthOpen);
             else
                 SideFace(c, s, r);
+        }
+        if (s.Girl)
+        {
+            // The girl's head is the boy's, with the cloth of the mukena or hijab over all but the face.
+            Hood(c, s, r, turn);
+            c.Restore();
+            return;
         }
         // The cap (peci) sits on the crown.
         using var cap = new SKPath();
@@ -362,7 +434,8 @@ internal static partial class Figure
             using var nose = Fill(s.Skin);
             c.DrawCircle(r * 0.96f, r * 0.1f, r * 0.16f, nose);
         }
-        // Hair at the back of the head, below the cap: it shows which way the head is turned.
+        // Hair at the back of the head, below the cap: it shows which way the head is turned (a girl's is covered).
+        if (!s.Girl)
         using (var hair = new SKPath())
         {
             hair.MoveTo(-r * 0.94f, -r * 0.3f);
@@ -374,6 +447,8 @@ internal static partial class Figure
             c.DrawPath(hair, hp);
         }
         c.DrawOval(new SKRect(r * 0.5f, -r * 0.12f, r * 0.66f, r * 0.12f), ink);
+        if (s.Girl)
+            Lashes(c, s, new SKPoint(r * 0.58f, -r * 0.08f), r, 1, profile: true);
         using (var brow = Stroke(Palette.Mix(Palette.Outline, s.Skin, 0.3f), 3, s.Soft))
             c.DrawLine(r * 0.46f, -r * 0.25f, r * 0.72f, -r * 0.27f, brow);
         using (var smile = Stroke(Palette.Outline, 4, s.Soft))
@@ -388,6 +463,7 @@ internal static partial class Figure
             if (s.Soft) cheek.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
             c.DrawOval(new SKRect(r * 0.26f, r * 0.18f, r * 0.56f, r * 0.4f), cheek);
         }
+        if (s.Girl) return;
         // Ear.
         using var ear = Fill(s.SkinShade, s.Soft);
         c.DrawOval(new SKRect(-r * 0.22f, -r * 0.12f, r * 0.08f, r * 0.3f), ear);
@@ -398,6 +474,11 @@ internal static partial class Figure
         using var ink = Fill(Palette.Outline);
         c.DrawOval(new SKRect(-r * 0.42f, -r * 0.12f, -r * 0.24f, r * 0.12f), ink);
         c.DrawOval(new SKRect(r * 0.24f, -r * 0.12f, r * 0.42f, r * 0.12f), ink);
+        if (s.Girl)
+        {
+            Lashes(c, s, new SKPoint(-r * 0.33f, -r * 0.08f), r, -1);
+            Lashes(c, s, new SKPoint(r * 0.33f, -r * 0.08f), r, 1);
+        }
         using (var brow = Stroke(Palette.Mix(Palette.Outline, s.Skin, 0.3f), 3, s.Soft))
         {
             c.DrawLine(-r * 0.46f, -r * 0.26f, -r * 0.22f, -r * 0.28f, brow);

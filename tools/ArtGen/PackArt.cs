@@ -39,10 +39,20 @@ internal static class PackArt
         for (var step = 1; step <= 15; step++)
         {
             var pose = Poses.ForStep(step);
-            Png.Save($"images/steps/ilustrasi_{step:00}.png", StepArt.Size, StepArt.Size, c => StepArt.Illustration(c, pose));
-            Png.Save($"images/steps/foto_{step:00}.png", StepArt.Size, StepArt.Size, c => StepArt.Photo(c, pose, StepArt.Size));
-            Png.Save($"images/steps/zoom_{step:00}.png", StepArt.ZoomSize, StepArt.ZoomSize, c => StepArt.Photo(c, pose, StepArt.ZoomSize));
+            StepPictures("images/steps/", step, pose, Outfit.Boy);
+            // The girl, from the same pose in her mukena.
+            StepPictures("images/steps/girl/", step, pose, Outfit.Mukena);
         }
+        foreach (var (step, pose) in Poses.GirlNu)
+            StepPictures("images/steps/girl/nu/", step, pose, Outfit.Mukena);
+    }
+
+    /// <summary>The illustration, photo and zoom of one step, under the names content/lessons/steps.json gives them.</summary>
+    private static void StepPictures(string folder, int step, Pose pose, Outfit outfit)
+    {
+        Png.Save($"{folder}ilustrasi_{step:00}.png", StepArt.Size, StepArt.Size, c => StepArt.Illustration(c, pose, outfit));
+        Png.Save($"{folder}foto_{step:00}.png", StepArt.Size, StepArt.Size, c => StepArt.Photo(c, pose, StepArt.Size, outfit: outfit));
+        Png.Save($"{folder}zoom_{step:00}.png", StepArt.ZoomSize, StepArt.ZoomSize, c => StepArt.Photo(c, pose, StepArt.ZoomSize, outfit: outfit));
     }
 
     public static void Adzan()
@@ -263,12 +273,36 @@ internal static class PackArt
         Save(ui + "logo_text.png", IntroLayout.LogoText.Size, (c, w, h) =>
             Ui.Text(c, _pack.Texts.StudioName, w / 2f, h - 40, Ui.Fit(_pack.Texts.StudioName, 92, w - 40), Palette.TealDark));
         Save(ui + "title_app.png", HomeLayout.Title.Size, (c, _, _) => TitleApp(c));
-        Save(ui + "karakter.png", HomeLayout.KarakterSize, (c, _, _) =>
-        {
-            c.Translate(-40, -20);
-            Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child);
-        });
+        foreach (var (name, outfit) in new[] { ("karakter", Outfit.Boy), ("karakter_girl", Outfit.Hijab) })
+            Save(ui + name + ".png", HomeLayout.KarakterSize, (c, _, _) =>
+            {
+                c.Translate(-40, -20);
+                Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child.Wearing(outfit));
+            });
+        // The first run's choice between boy and girl: two portraits of one size.
+        Png.Save(ui + "potret_laki.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Boy, Palette.Teal, Palette.TealDark));
+        Png.Save(ui + "potret_perempuan.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Hijab, Palette.Red, Palette.RedDark));
         NavArt.Interface();
+    }
+
+    private const int Portrait = 400;
+
+    private static void PortraitCard(SKCanvas c, Outfit outfit, SKColor face, SKColor edge)
+    {
+        using var clip = new SKPath();
+        clip.AddCircle(Portrait / 2f, Portrait / 2f, Portrait / 2f - 14);
+        using (var back = new SKPaint { IsAntialias = true })
+        {
+            back.Shader = SKShader.CreateRadialGradient(new SKPoint(Portrait / 2f, Portrait * 0.4f), Portrait * 0.6f,
+                [Palette.Mix(face, SKColors.White, 0.75f), Palette.Mix(face, SKColors.White, 0.45f)], SKShaderTileMode.Clamp);
+            c.DrawPath(clip, back);
+        }
+        c.Save();
+        c.ClipPath(clip, antialias: true);
+        Figure.Portrait(c, FigureStyle.Child.Wearing(outfit), Portrait);
+        c.Restore();
+        using var ring = new SKPaint { IsAntialias = true, Color = edge, Style = SKPaintStyle.Stroke, StrokeWidth = 12 };
+        c.DrawCircle(Portrait / 2f, Portrait / 2f, Portrait / 2f - 14, ring);
     }
 
     private static void Tradition(string name, string abbr, string full, SKColor face, SKColor edge) =>

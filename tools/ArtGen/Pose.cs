@@ -113,6 +113,22 @@ internal static class Poses
         P(330, 446), P(368, 503), P(406, 507),
         ArmOverHead: true);
 
+    /// <summary>Ruku' as NU's books teach a girl: the elbows kept in at her sides, the hands on the knees.</summary>
+    public static readonly Pose RukuRapat = Ruku with
+    {
+        ElbowF = P(334, 370), WristF = P(288, 416), TipF = P(286, 448),
+        ElbowB = P(324, 370), WristB = P(278, 416), TipB = P(276, 448),
+    };
+
+    /// <summary>Sujud as NU's books teach a girl: the stomach near the thighs, the elbows in at her sides, forehead and palms on the floor.</summary>
+    public static readonly Pose SujudRapat = new(
+        P(440, 456), P(380, 432), P(252, 424),
+        P(320, 490), P(210, 486), P(206, 506),
+        P(310, 490), P(200, 486), P(196, 506),
+        P(332, 466), P(368, 503), P(404, 507),
+        P(322, 466), P(358, 503), P(394, 507),
+        ArmOverHead: true);
+
     /// <summary>Iftirasy: seated on the left foot, the right foot upright with the toes bent, hands on the thighs.</summary>
     public static readonly Pose Duduk = new(
         P(284, 262), P(276, 332), P(266, 452),
@@ -135,6 +151,14 @@ internal static class Poses
 
     /// <summary>Salam: seated facing us, the head turned to the right; the inset shows the turn to the left.</summary>
     public static readonly Pose Salam = Tawarruk with { Front = FrontKind.Seated, Turn = Turn.Right, HandF = Hand.Open, Inset = Inset.SalamLeft };
+
+    /// <summary>The steps whose movement NU's books teach a girl differently (ruku' and both sujud), each with her pose.</summary>
+    public static readonly IReadOnlyDictionary<int, Pose> GirlNu = new Dictionary<int, Pose>
+    {
+        [6] = RukuRapat,
+        [8] = SujudRapat,
+        [10] = SujudRapat,
+    };
 
     /// <summary>The pose of each step number.</summary>
     public static Pose ForStep(int step) => step switch

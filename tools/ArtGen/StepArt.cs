@@ -8,8 +8,9 @@ internal static class StepArt
     public const int Size = 600;
     public const int ZoomSize = 1000;
 
-    public static void Illustration(SKCanvas c, Pose pose)
+    public static void Illustration(SKCanvas c, Pose pose, Outfit outfit = Outfit.Boy)
     {
+        var style = FigureStyle.Child.Wearing(outfit);
         // Pastel card with a prayer mat under the figure.
         using (var bg = new SKPaint { IsAntialias = true })
         {
@@ -23,8 +24,8 @@ internal static class StepArt
                 c.DrawCircle(x, y, r, dots);
         }
         Mat(c, new SKColor(0x58, 0xB3, 0x8E), new SKColor(0xF7, 0xD3, 0x6B));
-        FigureFitted(c, pose, FigureStyle.Child);
-        Insets(c, pose, FigureStyle.Child);
+        FigureFitted(c, pose, style);
+        Insets(c, pose, style);
     }
 
     private static void FigureFitted(SKCanvas c, Pose pose, FigureStyle style)
@@ -86,8 +87,9 @@ internal static class StepArt
     }
 
     /// <summary>A softly lit room with a prayer rug (or, for the caller, the mosque courtyard), drawn at any size from the 600 frame.</summary>
-    public static void Photo(SKCanvas c, Pose pose, int size, Sky.Time? outdoors = null)
+    public static void Photo(SKCanvas c, Pose pose, int size, Sky.Time? outdoors = null, Outfit outfit = Outfit.Boy)
     {
+        var style = FigureStyle.Photo.Wearing(outfit);
         c.Save();
         c.Scale(size / (float)Size);
         if (outdoors is { } t)
@@ -107,7 +109,7 @@ internal static class StepArt
             c.SaveLayer(shadow);
             c.Concat(cast);
             c.Concat(fit);
-            Figure.Draw(c, pose, FigureStyle.Photo.Silhouette(new SKColor(0x2A, 0x16, 0x08)));
+            Figure.Draw(c, pose, style.Silhouette(new SKColor(0x2A, 0x16, 0x08)));
             c.Restore();
             c.Restore();
         }
@@ -119,7 +121,7 @@ internal static class StepArt
         c.Save();
         c.Concat(fit);
         c.SaveLayer();
-        Figure.Draw(c, pose, FigureStyle.Photo);
+        Figure.Draw(c, pose, style);
         // One light for the whole child: warm from the upper left, a little darker down and to the right.
         using (var light = new SKPaint { BlendMode = SKBlendMode.SrcATop })
         {
@@ -129,7 +131,7 @@ internal static class StepArt
         }
         c.Restore();
         c.Restore();
-        Insets(c, pose, FigureStyle.Photo);
+        Insets(c, pose, style);
 
         // Window light over the scene, then a vignette: the look of a photograph.
         using (var glow = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen })

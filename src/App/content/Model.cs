@@ -30,8 +30,23 @@ public sealed record ReadingNote(string Caption, string? Arabic, string? Latin, 
 /// <param name="Button">The lesson's button on the menu strip.</param>
 public sealed record Lesson(int Id, string Name, int Rakaat, string TitleImage, string Background, string Button);
 
-/// <summary>What a step number shows in both traditions: title, explanation and pictures.</summary>
-public sealed record StepInfo(int Number, string Title, string Explanation, string Illustration, string Photo, string Zoom);
+/// <summary>The three pictures of a step: the drawing, the "photo" and its zoom.</summary>
+public sealed record StepPictures(string Illustration, string Photo, string Zoom);
+
+/// <summary>What a step number shows in both traditions: title, explanation and pictures (the boy's).</summary>
+public sealed record StepInfo(int Number, string Title, string Explanation, string Illustration, string Photo, string Zoom)
+{
+    /// <summary>The girl's pictures of the step, drawn from the same pose; null where the pack has none.</summary>
+    public StepPictures? Girl { get; init; }
+
+    /// <summary>The girl's pictures under NU, for the steps whose movement NU's books teach a girl differently; null elsewhere.</summary>
+    public StepPictures? GirlNu { get; init; }
+
+    public StepPictures Boy => new(Illustration, Photo, Zoom);
+
+    /// <summary>The pictures a child sees: the girl's NU ones, else her own, else the boy's.</summary>
+    public StepPictures For(bool girl, bool nu) => !girl ? Boy : (nu ? GirlNu : null) ?? Girl ?? Boy;
+}
 
 /// <summary>One page of a step list: the step numbers of its buttons, in order.</summary>
 /// <param name="Number">1-based page number; also the index of the page-number picture.</param>

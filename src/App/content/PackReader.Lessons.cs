@@ -38,8 +38,13 @@ internal sealed partial class PackReader
                 throw at.Field("step").Error($"step number {n} is above the limit of {PackLimits.MaxStepNumber}");
             if (byNumber.ContainsKey(n))
                 throw at.Field("step").Error($"duplicate step number {n}");
-            byNumber[n] = new StepInfo(n, at.Text("title"), at.Text("explanation"),
+            var step = new StepInfo(n, at.Text("title"), at.Text("explanation"),
                 Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"));
+            var girl = OptionalPictures(at, "girl");
+            var girlNu = OptionalPictures(at, "girl_nu");
+            if (girlNu is not null && girl is null)
+                throw at.Field("girl_nu").Error("the girl's NU pictures stand in for her own (girl), which the step lacks");
+            byNumber[n] = step with { Girl = girl, GirlNu = girlNu };
         }
         if (!byNumber.ContainsKey(1))
             throw file.Field("steps").Error("step 1 (the intention) is missing");
@@ -47,6 +52,15 @@ internal sealed partial class PackReader
         foreach (var (n, s) in byNumber)
             table[n] = s;
         return table;
+    }
+
+    /// <summary>An optional set of a step's three pictures, e.g. the girl's.</summary>
+    private StepPictures? OptionalPictures(JsonCursor at, string name)
+    {
+        if (!at.Has(name))
+            return null;
+        var set = at.Field(name);
+        return new StepPictures(Picture(set, "illustration"), Picture(set, "photo"), Picture(set, "zoom"));
     }
 
     private Tradition ReadTradition(JsonCursor file, string id, IReadOnlyList<StepInfo?> steps)

@@ -51,6 +51,11 @@ public static class PictureSlots
     public const string BgHome = "bg_home";
     public const string TitleApp = "title_app";
     public const string Karakter = "karakter";
+    /// <summary>The girl in hijab and long dress, in the boy's place on home and the menu.</summary>
+    public const string KarakterGirl = "karakter_girl";
+    /// <summary>The first run's two portraits of one size: "Aku anak laki-laki" and "Aku anak perempuan".</summary>
+    public const string PotretLaki = "potret_laki";
+    public const string PotretPerempuan = "potret_perempuan";
     public const string BtnPlay = "btn_play";
     public const string BtnSetting = "btn_setting";
     public const string BtnAbout = "btn_about";
@@ -109,7 +114,7 @@ public static class PictureSlots
         {
             Buku, ListFrame, BtnStep, BtnHint, BtnBack, BtnHome, BtnAuto, BtnGambar, BtnIlustrasi, BtnZoom, BtnZoomKembali,
             BtnNextList, BtnPrevList, BtnNextBacaan, BtnPrevBacaan, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel, TitleBacaanAdzan,
-            BgHome, TitleApp, Karakter, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
+            BgHome, TitleApp, Karakter, KarakterGirl, PotretLaki, PotretPerempuan, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
             BtnRate, BtnMore, BtnShare, PopupAbout, LogoStudio, LogoText, BgSplash,
             AwanPagi, AwanSiang, AwanMalam, Bintang, Bulan, Matahari,
             BgMenu, BtnMenuAdzan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
