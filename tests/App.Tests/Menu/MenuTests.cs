@@ -154,9 +154,7 @@ public class MenuTests
         });
         s.Wait(3);
 
-        var card = s.Node($"btn_menu[{Array.IndexOf(MenuLayout.StripLessons, centred)}]");
-        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, card.World.PivotPoint.X, 0.5);
-        Assert.Equal(1.3f, card.Scale.X, 2);
+        AtMarker(s, s.Node($"btn_menu[{Array.IndexOf(MenuLayout.StripLessons, centred)}]"), 0.5);
     }
 
     [Fact]
@@ -237,9 +235,7 @@ public class MenuTests
 
         // The glide no longer works against the pull: the nearest card is on the marker, enlarged.
         var strip = s.Controller<Scroll_Menu_Controller>();
-        var nearest = s.Node($"btn_menu[{ScreenHarness.FieldOf<int>(strip, "minButtonNum")}]");
-        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, nearest.World.PivotPoint.X, 1.5);
-        Assert.Equal(1.3f, nearest.Scale.X, 2);
+        AtMarker(s, s.Node($"btn_menu[{ScreenHarness.FieldOf<int>(strip, "minButtonNum")}]"), 1.5);
     }
 
     [Fact]
@@ -252,6 +248,13 @@ public class MenuTests
         s.Wait(60);
 
         Assert.Equal(settled, s.Host.Tweens.LiveCount);
+    }
+
+    /// <summary>The card rests on the marker, within <paramref name="units"/>, enlarged.</summary>
+    private static void AtMarker(ScreenHarness s, Node card, double units)
+    {
+        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, card.World.PivotPoint.X, units);
+        Assert.Equal(1.3f, card.Scale.X, 2);
     }
 
     private static string[] FxClips(ScreenHarness s) =>
