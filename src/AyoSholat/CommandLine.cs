@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using AyoSholat.Platform;
 
 namespace AyoSholat;
@@ -46,8 +48,16 @@ public static class CommandLine
         var android = new Option<bool>("--android") { Description = "Behave as on an Android phone (the back key, Escape, is answered)." };
         var bench = new Option<bool>("--bench") { Description = "Measure frame cost and allocations headless and print the figures (with --script: per scene along the script's road)." };
         var windowShots = new Option<bool>("--window-shots") { Description = "A script's screenshots save the window as shown (its size, bars included) instead of the full canvas." };
-        var monkey = new Option<long?>("--monkey") { Description = "Play N random events headless, as on Android, checking the app after each one." };
-        var seed = new Option<ulong?>("--seed") { Description = "The monkey's seed: the same seed plays the same events (default: drawn and printed)." };
+        var monkey = new Option<long?>("--monkey")
+        {
+            Description = "Play N random events headless, as on Android, checking the app after each one.",
+            CustomParser = WholeNumber("--monkey", "a whole number", static (string t, out long v) => long.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v)),
+        };
+        var seed = new Option<ulong?>("--seed")
+        {
+            Description = "The monkey's seed: the same seed plays the same events (default: drawn and printed).",
+            CustomParser = WholeNumber("--seed", $"a whole number from 0 to {ulong.MaxValue}", static (string t, out ulong v) => ulong.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out v)),
+        };
         var monkeyLog = new Option<string?>("--monkey-log") { Description = "Write every event the monkey plays to this file." };
         var window = new Option<bool>("--window") { Description = "With --bench and --script: walk the road in the real window and print each scene's frame rate, longest frame and CPU while it sits still." };
         var tapReady = new Option<bool>("--tap-ready") { Description = "With --bench: print, per screen, the seconds from its first frame until every button it shows takes a tap." };
@@ -61,4 +71,15 @@ public static class CommandLine
             r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog), r.GetValue(window), r.GetValue(tapReady))));
         return root;
     }
+
+    private delegate bool TryParse<T>(string text, out T value);
+
+    /// <summary>A number option's value, said in words where it is none ("a whole number", not the name of a .NET type).</summary>
+    private static Func<ArgumentResult, T?> WholeNumber<T>(string name, string what, TryParse<T> parse) where T : struct => r =>
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (parse(text, out var value)) return value;
+        r.AddError($"{name} needs {what}, not '{text}'");
+        return null;
+    };
 }

@@ -107,5 +107,5 @@ internal sealed class CountingDriver : IFrameDriver
         return alive;
     }
 
-    public bool Screenshot(string path) => _inner.Screenshot(path);
+    public string? Screenshot(string path) => _inner.Screenshot(path);
 }

@@ -1,4 +1,5 @@
 using AyoSholat.App;
+using System.Runtime.InteropServices;
 using AyoSholat.Platform;
 
 namespace AyoSholat;
@@ -14,11 +15,15 @@ public static class MonkeyLaunch
     /// <summary>The start of the name of this process's temporary settings folder.</summary>
     public static string TempFolderPrefix => $"ayo-sholat-monkey-{Environment.ProcessId}-";
 
+    /// <summary>The "--monkey plays on its own" rule, said before anything else runs (the bench would otherwise take the run).</summary>
+    public static string? OptionProblem(LaunchOptions o) =>
+        o.Monkey != null && (o.Script != null || o.Bench || o.Window) ? "--monkey plays on its own: it takes no --script, no --bench and no --window" : null;
+
     public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, TextWriter output, TextWriter errors)
     {
-        if (o.Script != null || o.Bench)
+        if (OptionProblem(o) is { } problem)
         {
-            errors.WriteLine("--monkey plays on its own: it takes no --script and no --bench");
+            errors.WriteLine(problem);
             return Launcher.ExitUsage;
         }
         if (o.Monkey is not > 0)
@@ -26,44 +31,56 @@ public static class MonkeyLaunch
             errors.WriteLine("--monkey needs a number of events above 0");
             return Launcher.ExitUsage;
         }
-        if (!OpenLog(o.MonkeyLog, errors, out var log)) return Launcher.ExitUsage;
+        if (!MonkeyLog.TryOpen(o.MonkeyLog, errors, out var log)) return Launcher.ExitUsage;
+        using var logged = log;
         var seed = o.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        // Named after the process, so that a folder left behind says whose it was.
-        var folder = o.Settings == null ? Directory.CreateTempSubdirectory(TempFolderPrefix).FullName : null;
+        string? folder = null;
+        if (o.Settings == null)
+        {
+            try
+            {
+                // Named after the process, so that a folder left behind says whose it was.
+                folder = Directory.CreateTempSubdirectory(TempFolderPrefix).FullName;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"--monkey: no folder for its settings can be made in {ShownText.Of(Path.GetTempPath())} ({ShownText.Of(e.Message)}); set TMPDIR to a folder that can be written, or give --settings FILE");
+                return Launcher.ExitUsage;
+            }
+        }
         var settingsPath = o.Settings ?? Path.Combine(folder!, SettingsLocation.FileName);
+        // Stopped by a signal, the monkey ends after the event it is playing, says what it found and removes its folder.
+        using var stop = new CancellationTokenSource();
+        int? stoppedBy = null;
+        void OnSignal(PosixSignalContext c)
+        {
+            c.Cancel = true;
+            stoppedBy ??= c.Signal switch { PosixSignal.SIGINT => 2, PosixSignal.SIGHUP => 1, _ => 15 };
+            stop.Cancel();
+        }
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         try
         {
-            using (log)
+            var setup = new MonkeySetup(seed, settingsPath) { Text = text.Layout, StartScene = o.StartScene, Log = log, Stop = stop.Token };
+            var report = new Monkey(app, setup).Run(o.Monkey.Value);
+            report.Write(output);
+            if (report.Fault != null) return ExitFault;
+            if (stoppedBy is { } signal)
             {
-                var report = new Monkey(app, new MonkeySetup(seed, settingsPath) { Text = text.Layout, StartScene = o.StartScene, Log = log }).Run(o.Monkey.Value);
-                report.Write(output);
-                return report.Fault == null ? 0 : ExitFault;
+                errors.WriteLine($"--monkey: stopped by a signal after {report.Events} events");
+                return 128 + signal;
             }
+            return log?.Problem(errors) == true ? Launcher.ExitUsage : 0;
         }
         // A start scene that the app does not have is said by the launcher.
         finally
         {
             if (folder != null)
             {
-                try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+                try { Directory.Delete(folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             }
-        }
-    }
-
-    /// <summary>The event log, or none without --monkey-log; a file that cannot be written is said in one line.</summary>
-    private static bool OpenLog(string? path, TextWriter errors, out StreamWriter? log)
-    {
-        log = null;
-        if (path == null) return true;
-        try
-        {
-            log = new StreamWriter(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"--monkey-log: {ShownText.Of(path)} cannot be written ({ShownText.Of(e.Message, 4 * ShownText.DefaultMax)})");
-            return false;
         }
     }
 }

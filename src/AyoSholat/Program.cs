@@ -16,7 +16,7 @@ namespace AyoSholat
 
         public static int Run(LaunchOptions o, TextWriter output, TextWriter errors)
         {
-            if (OptionProblem(o) is { } problem)
+            if ((OptionProblem(o) ?? MonkeyLaunch.OptionProblem(o)) is { } problem)
             {
                 errors.WriteLine(problem);
                 return ExitUsage;
@@ -63,6 +63,11 @@ namespace AyoSholat
                 return 0;
             }
             catch (ContentError e)
+            {
+                errors.WriteLine(e.Message);
+                return ExitUsage;
+            }
+            catch (AyoSholat.Platform.Text.FontsMissing e)
             {
                 errors.WriteLine(e.Message);
                 return ExitUsage;

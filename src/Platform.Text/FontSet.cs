@@ -26,36 +26,71 @@ public sealed class FontSet : IDisposable
     private FontSet() { }
 
     /// <summary>
-    /// Loads the faces from <paramref name="fontsDir"/>. A missing file is reported once on
-    /// <paramref name="errors"/> and replaced by the system's default face, so text still shows.
+    /// Loads the faces from <paramref name="fontsDir"/>. A face that cannot be read is said in one line on
+    /// <paramref name="errors"/> and stood in for by the other weight of its family, else by the system's
+    /// default face (<paramref name="systemFace"/>, for tests); where there is neither, text cannot be shown:
+    /// <see cref="FontsMissing"/>, naming the face.
     /// </summary>
-    public static FontSet Load(string fontsDir, TextWriter? errors = null)
+    public static FontSet Load(string fontsDir, TextWriter? errors = null, Func<SKTypeface?>? systemFace = null)
     {
         var set = new FontSet();
         var folder = new ConfinedFolder(fontsDir);
+        var problems = new string?[Files.Length];
         foreach (var (face, file) in Files)
         {
             // Only the folder's own regular files are read: a font that links elsewhere is not.
             var check = folder.Check(file, MaxFontBytes);
             var tf = check.Verdict == FileVerdict.Ok ? SKTypeface.FromFile(check.Path) : null;
-            if (tf == null)
+            if (tf != null && tf.GlyphCount > 0)
             {
-                var why = check.Verdict switch
-                {
-                    FileVerdict.Ok => "unreadable",
-                    FileVerdict.Missing => "not found",
-                    FileVerdict.Outside => "leads outside its folder",
-                    FileVerdict.NotRegular => "not a regular file",
-                    _ => $"larger than {MaxFontBytes >> 20} MiB",
-                };
-                (errors ?? Console.Error).WriteLine($"fonts: {ShownText.Of(check.Path)} {why}; using the default face");
-                tf = SKTypeface.Default;
+                set._typefaces[(int)face] = tf;
+                continue;
             }
-            set._typefaces[(int)face] = tf;
-            set._shapers[(int)face] = new SKShaper(tf);
+            tf?.Dispose();
+            problems[(int)face] = $"{ShownText.Of(check.Path)} " + check.Verdict switch
+            {
+                FileVerdict.Ok => "unreadable",
+                FileVerdict.Missing => "not found",
+                FileVerdict.Outside => "leads outside its folder",
+                FileVerdict.NotRegular => "not a regular file",
+                _ => $"larger than {MaxFontBytes >> 20} MiB",
+            };
         }
+        var fromFiles = (SKTypeface?[])set._typefaces.Clone();
+        foreach (var (face, _) in Files)
+        {
+            if (problems[(int)face] is not { } problem) continue;
+            var sibling = Sibling(face);
+            if (fromFiles[(int)sibling] != null)
+            {
+                (errors ?? Console.Error).WriteLine($"fonts: {problem}; using {FileOf(sibling)} in its place");
+                set._typefaces[(int)face] = set._typefaces[(int)sibling];
+                continue;
+            }
+            // On a machine without fonts of its own the default face is an empty one, which draws nothing.
+            var fallback = (systemFace ?? (() => SKTypeface.Default))();
+            if (fallback == null || fallback.GlyphCount == 0)
+            {
+                set.Dispose();
+                throw new FontsMissing($"fonts: {problem}, nor is the other face of its family, and the system has no font to stand in");
+            }
+            (errors ?? Console.Error).WriteLine($"fonts: {problem}; using the default face");
+            set._typefaces[(int)face] = fallback;
+        }
+        foreach (var (face, _) in Files) set._shapers[(int)face] = new SKShaper(set._typefaces[(int)face]);
         return set;
     }
+
+    /// <summary>The other weight of the same family.</summary>
+    private static FontFace Sibling(FontFace face) => face switch
+    {
+        FontFace.Latin => FontFace.LatinBold,
+        FontFace.LatinBold => FontFace.Latin,
+        FontFace.Arabic => FontFace.ArabicBold,
+        _ => FontFace.Arabic,
+    };
+
+    private static string FileOf(FontFace face) => Files.First(f => f.Face == face).File;
 
     public SKTypeface Typeface(FontFace face) => _typefaces[(int)face];
     public SKShaper Shaper(FontFace face) => _shapers[(int)face];
@@ -85,7 +120,11 @@ public sealed class FontSet : IDisposable
     public void Dispose()
     {
         foreach (var s in _shapers) s?.Dispose();
-        foreach (var t in _typefaces)
+        // A face that stands in for another is held twice; the system's default face is not ours.
+        foreach (var t in _typefaces.Distinct())
             if (t != null && t != SKTypeface.Default) t.Dispose();
     }
 }
+
+/// <summary>A face of the app that can be had neither from its file, nor from its family, nor from the system: the message is the one line to say.</summary>
+public sealed class FontsMissing(string message) : Exception(message);

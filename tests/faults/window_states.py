@@ -4,8 +4,8 @@
 Starts its own Xvfb and a window manager (openbox, so that minimising means something), opens the app
 on home and, while it runs, changes the window with xdotool and captures it with ImageMagick's import.
 In every state the window must show the canvas letterboxed exactly as the window's shape asks: the
-bars outside the canvas one flat colour, nothing of the screen drawn into them, the canvas itself a
-real picture. After the window is restored a real click on the play button must open its popup. Then
+bars outside the canvas filled by the screen's sky (not the flat colour left under it), the canvas
+itself a real picture. After the window is restored a real click on the play button must open its popup. Then
 the lesson menu, the tradition chooser, the dalil screen and the lesson viewer are each caught in a
 wide, a tall and a 320 x 240 window while their openings play. Every run must end by itself with exit
 code 0 and say nothing but its usual lines.
@@ -49,7 +49,7 @@ def check_frame(path, want_w, want_h):
         return [f"{path}: {w}x{h}, not {want_w}x{want_h}"]
     scale, left, top = fit(w, h)
     right, bottom = left + CANVAS_W * scale, top + CANVAS_H * scale
-    problems, stray, colours = [], 0, set()
+    problems, flat, bar, colours = [], 0, 0, set()
     for y in range(h):
         row = raw[y * w * 3:(y + 1) * w * 3]
         for x in range(w):
@@ -57,12 +57,15 @@ def check_frame(path, want_w, want_h):
             # A pixel of the bars: more than one pixel clear of the canvas's edge (edges are blended).
             outside = x < left - 1 or x >= right + 1 or y < top - 1 or y >= bottom + 1
             inside = left + 1 <= x < right - 1 and top + 1 <= y < bottom - 1
-            if outside and max(abs(a - b) for a, b in zip(px, LETTERBOX)) > 2:
-                stray += 1
+            if outside:
+                bar += 1
+                if max(abs(a - b) for a, b in zip(px, LETTERBOX)) <= 2:
+                    flat += 1
             elif inside and (x + y) % 7 == 0:
                 colours.add(px)
-    if stray:
-        problems.append(f"{path}: {stray} pixels outside the canvas are not the letterbox colour")
+    # The sky covers the whole window behind the canvas: the flat colour under it shows nowhere.
+    if bar and flat > bar // 100:
+        problems.append(f"{path}: {flat} of {bar} pixels outside the canvas show the flat bar colour, not the screen's sky")
     if len(colours) < 16:
         problems.append(f"{path}: the canvas shows only {len(colours)} colours; it looks blank")
     return problems

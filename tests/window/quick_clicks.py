@@ -20,6 +20,8 @@ import sys
 import tempfile
 import time
 
+import virtual_display
+
 CANVAS_W, CANVAS_H = 1920, 1080
 SCREEN = (1600, 900)
 
@@ -151,13 +153,7 @@ def main():
     args = parser.parse_args()
 
     work = tempfile.mkdtemp(prefix="quick-clicks-")
-    read_fd, write_fd = os.pipe()
-    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_fd), "-screen", "0", f"{SCREEN[0] + 100}x{SCREEN[1] + 100}x24",
-                             "-nolisten", "tcp"], pass_fds=(write_fd,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    os.close(write_fd)
-    display = ":" + os.read(read_fd, 16).decode().strip()
-    os.close(read_fd)
-    env = {**os.environ, "DISPLAY": display}
+    xvfb, env = virtual_display.start(SCREEN[0] + 100, SCREEN[1] + 100)
     problems = []
     try:
         clicks(Session(args.app_dll, env, work, "Home_Scene", "wait 5\ntap btn_setting\nwait 1.5\ndump\nwait 600\nquit\n"),

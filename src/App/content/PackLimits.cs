@@ -15,6 +15,12 @@ public static class PackLimits
     /// <summary>Entries in one list or members in one object (the picture slots, about 90).</summary>
     public const int MaxListLength = 500;
 
+    /// <summary>
+    /// Pages of the dalil book (7): one star a page in a row beneath the panel, and 15 stars are as many as
+    /// the canvas is wide.
+    /// </summary>
+    public const int MaxDalilPages = 15;
+
     /// <summary>Step buttons on one page of a step list: the viewer's grid has two columns of four.</summary>
     public const int MaxStepsPerPage = 8;
 
@@ -26,4 +32,13 @@ public static class PackLimits
 
     /// <summary>Pixels on either side of a picture (1920).</summary>
     public const int MaxPictureSide = Platform.PictureLimits.MaxSide;
+
+    /// <summary>Pixels of one picture (1920 × 1080, about 2 million).</summary>
+    public const long MaxPicturePixels = Platform.PictureLimits.MaxPixels;
+
+    /// <summary>
+    /// Bytes of every picture of the pack decoded, 4 a pixel (about 230 MiB): what a screen that showed them
+    /// all would hold in textures, a third more with their mipmaps, which keeps the app under 1 GiB.
+    /// </summary>
+    public const long MaxAllPictureBytes = 384L << 20;
 }

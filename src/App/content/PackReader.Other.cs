@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace AyoSholat.App.Content;
 
 internal sealed partial class PackReader
@@ -34,6 +36,8 @@ internal sealed partial class PackReader
         var items = file.Array("pages");
         if (items.Count == 0)
             throw file.Field("pages").Error("needs at least one page");
+        if (items.Count > PackLimits.MaxDalilPages)
+            throw file.Field("pages").Error($"{items.Count} pages are more than the limit of {PackLimits.MaxDalilPages}, the stars the screen can show");
         var pages = items.Select(at => new DalilPage(at.Text("title"), at.Text("arabic"), at.Text("latin"),
             at.Text("meaning"), at.Text("reference"), Asset(at, "clip"))).ToList();
         return new DalilBook(file.Text("title"), pages);
@@ -170,6 +174,12 @@ internal sealed partial class PackReader
         var fill = at.Seconds("start_fill");
         if (fill > 1)
             throw at.Field("start_fill").Error("must be between 0 and 1");
-        return new LoaderTuning(fake, inc, at.Seconds("fakeTiming"), fill);
+        var timing = at.Seconds("fakeTiming");
+        // The bar grows by the increment × a frame's time at each step, a step at most once a frame.
+        var fillsIn = 60.0 / inc * Math.Max(timing, 1 / 60.0);
+        if (fake && fillsIn > TuningChecks.MaxSeconds)
+            throw at.Field("fakeIncrement").Error(string.Create(CultureInfo.InvariantCulture,
+                $"the timed bar would take longer than the limit of {TuningChecks.MaxSeconds} seconds to fill (an increment of {inc} every {timing} seconds)"));
+        return new LoaderTuning(fake, inc, timing, fill);
     }
 }

@@ -19,9 +19,13 @@ internal sealed partial class PackReader
     private readonly string _root;
     private readonly string _shownRoot;
     private readonly ConfinedFolder _pack;
+    private readonly IPackFiles _files;
+    private readonly Dictionary<string, long> _pictureBytes = new(StringComparer.Ordinal);
+    private long _allPictureBytes;
 
-    public PackReader(string contentDir)
+    public PackReader(string contentDir, IPackFiles? files = null)
     {
+        _files = files ?? PackFiles.OnDisk;
         _root = Path.GetFullPath(contentDir);
         _pack = new ConfinedFolder(_root);
         // Errors name files as the user sees the pack: "content/lessons/nu.json".
@@ -54,7 +58,7 @@ internal sealed partial class PackReader
         var shown = Shown(relative);
         ContentError Fail(string problem) => new(shown, "(file)", problem);
         var path = Checked(relative, PackLimits.MaxJsonBytes, Fail, nameIt: false);
-        var bytes = BoundedRead.AtMost(path, PackLimits.MaxJsonBytes) ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
+        var bytes = Reading(() => _files.AtMost(path, PackLimits.MaxJsonBytes), Fail, "") ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
         var json = JsonText.WithoutByteOrderMark(bytes);
         if (JsonText.FirstInvalidUtf8(json) is { } bad)
             throw new ContentError(shown, $"line {bad.Line}, byte {bad.Byte}", JsonText.Invalid);
@@ -86,9 +90,9 @@ internal sealed partial class PackReader
         {
             check = _pack.Check(relative, maxBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (PackFiles.IsReadFailure(e))
         {
-            throw fail($"cannot be read ({e.Message}){name}");
+            throw fail(PackFiles.Problem(e) + name);
         }
         return check.Verdict switch
         {
@@ -98,6 +102,19 @@ internal sealed partial class PackReader
             FileVerdict.NotRegular => throw fail("not a regular file" + name),
             _ => throw fail($"file of {check.Size.ToString(CultureInfo.InvariantCulture)} bytes is {LargerThan(maxBytes)}{name}"),
         };
+    }
+
+    /// <summary>A read of a checked file, whose failure (permissions, an I/O error) stops the load in one line.</summary>
+    private static T Reading<T>(Func<T> read, Func<string, ContentError> fail, string name)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (PackFiles.IsReadFailure(e))
+        {
+            throw fail(PackFiles.Problem(e) + name);
+        }
     }
 
     private static string LargerThan(long maxBytes) => $"larger than the limit of {maxBytes >> 20} MiB";
@@ -116,6 +133,8 @@ internal sealed partial class PackReader
     private string AssetAt(JsonCursor field)
     {
         var relative = field.AsText();
+        // The system cannot name such a file: said here, where the line can name the field.
+        if (relative.Contains('\0')) throw field.Error($"a path cannot hold a NUL character: {relative}");
         if (Path.IsPathRooted(relative) || relative.Split('/', '\\').Contains(".."))
             throw field.Error($"path must stay inside the pack: {relative}");
         return Checked(relative, PackLimits.MaxMediaBytes, field.Error, nameIt: true);
@@ -128,9 +147,16 @@ internal sealed partial class PackReader
     {
         var path = AssetAt(field);
         // Pictures that are not PNG, or whose header is damaged, are left to the decoder, which shows a placeholder.
-        if (PngHeader.TryReadSize(BoundedRead.Head(path, PngHeader.Length), out var w, out var h)
-            && (w > PackLimits.MaxPictureSide || h > PackLimits.MaxPictureSide))
+        var head = Reading(() => _files.Head(path, PngHeader.Length), field.Error, $": {field.AsText()}");
+        if (!PngHeader.TryReadSize(head, out var w, out var h)) return path;
+        if (w > PackLimits.MaxPictureSide || h > PackLimits.MaxPictureSide)
             throw field.Error($"picture of {w}×{h} pixels is larger than the limit of {PackLimits.MaxPictureSide} on a side: {field.AsText()}");
+        var pixels = (long)w * h;
+        if (pixels > PackLimits.MaxPicturePixels)
+            throw field.Error($"picture of {w}×{h} pixels has more than the limit of {PackLimits.MaxPicturePixels} pixels: {field.AsText()}");
+        // Each file counts once, however many places show it.
+        if (_pictureBytes.TryAdd(path, pixels * 4) && (_allPictureBytes += pixels * 4) > PackLimits.MaxAllPictureBytes)
+            throw field.Error($"the pack's pictures take {_allPictureBytes >> 20} MiB decoded with this one, more than the limit of {PackLimits.MaxAllPictureBytes >> 20} MiB: {field.AsText()}");
         return path;
     }
 

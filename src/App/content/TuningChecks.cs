@@ -5,8 +5,8 @@ namespace AyoSholat.App.Content;
 
 /// <summary>
 /// Checks of content/tuning.json beyond its shape, which a school or distributor may edit: scene names are
-/// plain names; every number (a duration, a wait, a rate or a fill) is finite and not negative; store
-/// addresses are https pages, or empty while not known yet.
+/// plain names; every number (a duration, a wait, a rate or a fill) is finite and not negative, and every
+/// duration or wait at most a minute; store addresses are https pages, or empty while not known yet.
 /// </summary>
 internal static partial class TuningChecks
 {
@@ -14,7 +14,7 @@ internal static partial class TuningChecks
     {
         if (file.Has("scenes")) Scenes(file.Field("scenes"));
         foreach (var (name, section) in file.AsMembers())
-            if (name != "scenes" && name != "store") Numbers(section);
+            if (name != "scenes" && name != "store") Numbers(section, name);
         if (file.Has("store")) Store(file.Field("store"));
     }
 
@@ -29,11 +29,17 @@ internal static partial class TuningChecks
         }
     }
 
-    private static void Numbers(JsonCursor at)
+    /// <summary>The longest duration or wait a screen may be told to take: past it a child sees a screen that seems stuck.</summary>
+    public const double MaxSeconds = 60;
+
+    /// <summary>The numbers that are not durations: the timed bar's rate, which the loader reader bounds by the time the bar takes to fill.</summary>
+    private static readonly HashSet<string> Rates = new(StringComparer.Ordinal) { "fakeIncrement" };
+
+    private static void Numbers(JsonCursor at, string name)
     {
         if (at.IsObject)
         {
-            foreach (var (_, value) in at.AsMembers()) Numbers(value);
+            foreach (var (member, value) in at.AsMembers()) Numbers(value, member);
             return;
         }
         if (!at.IsNumber) return;
@@ -42,6 +48,8 @@ internal static partial class TuningChecks
             throw at.Error("must be a finite number");
         if (d < 0)
             throw at.Error("must not be negative");
+        if (d > MaxSeconds && !Rates.Contains(name))
+            throw at.Error($"{d.ToString(System.Globalization.CultureInfo.InvariantCulture)} seconds is longer than the limit of {MaxSeconds} seconds");
     }
 
     private static void Store(JsonCursor store)

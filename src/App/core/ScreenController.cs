@@ -26,14 +26,28 @@ public abstract class ScreenController : Controller
         if (backsound_clip != null) Sound_Controller.instance!.play_backsound(backsound_clip);
     }
 
-    /// <summary>The back-key rule: on every frame the back key is held, on Android only, <see cref="OnBackKey"/> runs.</summary>
+    /// <summary>
+    /// The back-key rule: on every frame the back key is answered (held, on Android; each press of Escape, on
+    /// the desktop) <see cref="OnBackKey"/> runs, unless the press began with something open over the screen
+    /// (<see cref="CloseWhatIsOpen"/>): then that closes, and the rest of the press does nothing more.
+    /// </summary>
     public override void Update()
     {
-        if (Host.Input.IsAndroid && Host.Input.BackHeld) OnBackKey();
+        var input = Host.Input;
+        if (!input.BackAnswered || input.BackConsumed) return;
+        if (input.BackStarted && CloseWhatIsOpen())
+        {
+            input.ConsumeBack();
+            return;
+        }
+        OnBackKey();
     }
 
     /// <summary>The screen's answer to the back key; screens that ignore the key keep this empty one.</summary>
     protected virtual void OnBackKey() { }
+
+    /// <summary>Closes what is open over the screen (a popup, a zoomed picture), as its own close button would; false when nothing is.</summary>
+    protected virtual bool CloseWhatIsOpen() => false;
 
     /// <summary>The buttons of the tap lock, in the order they are set; read once, on the lock's first use.</summary>
     protected virtual Node[] TapLockButtons() => [];

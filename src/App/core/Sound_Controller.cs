@@ -31,6 +31,14 @@ public sealed class Sound_Controller : Controller
 
     public override void Update() => cek_belajar();
 
+    /// <summary>M toggles the music and S the button sounds on any screen that does not answer them itself.</summary>
+    public override bool OnKey(KeyPress key)
+    {
+        if (key.Key is not (Key.M or Key.S)) return false;
+        SoundToggles.Flip(Host.Settings, this, music: key.Key == Key.M);
+        return true;
+    }
+
     public void play_backsound(ClipRef clip_bg)
     {
         source_bg.Clip = clip_bg;

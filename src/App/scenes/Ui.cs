@@ -56,6 +56,13 @@ public static class Ui
         TextAlign align = TextAlign.Center, string name = "") =>
         Image(name, Looks.Text(key, text, box.Size.X, box.Size.Y, font, fontSize, color, align), box);
 
+    /// <summary>Keys that press the button as a tap would, the first the strongest (see <see cref="ButtonRef.Keys"/>).</summary>
+    public static Node Keyed(Node button, params Key[] keys)
+    {
+        button.Button!.Keys = keys;
+        return button;
+    }
+
     /// <summary>Starts <paramref name="node"/> at scale 0, where its opening pops it in from.</summary>
     public static Node Hidden(Node node)
     {

@@ -69,7 +69,10 @@ public sealed class ReadingPager
         var room = _measure.LineRoom(style);
         var size = style.FontSize;
         var n = points.Count - 1;
-        var perPage = Math.Min(linesPerPage, n);
+        // A card as tall as its text needs is one page: its lines are chosen with no count of lines kept, so
+        // the work grows with the words and not with their square.
+        if (linesPerPage >= n) return Trace(points, measured, OnePage(points, measured, room, size), n);
+        var perPage = linesPerPage;
 
         // best[j, c]: the cheapest setting of the text before point j whose last page has c lines (c = 0: a page
         // is about to start at j). from[j, c] is the point the last line started at (or, for c = 0, the
@@ -97,20 +100,8 @@ public sealed class ReadingPager
                 }
             }
             if (i == n) break;
-
-            // A line from i to each j it can reach within its paragraph.
-            var para = measured[points[i].Paragraph];
-            var startsUnit = i == 0 || points[i].Place <= BreakPlace.Clause;
-            var inside = BreakPlace.Hyphen; // the best place the line passes over
-            for (var j = i + 1; j <= n; j++)
+            foreach (var (j, line) in LinesFrom(points, measured, i, room, size))
             {
-                if (j > i + 1 && points[j - 1].Place < inside) inside = points[j - 1].Place;
-                var endsParagraph = points[j].Paragraph != points[i].Paragraph;
-                var lastWord = endsParagraph ? para.Count - 1 : points[j].Word - 1;
-                var width = para.Width(points[i].Word, lastWord, size);
-                if (width > room && j > i + 1) break;
-                var end = endsParagraph ? BreakPlace.End : points[j].Place;
-                var line = BreakCosts.LineOf(width / room, end, startsUnit, endsParagraph, inside);
                 for (var c = 0; c < perPage; c++)
                 {
                     var cost = best[i, c] + line;
@@ -120,7 +111,6 @@ public sealed class ReadingPager
                         from[j, c + 1] = i;
                     }
                 }
-                if (endsParagraph) break;
             }
         }
 
@@ -128,6 +118,79 @@ public sealed class ReadingPager
         for (var c = 2; c <= perPage; c++)
             if (best[n, c] < best[n, lines]) lines = c;
         return Trace(points, measured, from, n, lines);
+    }
+
+    /// <summary>
+    /// Words one line may hold at most, past the width: a line of words that measure next to nothing (marks
+    /// alone, zero-width letters) would otherwise run to the end of its paragraph from every point.
+    /// </summary>
+    private const int MaxWordsOnALine = 256;
+
+    /// <summary>Each point a line from point <paramref name="i"/> can reach within its paragraph, with the line's cost.</summary>
+    private static IEnumerable<(int End, float Cost)> LinesFrom(List<Point> points, MeasuredParagraph[] measured, int i, float room, float size)
+    {
+        var n = points.Count - 1;
+        var para = measured[points[i].Paragraph];
+        var first = points[i].Word;
+        var startsUnit = i == 0 || points[i].Place <= BreakPlace.Clause;
+        var inside = BreakPlace.Hyphen; // the best place the line passes over
+        // The line's width at the paragraph's measuring size, word by word as it grows (as MeasuredParagraph.Width sums it).
+        var sum = para.Count == 0 ? 0f : para[first].Width;
+        var upTo = first;
+        var scale = size / para.Size;
+        for (var j = i + 1; j <= n; j++)
+        {
+            if (j > i + 1 && points[j - 1].Place < inside) inside = points[j - 1].Place;
+            var endsParagraph = points[j].Paragraph != points[i].Paragraph;
+            var lastWord = endsParagraph ? para.Count - 1 : points[j].Word - 1;
+            for (; upTo < lastWord; upTo++)
+                sum += (para[upTo + 1].Start - para[upTo].End) * para.SpaceWidth + para[upTo + 1].Width;
+            var width = lastWord < first ? 0f : sum * scale;
+            if (j > i + 1 && (width > room || lastWord - first >= MaxWordsOnALine)) yield break;
+            var end = endsParagraph ? BreakPlace.End : points[j].Place;
+            yield return (j, BreakCosts.LineOf(width / room, end, startsUnit, endsParagraph, inside));
+            if (endsParagraph) yield break;
+        }
+    }
+
+    /// <summary>The cheapest lines for the whole text on one page: for each point, where the line that ends there starts.</summary>
+    private static int[] OnePage(List<Point> points, MeasuredParagraph[] measured, float room, float size)
+    {
+        var n = points.Count - 1;
+        var best = new float[n + 1];
+        var from = new int[n + 1];
+        Array.Fill(best, float.PositiveInfinity);
+        best[0] = 0;
+        for (var i = 0; i < n; i++)
+        {
+            foreach (var (j, line) in LinesFrom(points, measured, i, room, size))
+            {
+                var cost = best[i] + line;
+                if (cost < best[j])
+                {
+                    best[j] = cost;
+                    from[j] = i;
+                }
+            }
+        }
+        return from;
+    }
+
+    /// <summary>The one page of <see cref="OnePage"/>'s choices, walked back from the end of the text.</summary>
+    private static List<List<string>> Trace(List<Point> points, MeasuredParagraph[] measured, int[] from, int end)
+    {
+        var page = new List<string>();
+        for (var j = end; j > 0; j = from[j])
+            page.Add(LineText(points, measured, from[j], j));
+        page.Reverse();
+        return [page];
+    }
+
+    private static string LineText(List<Point> points, MeasuredParagraph[] measured, int i, int j)
+    {
+        var para = measured[points[i].Paragraph];
+        var lastWord = points[j].Paragraph != points[i].Paragraph ? para.Count - 1 : points[j].Word - 1;
+        return para.Line(points[i].Word, lastWord);
     }
 
     /// <summary>Walks the choices back from the end of the text: the pages, each a list of lines.</summary>
@@ -145,9 +208,7 @@ public sealed class ReadingPager
                 continue;
             }
             var i = from[j, c];
-            var para = measured[points[i].Paragraph];
-            var lastWord = points[j].Paragraph != points[i].Paragraph ? para.Count - 1 : points[j].Word - 1;
-            pages[^1].Add(para.Line(points[i].Word, lastWord));
+            pages[^1].Add(LineText(points, measured, i, j));
             j = i;
             c--;
         }

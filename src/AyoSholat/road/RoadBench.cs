@@ -133,6 +133,6 @@ public static class RoadBench
         }
 
         /// <summary>Nothing is drawn headless: a screenshot on the road is passed by.</summary>
-        public bool Screenshot(string path) => true;
+        public string? Screenshot(string path) => null;
     }
 }

@@ -56,7 +56,7 @@ internal sealed class WindowRoad : IFrameDriver
     }
 
     /// <summary>The road's screenshots are passed by, as on the headless road: a benchmark writes no pictures.</summary>
-    public bool Screenshot(string path) => true;
+    public string? Screenshot(string path) => null;
 
     /// <summary>Starts or ends a stretch of sitting still; a stretch ends with its scene.</summary>
     private void NoteStill(SceneTally? scene, bool still, long now)

@@ -19,7 +19,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// Opens the default sound device. Without one (no sound card, as under Xvfb in CI) this says so in one
     /// line and hands back the silent backend, which still keeps time for the app.
     /// </summary>
-    public static IAudioBackend Open(string contentDir, TextWriter errors)
+    /// <param name="maxDecodedSeconds">Clips longer than this are streamed rather than decoded whole.</param>
+    public static IAudioBackend Open(string contentDir, TextWriter errors, float maxDecodedSeconds = ClipBank.MaxDecodedSeconds)
     {
         RaylibLog.Install();
         AlsaQuiet.Install();
@@ -27,7 +28,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (RL.IsAudioDeviceReady()) return new RaylibAudioBackend(new ClipBank(contentDir, errors));
+        if (RL.IsAudioDeviceReady()) return new RaylibAudioBackend(new ClipBank(contentDir, errors, maxDecodedSeconds));
         errors.WriteLine("audio: no sound device could be opened; running without sound");
         return new SilentAudioBackend();
     }

@@ -6,7 +6,8 @@ namespace AyoSholat.Platform.Raylib;
 /// <summary>
 /// One channel's voice. A clip that plays once is an alias of the bank's decoded samples (so two channels
 /// share one decode); a looping clip (music) is streamed, which keeps minutes of music out of memory and
-/// loops without a gap.
+/// loops without a gap; so is a clip too long to decode whole (<see cref="ClipBank.MaxDecodedSeconds"/>),
+/// played once.
 /// </summary>
 internal sealed class RaylibVoice : IAudioVoice
 {
@@ -15,23 +16,26 @@ internal sealed class RaylibVoice : IAudioVoice
     private Sound? _sound;
     private Music? _music;
     private string? _musicPath;
+    /// <summary>Whether the clip playing (or last played) is the stream rather than a decoded sound.</summary>
+    private bool _streaming;
     private float _volume = 1f;
 
     public RaylibVoice(ClipBank bank) => _bank = bank;
 
     public bool IsPlaying =>
-        _music is { } m ? RL.IsMusicStreamPlaying(m) : _sound is { } s && RL.IsSoundPlaying(s);
+        _streaming ? _music is { } m && RL.IsMusicStreamPlaying(m) : _sound is { } s && RL.IsSoundPlaying(s);
 
     public void Play(ClipRef clip, float volume, bool loop)
     {
         Stop();
         _volume = volume;
-        if (loop) PlayStream(clip.Path);
+        if (loop || _bank.IsLong(clip.Path)) PlayStream(clip.Path, loop);
         else PlayOnce(clip.Path);
     }
 
     private void PlayOnce(string path)
     {
+        _streaming = false;
         if (!_aliases.TryGetValue(path, out var alias))
         {
             if (_bank.Sound(path) is not { } source) return;
@@ -43,8 +47,9 @@ internal sealed class RaylibVoice : IAudioVoice
         RL.PlaySound(alias);
     }
 
-    private void PlayStream(string path)
+    private void PlayStream(string path, bool loop)
     {
+        _streaming = true;
         if (_musicPath != path)
         {
             CloseStream();
@@ -52,7 +57,7 @@ internal sealed class RaylibVoice : IAudioVoice
             _musicPath = _music == null ? null : path;
         }
         if (_music is not { } music) return;
-        music.Looping = true;
+        music.Looping = loop;
         _music = music;
         RL.SetMusicVolume(music, _volume);
         RL.PlayMusicStream(music); // from the beginning: the stream was stopped (rewound) before

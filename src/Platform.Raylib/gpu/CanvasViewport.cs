@@ -37,6 +37,15 @@ public readonly struct CanvasViewport
         return new CanvasViewport(scale, (w - CanvasWidth * scale) / 2f, (h - CanvasHeight * scale) / 2f);
     }
 
+    /// <summary>The canvas scaled to cover the whole window, centred, its overflow cut off: where the sky is drawn behind the bars.</summary>
+    public static CanvasViewport Cover(int width, int height)
+    {
+        var w = Math.Max(1, width);
+        var h = Math.Max(1, height);
+        var scale = MathF.Max(w / CanvasWidth, h / CanvasHeight);
+        return new CanvasViewport(scale, (w - CanvasWidth * scale) / 2f, (h - CanvasHeight * scale) / 2f);
+    }
+
     /// <summary>One canvas unit per pixel, no bars: a full-size render target.</summary>
     public static CanvasViewport Native => new(1f, 0f, 0f);
 

@@ -103,6 +103,67 @@ public sealed class SceneDrawer
         for (var i = 0; i < kept.Count; i++) DrawTree(kept[i]);
         if (host.Overlay is { } overlay) DrawTree(overlay);
         DrawTree(host.Pointer.Tooltips.Root);
+        if (host.Keys.Focus.Shown is { } focused) DrawFocusRing(focused.World);
+    }
+
+    /// <summary>How far the focus ring stands off its button, and its two bands' widths, in canvas units.</summary>
+    private const float RingGap = 8f, RingOuter = 14f, RingInner = 7f;
+    /// <summary>A dark band with a bright one inside it: one of the two stands out on any sky, light or dark.</summary>
+    private static readonly Color RingDark = new(0x10, 0x1c, 0x2c, 0xff), RingBright = new(0xff, 0xd4, 0x1f, 0xff);
+
+    /// <summary>The keyboard's focus: a thick two-band ring around the button, above everything else.</summary>
+    private void DrawFocusRing(in WorldTransform world)
+    {
+        Vector2 lo = Vector2.Min(world.Min, world.Max), hi = Vector2.Max(world.Min, world.Max);
+        if (_surveyed != null)
+        {
+            Mix(lo.X); Mix(lo.Y); Mix(hi.X); Mix(hi.Y);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Band(lo, hi, RingGap + RingOuter, RingOuter, RingDark);
+        Band(lo, hi, RingGap + RingInner * 0.5f, RingInner, RingBright);
+    }
+
+    private void Band(Vector2 lo, Vector2 hi, float outset, float width, Color colour)
+    {
+        var a = _viewport.ToWindow(new Vector2(lo.X - outset, hi.Y + outset));
+        var b = _viewport.ToWindow(new Vector2(hi.X + outset, lo.Y - outset));
+        var rect = new Rectangle(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 12, MathF.Max(2f, width * _viewport.Scale), colour);
+    }
+
+    /// <summary>
+    /// The screen's sky behind the whole window: the scene's first layer when it is a picture stretched over the
+    /// canvas (every screen's background is), drawn alone and scaled to cover <paramref name="cover"/>, so the
+    /// bars beside a canvas of another shape show the sky instead of a flat colour. Only its picture: nothing
+    /// else of the scene is drawn there, and nothing there takes a tap.
+    /// </summary>
+    public void DrawBackdrop(AppHost host, CanvasViewport cover)
+    {
+        if (Backdrop(host.Scenes.ActiveRoot) is not { } sky) return;
+        _viewport = cover;
+        _surveyed = null;
+        _waiting = null;
+        Rlgl.DisableBackfaceCulling();
+        var image = sky.Image!;
+        // A little darker than the canvas, so the canvas's edge reads as the screen's frame where the two
+        // scales of the same picture meet.
+        var world = sky.World;
+        if (image.Color.A > 0f) DrawImage(image, image.Sprite!, world, DrawAdjust.None.Then(world.Center, 1f, Vector2.Zero, 1f, BarShade));
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>How bright the sky shows in the bars, against the canvas's own.</summary>
+    private const float BarShade = 0.8f;
+
+    /// <summary>The scene's sky: its first child, when that is an active picture stretched over the whole canvas.</summary>
+    public static Node? Backdrop(Node? root)
+    {
+        if (root is not { Children.Count: > 0 }) return null;
+        var first = root.Children[0];
+        return first is { ActiveSelf: true, Image.Sprite: not null } && first.AnchorMin == Vector2.Zero && first.AnchorMax == Vector2.One &&
+               first.Size == Vector2.Zero ? first : null;
     }
 
     private void Mix(int value) => _signature = (_signature ^ (uint)value) * 1099511628211UL;

@@ -194,18 +194,21 @@ public sealed class SpriteRasterizer
         var problem = codec == null ? (File.Exists(full) ? "could not be decoded" : "not found") : null;
         // The header's size is checked before anything is allocated for it: a small file may claim any size.
         if (codec != null && !PictureLimits.TryRgbaBytes(codec.Info.Width, codec.Info.Height, out _))
-            problem = $"claims {codec.Info.Width}×{codec.Info.Height} pixels, outside 1 to {PictureLimits.MaxSide} on a side";
+            problem = $"claims {codec.Info.Width}×{codec.Info.Height} pixels, outside 1 to {PictureLimits.MaxSide} on a side or more than {PictureLimits.MaxPixels} in all";
         else if (codec != null)
         {
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             var image = PixelImage.Allocate(info.Width, info.Height, SpriteFrame.Box(info.Width, info.Height),
                 mipmapsFor?.Invoke(info.Width, info.Height) ?? false);
+            // A file cut short or with damaged data decodes in part (the rest transparent or garbage): it is
+            // shown as broken, not drawn half.
             var result = codec.GetPixels(info, image.Address);
-            if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput) return image;
+            if (result is SKCodecResult.Success) return image;
             image.Dispose();
+            problem = result is SKCodecResult.IncompleteInput ? "is cut short or its pixel data is damaged" : "could not be decoded";
         }
         if (_reported.TryAdd(full, 0))
-            _errors.WriteLine($"picture: {ShownText.Of(full)} {problem ?? "could not be decoded"}; showing a placeholder");
+            _errors.WriteLine($"picture: {ShownText.Of(full)} {problem}; showing a placeholder");
         return Placeholder(mipmapsFor);
     }
 

@@ -71,6 +71,7 @@ public sealed class DesktopWindow : IDisposable
         RL.SetWindowMinSize(320, 240); // the canvas letterboxes into any shape, down to a small 4:3 window
         RL.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
         MouseButtonHook.Install(); // clicks quicker than a frame count too, where the window library can be reached
+        KeyHook.Install(); // so do key presses, with the modifiers held as each went down
         SetIcon();
 
         var quality = mw > 0 && mh > 0 ? Math.Clamp(MathF.Min(mw / CanvasViewport.CanvasWidth, mh / CanvasViewport.CanvasHeight), 1f, 2f) : 1f;

@@ -28,16 +28,8 @@ public static unsafe class MouseButtonHook
     public static bool Install()
     {
         if (Installed) return true;
-        if (!NativeLibrary.TryLoad("raylib", typeof(RL).Assembly, null, out var raylib)) return false;
-        if (!NativeLibrary.TryGetExport(raylib, "InitWindow", out var initWindow) ||
-            !NativeLibrary.TryGetExport(raylib, "IsMouseButtonDown", out var isDown)) return false;
-        var found = NativeSymbols.Find(initWindow, "InitWindow", isDown, "IsMouseButtonDown",
-            "glfwGetCurrentContext", "glfwSetMouseButtonCallback");
-        if (found == null) return false;
-
-        var window = ((delegate* unmanaged<nint>)found[0])();
-        if (window == 0) return false;
-        var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)found[1];
+        if (!WindowLibrary.TryFind("glfwSetMouseButtonCallback", out var window, out var setter)) return false;
+        var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setter;
         _chained = set(window, &OnButton);
         Installed = true;
         return true;

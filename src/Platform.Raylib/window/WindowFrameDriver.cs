@@ -116,10 +116,12 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         return !Host.QuitRequested && !_window.CloseRequested;
     }
 
-    /// <summary>The canvas in the window, the bars around it.</summary>
+    /// <summary>The canvas in the window; the screen's sky, scaled to cover the window, in the bars around it.</summary>
     private void DrawWindow(CanvasViewport viewport)
     {
         RL.ClearBackground(Letterbox);
+        var cover = CanvasViewport.Cover(RL.GetRenderWidth(), RL.GetRenderHeight());
+        if (cover.Scale > viewport.Scale + 1e-4f) _drawer.DrawBackdrop(Host, cover);
         // Parked panels and off-stage buttons lie beyond the canvas's edge: the bars must not show them.
         var (x, y, w, h) = viewport.PixelBounds();
         RL.BeginScissorMode(x, y, w, h);
@@ -202,7 +204,11 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         if (_nextFrame > now) Thread.Sleep(TimeSpan.FromSeconds(_nextFrame - now));
     }
 
-    public bool Screenshot(string path) => ShotsOfWindow ? SaveWindow(path) : SaveCanvas(path);
+    public string? Screenshot(string path)
+    {
+        if (ScreenshotPlace.Problem(path) is { } problem) return problem;
+        return (ShotsOfWindow ? SaveWindow(path) : SaveCanvas(path)) ? null : $"screenshot {ShownText.Of(path)} could not be written";
+    }
 
     /// <summary>The current frame drawn once more into the window and read back before it is shown.</summary>
     private bool SaveWindow(string path)
@@ -236,13 +242,13 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         {
             // Blending leaves the alpha below opaque: the file keeps the colours only.
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            var full = Path.GetFullPath(path);
-            var dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return RL.ExportImage(image, full);
+            // A file that cannot be written is said in the script's line; raylib's own warning would stand beside it.
+            RL.SetTraceLogLevel(TraceLogLevel.None);
+            return RL.ExportImage(image, Path.GetFullPath(path));
         }
         finally
         {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
             RL.UnloadImage(image);
         }
     }

@@ -24,7 +24,8 @@ public sealed class ClipLengths
         return seconds;
     }
 
-    private static float ReadFile(string path)
+    /// <summary>Seconds the Ogg Vorbis file at <paramref name="path"/> plays, from its headers and last page; 0 where it is none.</summary>
+    public static float ReadFile(string path)
     {
         if (string.IsNullOrEmpty(path) || !File.Exists(path)) return 0;
         try

@@ -8,8 +8,8 @@ public interface IFrameDriver
     bool RunFrame();
     /// <summary>Seconds one frame advances (1/60 headless; measured in a window).</summary>
     float LastFrameSeconds { get; }
-    /// <summary>Saves the last drawn frame as PNG; false where nothing is drawn.</summary>
-    bool Screenshot(string path);
+    /// <summary>Saves the last drawn frame as PNG: null once saved, else the problem in a few words.</summary>
+    string? Screenshot(string path);
 }
 
 /// <summary>The headless driver: exactly 1/60 s a frame, nothing drawn.</summary>
@@ -27,5 +27,5 @@ public sealed class HeadlessDriver : IFrameDriver
         return !Host.QuitRequested;
     }
 
-    public bool Screenshot(string path) => false;
+    public string? Screenshot(string path) => "screenshots need a window (run without --headless)";
 }

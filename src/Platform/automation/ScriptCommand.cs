@@ -2,11 +2,14 @@ using System.Globalization;
 
 namespace AyoSholat.Platform;
 
-public enum ScriptVerb { Wait, Frames, Tap, TapXY, Drag, BackDown, BackUp, Dump, Screenshot, SetInt, SetFloat, Quit }
+public enum ScriptVerb { Wait, Frames, Tap, TapXY, Drag, BackDown, BackUp, Key, Wheel, Dump, Screenshot, SetInt, SetFloat, Quit }
 
 /// <summary>One parsed line of an automation script.</summary>
-public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", float A = 0, float B = 0, int N = 0)
+public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", float A = 0, float B = 0, int N = 0, KeyPress Press = default)
 {
+    /// <summary>The most notches one wheel line may turn.</summary>
+    public const int MaxNotches = 1000;
+
     /// <summary>The longest a wait or a drag may last: a day.</summary>
     public const float MaxSeconds = 24 * 60 * 60;
 
@@ -90,6 +93,15 @@ public sealed record ScriptCommand(ScriptVerb Verb, int Line, string Text = "", 
                     "up" => new(ScriptVerb.BackUp, line),
                     _ => throw Bad("'back' takes 'down' or 'up'"),
                 };
+            case "key":
+                Args(1, "a key name");
+                if (!KeyPress.TryParse(p[1], out var press)) throw Bad($"unknown key '{p[1]}' (keys: {KeyPress.Names})");
+                return new(ScriptVerb.Key, line, Press: press);
+            case "wheel":
+                Args(1, "a number of notches");
+                var notches = Int(p[1], "notches");
+                if (notches == 0 || Math.Abs(notches) > MaxNotches) throw Bad($"notches must be from 1 to {MaxNotches} either way");
+                return new(ScriptVerb.Wheel, line, N: notches);
             case "dump":
                 Args(0, "nothing");
                 return new(ScriptVerb.Dump, line);

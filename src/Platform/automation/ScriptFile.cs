@@ -28,7 +28,9 @@ public static class ScriptFile
         }
         if (bytes == null) throw Bad($"script file is larger than {MaxBytes >> 20} MiB");
         var lines = new List<string>();
-        using var reader = new StringReader(Encoding.UTF8.GetString(bytes));
+        // An editor may begin the file with a byte-order mark, which is no part of its first command.
+        var text = Encoding.UTF8.GetString(bytes.AsSpan(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
+        using var reader = new StringReader(text);
         while (reader.ReadLine() is { } line) lines.Add(line);
         return ScriptCommand.Parse(path, lines);
     }

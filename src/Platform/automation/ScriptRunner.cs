@@ -64,13 +64,25 @@ public sealed class ScriptRunner
                 case ScriptVerb.BackUp:
                     host.Input.BackHeldByScript = false;
                     break;
+                case ScriptVerb.Key:
+                    host.Keys.Enqueue(c.Press);
+                    if (!driver.RunFrame()) return;
+                    break;
+                case ScriptVerb.Wheel:
+                    // One notch a frame, with the pointer in the middle of the canvas.
+                    for (var k = 0; k < Math.Abs(c.N); k++)
+                    {
+                        host.Keys.EnqueueWheel(Math.Sign(c.N), Vector2.Zero);
+                        if (!driver.RunFrame()) return;
+                    }
+                    break;
                 case ScriptVerb.Dump:
                     _output.WriteLine(StateDump.Write(host));
                     _output.Flush();
                     break;
                 case ScriptVerb.Screenshot:
-                    if (!driver.Screenshot(c.Text))
-                        throw new ScriptError(_file, c.Line, "screenshots need a window (run without --headless)");
+                    if (driver.Screenshot(c.Text) is { } problem)
+                        throw new ScriptError(_file, c.Line, problem);
                     break;
                 case ScriptVerb.SetInt:
                     host.Settings.SetInt(c.Text, c.N);

@@ -19,6 +19,10 @@ public static class StateDump
             w.WriteNumber("frame", host.Clock.Frame);
             w.WriteNumber("time", Math.Round(host.Clock.Time, 6));
             w.WriteString("scene", host.Scenes.ActiveSceneName);
+            // The button Enter would press, and whether its ring shows.
+            if (host.Keys.Focus.Current is { } focus) w.WriteString("focus", focus.Name);
+            else w.WriteNull("focus");
+            w.WriteBoolean("focusShown", host.Keys.Focus.Visible);
 
             w.WriteStartObject("nodes");
             var written = new HashSet<string>(StringComparer.Ordinal);

@@ -53,6 +53,8 @@ public sealed class ConfinedFolder
     public FileCheck Check(string relative, long maxBytes)
     {
         var path = System.IO.Path.Combine(Folder, relative);
+        // "picture.png/" names a folder, which the system refuses to open even where picture.png is a file.
+        if (relative.Length == 0 || relative[^1] is '/' or '\\') return new FileCheck(FileVerdict.NotRegular, path, path, 0);
         string real;
         try
         {

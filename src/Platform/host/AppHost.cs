@@ -3,7 +3,7 @@ namespace AyoSholat.Platform;
 /// <summary>
 /// The platform around the app: clock, scenes, tweens, routines, settings, audio, input and shell, and the
 /// frame that drives them. One frame, always in this order:
-/// 1. input: queued presses, moves and releases become taps and drags;
+/// 1. input: queued presses, moves and releases become taps and drags; then keys and the wheel;
 /// 2. per-frame steps of the live controllers (kept-alive ones first);
 /// 3. routines whose wait has run out take their next step;
 /// 4. tweens advance by the frame's duration, then scroll controls and animators;
@@ -27,6 +27,7 @@ public sealed class AppHost
         Audio = new AudioSystem(options.Audio ?? new SilentAudioBackend());
         Input = new InputState { IsAndroid = options.ReportAndroid };
         Pointer = new PointerRouter(this);
+        Keys = new KeyboardRouter(this);
         Shell = options.Shell ?? new RecordingShell(options.ErrorOutput);
         Clipboard = options.Clipboard ?? new RecordingClipboard();
         Mail = options.Mail ?? new RecordingMailComposer();
@@ -48,6 +49,7 @@ public sealed class AppHost
     public AudioSystem Audio { get; }
     public InputState Input { get; }
     public PointerRouter Pointer { get; }
+    public KeyboardRouter Keys { get; }
     public IShell Shell { get; }
     public IClipboard Clipboard { get; }
     public IMailComposer Mail { get; }
@@ -107,6 +109,7 @@ public sealed class AppHost
         }
         _sinceAttention += dt;
         Pointer.Dispatch(dt);
+        Keys.Dispatch();
         StepControllers(late: false);
         Routines.Step();
         Tweens.Advance(dt);

@@ -28,6 +28,27 @@ public static class WebAddress
     /// <summary>A safe address whose page comes over https, as the store pages do.</summary>
     public static bool IsSecure(string? url) => IsSafe(url, out var uri) && uri!.Scheme == Uri.UriSchemeHttps;
 
+    /// <summary>
+    /// The address as it is handed to the opener: <see cref="Uri.AbsoluteUri"/>, with the characters that a
+    /// shell or a desktop's opener script might read ($ ( ) ; ' ! * ` and the like) percent-encoded after the
+    /// host. No shell is used, and a web server reads them the same either way.
+    /// </summary>
+    public static string ForOpener(Uri uri)
+    {
+        var absolute = uri.AbsoluteUri;
+        var pathStart = absolute.IndexOf('/', absolute.IndexOf("//", StringComparison.Ordinal) + 2);
+        if (pathStart < 0) return absolute;
+        var b = new System.Text.StringBuilder(absolute.Length + 16).Append(absolute, 0, pathStart);
+        foreach (var c in absolute.AsSpan(pathStart))
+        {
+            if (OpenerSpecial.Contains(c)) b.Append('%').Append(((int)c).ToString("X2", System.Globalization.CultureInfo.InvariantCulture));
+            else b.Append(c);
+        }
+        return b.ToString();
+    }
+
+    private const string OpenerSpecial = "$();'!*`\\|^{}\"<>";
+
     /// <summary>The line that says an address was refused, with the address escaped and cut.</summary>
     public static string Refusal(string? url) =>
         $"open url: refused '{ShownText.Of(url)}': only http and https addresses with a host and no user information are opened";
@@ -57,9 +78,10 @@ public sealed class DesktopShell : IShell
             _errors.WriteLine(WebAddress.Refusal(url));
             return false;
         }
-        var failure = SystemOpener.TryOpen(uri!.AbsoluteUri);
+        var link = WebAddress.ForOpener(uri!);
+        var failure = SystemOpener.TryOpen(link);
         if (failure == null) return true;
-        _errors.WriteLine($"open url: could not start the browser for {ShownText.Of(uri.AbsoluteUri)}: {failure}");
+        _errors.WriteLine($"open url: could not start the browser for {ShownText.Of(link)}: {failure}");
         return false;
     }
 }
@@ -80,7 +102,7 @@ public sealed class RecordingShell : IShell
             _errors.WriteLine(WebAddress.Refusal(url));
             return false;
         }
-        Opened.Add(uri!.AbsoluteUri);
+        Opened.Add(WebAddress.ForOpener(uri!));
         return true;
     }
 }

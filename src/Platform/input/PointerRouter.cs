@@ -73,6 +73,8 @@ public sealed class PointerRouter
     private void Press(Vector2 p)
     {
         Tooltips.Press(_host.Clock.Time);
+        // The mouse is back in use: the keyboard's ring goes until a key brings it back.
+        _host.Keys.Focus.Visible = false;
         _pressed = HitTest(p);
         _scroll = _pressed == null ? null : ScrollAbove(_pressed);
         _pressAt = p;
@@ -157,7 +159,7 @@ public sealed class PointerRouter
         for (var i = 0; i < children.Count; i++) Walk(children[i], WorldTransform.Child(world, children[i]), p, ref hit);
     }
 
-    private static ScrollControl? ScrollAbove(Node node)
+    internal static ScrollControl? ScrollAbove(Node node)
     {
         for (var n = node; n != null; n = n.Parent)
             if (n.Scroll != null) return n.Scroll;

@@ -34,6 +34,12 @@ public abstract class Controller
     /// </summary>
     public virtual void LateUpdate() { }
 
+    /// <summary>The screen's main button, where the keyboard's focus starts (null: the first button in reading order).</summary>
+    public virtual Node? FocusStart => null;
+
+    /// <summary>A key that no shown button answers (M, S, an arrow): true when this controller has used it.</summary>
+    public virtual bool OnKey(KeyPress key) => false;
+
     /// <summary>Makes a routine startable by its name.</summary>
     protected void RegisterRoutine(string name, Func<IEnumerator<float>> body) => _namedRoutines[name] = body;
 

@@ -33,7 +33,7 @@ public sealed class SceneManager
     public void Register(string name, Func<Node> build) => _builders[name] = build;
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    /// <summary>Ordinary load by name: the scene takes over at the end of this frame.</summary>
+    /// <summary>Ordinary load by name: the scene takes over at the end of this frame, or, when it is being built ahead, of the frame its tree is ready in.</summary>
     public void Load(string name)
     {
         Require(name);
@@ -193,6 +193,9 @@ public sealed class SceneManager
             }
         }
         if (name == null) return;
+        // A tree still being built ahead is not waited for: the old scene goes on (the last frame stays on
+        // screen and the window answers) and the load takes effect at the end of the frame it is ready in.
+        if (prepared == null && _builtAhead.TryGetValue(name, out var building) && !building.IsCompleted) return;
         try
         {
             prepared ??= TakeBuiltAhead(name) ?? _builders[name]();
@@ -236,8 +239,8 @@ public sealed class SceneManager
         _sceneControllers.RemoveAll(static c => c.Node.KeepAlive || c.Ended);
     }
 
-    // The tree built ahead for this load, waited for if its worker is still at it (it began earlier than a
-    // build here would). One that failed is built again here, so that its error is reported like any build's.
+    // The tree built ahead for this load, its worker done. One that failed is built again here, so that its
+    // error is reported like any build's.
     private Node? TakeBuiltAhead(string name)
     {
         if (!_builtAhead.Remove(name, out var ahead)) return null;

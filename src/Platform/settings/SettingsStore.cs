@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace AyoSholat.Platform;
 
@@ -26,6 +25,7 @@ public sealed class SettingsStore
     /// <summary>Where the file really is: writes go there, so a link stays a link.</summary>
     private readonly string? _target;
     private bool _writable;
+    private readonly bool _isLink;
     private bool _warnedWrite;
 
     /// <param name="path">The file, or null for a store that lives in memory only.</param>
@@ -43,6 +43,7 @@ public sealed class SettingsStore
             _errors.WriteLine($"settings: {Shown(path)} cannot be used ({Shown(e.Message)}); settings are kept in memory for this run");
             return;
         }
+        _isLink = new FileInfo(path).LinkTarget != null;
         _writable = true;
         RemoveStaleTemporaries();
         Load(_target);
@@ -107,9 +108,12 @@ public sealed class SettingsStore
                 _errors.WriteLine($"settings: {Shown(Path!)} is not a regular file; settings are kept in memory for this run");
                 return;
         }
+        var skipped = new List<string>();
         try
         {
-            Read(file, _ints, _floats);
+            Read(file, _ints, _floats, skipped);
+            foreach (var problem in skipped)
+                _errors.WriteLine($"settings: {Shown(Path!)}: {problem}; read as absent");
         }
         catch (Exception e) when (IsUnreadable(e))
         {
@@ -123,29 +127,65 @@ public sealed class SettingsStore
         }
     }
 
-    /// <summary>The file's ints and floats into the two dictionaries; throws what <see cref="IsUnreadable"/> names for a file that is not the app's.</summary>
-    private static void Read(string file, IDictionary<string, int> ints, IDictionary<string, float> floats)
+    /// <summary>
+    /// The file's ints and floats into the two dictionaries; throws what <see cref="IsUnreadable"/> names for a
+    /// file that is not the app's. A single value the app cannot use (of the wrong type, not whole, past an
+    /// int, a key given twice) is left out and said in <paramref name="skipped"/>: the other keys are kept.
+    /// </summary>
+    private static void Read(string file, IDictionary<string, int> ints, IDictionary<string, float> floats, List<string>? skipped = null)
     {
         var bytes = BoundedRead.AtMost(file, MaxFileBytes)
                     ?? throw new JsonException($"the file is larger than {MaxFileBytes / 1024} KiB");
-        var root = JsonNode.Parse(bytes) as JsonObject
-                   ?? throw new JsonException("the file does not hold a JSON object");
-        foreach (var (key, node) in Section(root, "ints")) ints[key] = node!.GetValue<int>();
-        foreach (var (key, node) in Section(root, "floats")) floats[key] = ReadFloat(node!);
+        using var doc = JsonDocument.Parse(bytes);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold a JSON object");
+        ReadSection(doc.RootElement, "ints", ints, TryInt, "a whole number", skipped);
+        ReadSection(doc.RootElement, "floats", floats, TryFloat, "a number", skipped);
     }
 
-    // ArgumentException: a key given twice.
-    private static bool IsUnreadable(Exception e) =>
-        e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException or UnauthorizedAccessException or NullReferenceException;
+    private delegate bool Parse<T>(JsonElement value, out T parsed);
+
+    private static void ReadSection<T>(JsonElement root, string name, IDictionary<string, T> into, Parse<T> parse, string what, List<string>? skipped)
+    {
+        // The last "ints" (or "floats") of a file counts, as a JSON reader that keeps one value per name would read it.
+        JsonElement section = default;
+        foreach (var p in root.EnumerateObject())
+            if (p.NameEquals(name)) section = p.Value;
+        if (section.ValueKind != JsonValueKind.Object) return;
+        var twice = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in section.EnumerateObject())
+        {
+            if (into.ContainsKey(p.Name) || twice.Contains(p.Name))
+            {
+                // Which of the two was meant cannot be known: neither is used.
+                if (twice.Add(p.Name)) skipped?.Add($"\"{Shown(p.Name)}\" is given twice");
+                into.Remove(p.Name);
+                continue;
+            }
+            if (parse(p.Value, out var value)) into[p.Name] = value;
+            else skipped?.Add($"\"{Shown(p.Name)}\" is {ShownText.Of(p.Value.GetRawText())}, not {what}");
+        }
+    }
+
+    private static bool TryInt(JsonElement value, out int parsed)
+    {
+        parsed = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out parsed);
+    }
 
     /// <summary>A number, or one of the names a float that is not finite is written as ("NaN", "Infinity", "-Infinity").</summary>
-    private static float ReadFloat(JsonNode node) =>
-        node.GetValueKind() == JsonValueKind.String
-            ? float.Parse(node.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
-            : node.GetValue<float>();
+    private static bool TryFloat(JsonElement value, out float parsed)
+    {
+        parsed = 0;
+        return value.ValueKind switch
+        {
+            JsonValueKind.Number => value.TryGetDouble(out var d) && float.IsFinite(parsed = (float)d),
+            JsonValueKind.String => value.GetString() is "NaN" or "Infinity" or "-Infinity" && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out parsed),
+            _ => false,
+        };
+    }
 
-    private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject root, string name) =>
-        root[name] is JsonObject section ? section : Enumerable.Empty<KeyValuePair<string, JsonNode?>>();
+    private static bool IsUnreadable(Exception e) =>
+        e is JsonException or IOException or UnauthorizedAccessException;
 
     private static string Shown(string text) => ShownText.Of(text, 4 * ShownText.DefaultMax);
 
@@ -217,7 +257,9 @@ public sealed class SettingsStore
         var temp = TemporaryName(Environment.ProcessId);
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_target!)!);
+            // The app's own folder is made on the first write; a link's target lives where its owner put it,
+            // and a link that leads nowhere is not a reason to make folders there.
+            if (!_isLink) Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_target!)!);
             // Whatever has this name is ours to replace, and is never opened: it could be a pipe or a link.
             File.Delete(temp);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))

@@ -59,6 +59,13 @@ public abstract class ScrollControl
     /// <summary>Per-frame motion after a drag (inertia or settling on a page).</summary>
     public abstract void Step(float dt);
 
+    /// <summary>
+    /// The mouse wheel (or a touchpad's two-finger scroll): <paramref name="notches"/> whole notches, positive
+    /// toward the person (on to the next page or card), negative back. Controls that do not scroll by the
+    /// wheel ignore it.
+    /// </summary>
+    public virtual void Wheel(int notches) { }
+
     protected static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 }
 
@@ -100,7 +107,34 @@ public sealed class HorizontalScroll : ScrollControl
     /// <summary>Fraction of the speed kept after one second of coasting.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
+    /// <summary>How far one notch of the wheel carries the content (one card of the strip); 0: the wheel does nothing.</summary>
+    public float WheelStep { get; set; }
+    /// <summary>How long the content takes to travel one notch: the wheel drags it there, so it settles as after a drag.</summary>
+    public const float WheelSeconds = 0.15f;
+
+    private float _wheelLeft;
+    private bool _wheeling;
+
     protected override void MoveContent(float dx) => Content.X = Math.Clamp(Content.X + dx, MinX, MaxX);
+
+    /// <summary>A notch is a short drag of one <see cref="WheelStep"/>, let go without speed; a finger's drag under way wins.</summary>
+    public override void Wheel(int notches)
+    {
+        if (WheelStep <= 0 || notches == 0 || (Dragging && !_wheeling)) return;
+        if (!_wheeling)
+        {
+            BeginDrag();
+            _wheeling = true;
+        }
+        _wheelLeft -= notches * WheelStep;
+    }
+
+    // A finger taking hold ends the wheel's drag: the finger's goes on from where the content is.
+    protected override void BeganDrag()
+    {
+        _wheeling = false;
+        _wheelLeft = 0;
+    }
 
     /// <summary>
     /// Keep only the content's children that reach into the viewport active, so that buttons far along an
@@ -112,6 +146,11 @@ public sealed class HorizontalScroll : ScrollControl
     public override void Step(float dt)
     {
         if (ShowOnlyContentInView) ShowContentInView();
+        if (_wheeling)
+        {
+            StepWheel(dt);
+            return;
+        }
         if (Dragging)
         {
             if (!MovedThisFrame) Velocity = 0;
@@ -124,6 +163,19 @@ public sealed class HorizontalScroll : ScrollControl
         var before = Content.X;
         MoveContent(Velocity * dt);
         if (Content.X == before) Velocity = 0;
+    }
+
+    private void StepWheel(float dt)
+    {
+        var most = WheelStep / WheelSeconds * dt;
+        var move = Math.Clamp(_wheelLeft, -most, most);
+        MoveContent(move);
+        _wheelLeft -= move;
+        if (MathF.Abs(_wheelLeft) > 0.01f) return;
+        _wheeling = false;
+        _wheelLeft = 0;
+        Velocity = 0;
+        EndDrag();
     }
 
     private void ShowContentInView()
@@ -170,6 +222,12 @@ public sealed class PagedScroll : ScrollControl
     public float SettleTime { get; set; } = 0.25f;
 
     public void Next() => GoTo(Page + 1);
+
+    /// <summary>A page a notch, as far as the first and the last; not while a finger drags the pages.</summary>
+    public override void Wheel(int notches)
+    {
+        if (!Dragging && notches != 0) GoTo(Page + notches);
+    }
     public void Previous() => GoTo(Page - 1);
 
     public void GoTo(int page)

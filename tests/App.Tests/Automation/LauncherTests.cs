@@ -34,7 +34,7 @@ public class LauncherTests : IDisposable
         Assert.Equal("", _err.ToString());
         var dump = Assert.Single(Dumps());
         Assert.Equal(
-            new[] { "frame", "time", "scene", "nodes", "controllers", "audio", "events", "settings", "routines", "tweens", "errors" },
+            new[] { "frame", "time", "scene", "focus", "focusShown", "nodes", "controllers", "audio", "events", "settings", "routines", "tweens", "errors" },
             dump.EnumerateObject().Select(p => p.Name));
         Assert.Equal(60, dump.GetProperty("frame").GetInt64());
         Assert.Equal(1.0, dump.GetProperty("time").GetDouble());
@@ -214,6 +214,8 @@ public class LauncherTests : IDisposable
     [Theory]
     [InlineData("--frobnicate", "Unrecognized command or argument '--frobnicate'. (--help lists the options)")]
     [InlineData("--script", "Required argument missing for option: '--script'. (--help lists the options)")]
+    [InlineData("--monkey=lots", "--monkey needs a whole number, not 'lots' (--help lists the options)")]
+    [InlineData("--seed=-3", "--seed needs a whole number from 0 to 18446744073709551615, not '-3' (--help lists the options)")]
     public void A_mistake_on_the_command_line_exits_with_2_and_one_line(string arg, string line)
     {
         var ran = false;

@@ -40,7 +40,7 @@ public class MonkeyLaunchTests
     [Theory]
     [InlineData(0L, null, null, "--monkey needs a number of events above 0")]
     [InlineData(-5L, null, null, "--monkey needs a number of events above 0")]
-    [InlineData(10L, "run.txt", null, "--monkey plays on its own: it takes no --script and no --bench")]
+    [InlineData(10L, "run.txt", null, "--monkey plays on its own: it takes no --script, no --bench and no --window")]
     [InlineData(10L, null, "Nope_Scene", "no scene named 'Nope_Scene'")]
     public void A_run_that_cannot_start_says_why_with_exit_code_2(long events, string? script, string? startScene, string said)
     {

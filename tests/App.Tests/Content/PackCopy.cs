@@ -61,7 +61,7 @@ internal sealed class PackCopy : IDisposable
     /// "remove FILE PATH", "set FILE PATH JSON", "raw FILE PATH TEXT" (JSON text
     /// written as it stands, for what a JSON writer would refuse), "repeat FILE PATH N" (a text of N letters), "grow FILE PATH N"
     /// (a list repeated to N entries), "name FILE PATH N" (the member renamed to N letters); several joined by " &amp;&amp; ". Files:
-    /// "png FILE W H" (a small PNG declaring W × H), "link FILE TARGET", "fifo FILE", "size FILE BYTES" (sparse).
+    /// "png FILE W H" (a small PNG declaring W × H), "link FILE TARGET", "fifo FILE", "folder FILE" (a folder in its place), "size FILE BYTES" (sparse).
     /// Files are replaced, never written into: the copy's media are hard links to the shipped pack.
     /// </summary>
     public PackCopy Break(string breakage)
@@ -101,6 +101,9 @@ internal sealed class PackCopy : IDisposable
                 return;
             case "fifo":
                 Replace(file, () => Fifo.Make(file));
+                return;
+            case "folder":
+                Replace(file, () => Directory.CreateDirectory(file));
                 return;
             case "size":
                 Replace(file, () =>

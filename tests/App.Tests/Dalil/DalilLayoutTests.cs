@@ -40,3 +40,24 @@ public class DalilLayoutTests
 
     private static string Describe(Node n) => n.Image?.Sprite?.Key ?? n.Name;
 }
+
+/// <summary>A book at its page limit: every star on the canvas and apart, the opening over in seconds, Close then answering.</summary>
+public class DalilAtItsLimitTests
+{
+    [Fact]
+    public void A_book_at_its_page_limit_shows_every_star_and_opens_within_seconds()
+    {
+        using var copy = PackCopy.Make().Break($"grow dalil.json pages {AyoSholat.App.Content.PackLimits.MaxDalilPages}");
+        var s = ScreenHarness.Start("Dalil_Scene", pack: copy.Load());
+        s.Wait(10);
+
+        var stars = Enumerable.Range(0, AyoSholat.App.Content.PackLimits.MaxDalilPages).Select(i => s.Node($"img_star[{i}]").World).ToList();
+        Assert.All(stars, w => Assert.True(w.Min.X >= -960 && w.Max.X <= 960 && w.Min.Y >= -540, $"a star at {w.Min.X}..{w.Max.X} leaves the canvas"));
+        for (var i = 1; i < stars.Count; i++) Assert.False(Rects.Overlap(stars[i - 1], stars[i]));
+        Assert.InRange(s.Host.Tweens.LiveCount, 0, new MonkeyLimits().Tweens);
+
+        s.Tap("btn_close");
+        s.Wait(5);
+        Assert.Equal("Home_Scene", s.Host.Scenes.ActiveSceneName);
+    }
+}

@@ -78,7 +78,7 @@ public class PopupTests
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 0)]
-    public void Holding_the_back_key_opens_the_exit_question_once_a_frame_on_android_only(bool android, int opened)
+    public void Holding_the_back_key_opens_the_exit_question_once_a_frame_on_android_only_and_the_next_press_closes_it(bool android, int opened)
     {
         var s = Opened(android: android);
 
@@ -97,7 +97,9 @@ public class PopupTests
         s.Frames(1);
         s.Host.Input.BackHeldByScript = false;
         s.Wait(Slide + 0.1);
-        Assert.Equal(Open, s.C.pnl_close.Y);
+        // A press that starts with the question open answers it as "Tidak" does, and nothing more.
+        Assert.Equal(Closed, s.C.pnl_close.Y);
+        Assert.False(s.C.pnl_popup.ActiveSelf);
         Assert.Single(s.Sounds());
     }
 

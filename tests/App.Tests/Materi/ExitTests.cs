@@ -100,7 +100,7 @@ public class ExitTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_back_key_goes_straight_to_the_menu_on_Android_only_and_leaves_the_recitation_playing(bool android)
+    public void The_back_key_goes_straight_to_the_menu_on_Android_only_and_stops_the_recitation_as_Back_does(bool android)
     {
         var v = Start(idMenu: 2, idSyariat: 2, android: android);
         v.Wait(Opening);
@@ -113,8 +113,8 @@ public class ExitTests
         if (android)
         {
             Assert.Equal("Menu_Scene", v.Scene);
-            Assert.True(v.Channel("belajar").IsPlaying);
-            Assert.DoesNotContain(v.TakeEvents(), e => e.Channel == "belajar");
+            Assert.False(v.Channel("belajar").IsPlaying);
+            Assert.Contains(v.TakeEvents(), e => e.Channel == "belajar" && e.Op == "stop");
             Assert.Equal("", v.ErrorText.ToString());
         }
         else

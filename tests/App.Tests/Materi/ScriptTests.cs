@@ -70,7 +70,7 @@ public class ScriptTests
     }
 
     [Fact]
-    public void The_back_key_on_Android_leaves_the_call_to_prayer_playing_in_the_menu()
+    public void The_back_key_on_Android_stops_the_call_to_prayer_on_the_way_to_the_menu()
     {
         var dumps = Run("""
             setint idMenu 0
@@ -85,8 +85,33 @@ public class ScriptTests
 
         var d = Assert.Single(dumps);
         Assert.Equal("Menu_Scene", d.GetProperty("scene").GetString());
-        Assert.Equal("audio/adzan/shubuh.ogg", Audio(d, "belajar").GetProperty("clip").GetString());
-        Assert.True(Audio(d, "belajar").GetProperty("playing").GetBoolean());
+        Assert.False(Audio(d, "belajar").GetProperty("playing").GetBoolean());
+    }
+
+    /// <summary>A script's keys and wheel act as a person's: the wheel turns the step list, Enter plays the focused recitation, Escape leaves.</summary>
+    [Fact]
+    public void A_script_presses_keys_and_turns_the_wheel()
+    {
+        var dumps = Run("""
+            setint idMenu 2
+            setint idSyariat 1
+            wait 7
+            wheel 1
+            wait 0.5
+            key enter
+            dump
+            key escape
+            frames 2
+            dump
+            """);
+
+        Assert.Equal(2, dumps.Count);
+        Assert.Equal("btn_suara_materi", dumps[0].GetProperty("focus").GetString());
+        Assert.True(dumps[0].GetProperty("focusShown").GetBoolean());
+        Assert.Equal(2, Viewer(dumps[0]).GetProperty("id_halaman").GetInt32());
+        Assert.True(Audio(dumps[0], "belajar").GetProperty("playing").GetBoolean());
+        Assert.Equal("Menu_Scene", dumps[1].GetProperty("scene").GetString());
+        Assert.False(Audio(dumps[1], "belajar").GetProperty("playing").GetBoolean());
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public class TooltipTests
     [InlineData(2, "btn_hint_materi", "tip_panduan")]
     [InlineData(2, "btn_suara_materi", "tip_suara")]
     [InlineData(0, "btn_suara_materi", "tip_suara")]
-    public void Resting_the_mouse_on_an_icon_button_shows_its_name_beside_it_on_the_canvas_covering_nothing(int lesson, string button, string label)
+    [InlineData(2, "btn_back_materi", "kembali", "Esc")]
+    public void Resting_the_mouse_on_an_icon_button_shows_its_name_beside_it_on_the_canvas_covering_nothing(int lesson, string button, string label, string? key = null)
     {
         var v = Start(idMenu: lesson);
         v.Wait(lesson == 0 ? 4.1 : Opening);
@@ -28,7 +29,8 @@ public class TooltipTests
         var tips = v.Host.Pointer.Tooltips;
         Assert.Same(node, tips.Showing);
         var words = ((LayeredSprite)tips.Root.Image!.Sprite!.Source).Layers.Select(l => l.Sprite.Source).OfType<TextSprite>().Single().Card.Text;
-        Assert.Equal(Pack.Shipped.Texts.Labels[label], words);
+        // A button that a key also presses names the key after its name.
+        Assert.Equal(key == null ? Pack.Shipped.Texts.Labels[label] : $"{Pack.Shipped.Texts.Labels[label]} ({key})", words);
         var at = tips.Root.World;
         Assert.True(Canvas.Contains(at.Min) && Canvas.Contains(at.Max), $"the label of {button} leaves the canvas");
         Assert.True(at.Max.Y <= node.World.Min.Y || at.Min.Y >= node.World.Max.Y, $"the label covers {button}");

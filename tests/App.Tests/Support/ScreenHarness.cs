@@ -108,6 +108,38 @@ public class ScreenHarness
         Frames(1);
     }
 
+    // ---- keys and the wheel ----
+
+    /// <summary>One press of a key as a script writes it ("tab", "shift+tab", "escape", "m"), then a frame.</summary>
+    public void Key(string name)
+    {
+        if (!KeyPress.TryParse(name, out var press)) throw new ArgumentException($"no key '{name}'");
+        Host.Keys.Enqueue(press);
+        Frames(1);
+    }
+
+    /// <summary>Presses keys one after another, a frame each.</summary>
+    public void Keys(params string[] names)
+    {
+        foreach (var name in names) Key(name);
+    }
+
+    /// <summary>Wheel notches (positive toward the person), one a frame, with the pointer at <paramref name="at"/> (the canvas's middle).</summary>
+    public void Wheel(int notches, Vector2 at = default)
+    {
+        for (var k = 0; k < Math.Abs(notches); k++)
+        {
+            Host.Keys.EnqueueWheel(Math.Sign(notches), at);
+            Frames(1);
+        }
+    }
+
+    /// <summary>The name of the button Enter would press now (null: none).</summary>
+    public string? Focused => Host.Keys.Focus.Current?.Name;
+
+    /// <summary>The names of the buttons Tab goes through, in its order.</summary>
+    public List<string> TabOrder() => Host.Keys.Focus.Order().Select(n => n.Name).ToList();
+
     public void Drag(string name, float dx, float seconds) => Drag(Find(name), dx, seconds);
 
     /// <summary>Presses <paramref name="node"/>, moves <paramref name="dx"/> over <paramref name="seconds"/> and releases.</summary>

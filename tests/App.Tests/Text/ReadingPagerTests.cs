@@ -78,4 +78,26 @@ public class ReadingPagerTests
         Assert.Equal(new[] { "ba", "", "ba ba" }, Pager.Lines("ba\n\nba ba", card));
         Assert.Equal(new[] { "" }, Pager.Pages("", card));
     }
+
+    [Theory]
+    [InlineData("a")]
+    [InlineData("ba")]
+    public void A_text_at_the_length_limit_of_short_words_keeps_every_word_in_order_on_lines_that_fit(string word)
+    {
+        // As many words and spaces as one text of a pack may hold.
+        var text = string.Join(" ", Enumerable.Repeat(word, (AyoSholat.App.Content.PackLimits.MaxTextLength + 1) / (word.Length + 1)));
+        var card = Box("ba ba ba ba ba ba ba ba ba ba", FontFace.Latin, lines: 6);
+
+        var lines = Pager.Lines(text, card);
+        var pages = Pager.Pages(text, card);
+
+        Assert.Equal(text, string.Join(" ", lines));
+        Assert.Equal(text, string.Join(" ", pages.SelectMany(p => p.Split('\n'))));
+        Assert.All(pages, p => Assert.InRange(p.Split('\n').Length, 1, Pager.LinesPerPage(card)));
+        Assert.All(lines.Concat(pages.SelectMany(p => p.Split('\n'))), line =>
+        {
+            var m = Pack.Text.Measure(line, card);
+            Assert.InRange(m.Width(0, m.Count - 1, card.FontSize), 0, Pack.Text.LineRoom(card));
+        });
+    }
 }

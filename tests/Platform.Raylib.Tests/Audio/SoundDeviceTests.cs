@@ -64,6 +64,36 @@ public sealed class SoundDeviceTests : IDisposable
         Assert.Contains("gone.ogg not found", line);
     }
 
+    [Fact]
+    public void A_clip_too_long_to_decode_whole_is_streamed_once_and_ends_and_a_bad_one_is_the_app_s_line_alone()
+    {
+        // A shipped interface sound of a fraction of a second, counted as long: it must still play once and end.
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "audio", "button.ogg"), _dir.File("long.ogg"));
+        File.WriteAllBytes(_dir.File("bad.ogg"), "OggS but nothing more"u8.ToArray());
+        var errors = new StringWriter();
+        using var backend = RaylibAudioBackend.Open(_dir.Path, errors, maxDecodedSeconds: 0.01f);
+        if (backend is not RaylibAudioBackend device) return; // no sound device: nothing is decoded or streamed
+        var audio = new AudioSystem(backend);
+        var fx = audio.CreateChannel("fx");
+
+        fx.Clip = new ClipRef("long", "long.ogg");
+        fx.Play();
+        Assert.True(fx.IsPlaying);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (fx.IsPlaying && DateTime.UtcNow < deadline)
+        {
+            backend.Update(1f / 60f);
+            Thread.Sleep(10);
+        }
+        Assert.False(fx.IsPlaying);
+        Assert.Equal(0, device.ClipsDecoded);
+
+        fx.Clip = new ClipRef("bad", "bad.ogg");
+        fx.Play();
+        Assert.False(fx.IsPlaying);
+        Assert.Equal($"audio: {_dir.File("bad.ogg")} could not be decoded; it plays as silence", errors.ToString().Trim());
+    }
+
     /// <summary>A mono 16-bit sine tone as a WAV file.</summary>
     private static void WriteTone(string path, float seconds)
     {

@@ -84,6 +84,8 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
     [InlineData(33000u, 33000u)]   // the RGBA size wraps past 2^32 in 32 bits
     [InlineData(23200u, 23200u)]   // it comes out negative
     [InlineData(8193u, 1u)]
+    [InlineData(8192u, 8192u)]     // within the sides, but 256 MiB of pixels
+    [InlineData(4097u, 4096u)]
     public void A_picture_that_claims_a_huge_size_is_refused_before_anything_is_allocated_for_it(uint width, uint height)
     {
         File.WriteAllBytes(_dir.File("huge.png"), CraftedPng.Declaring(width, height));
@@ -100,10 +102,43 @@ public sealed class RasterTests : IClassFixture<FontsFixture>, IDisposable
         Assert.Contains($"claims {width}×{height} pixels", line);
     }
 
+    /// <summary>Files that decode only in part: each shows the placeholder and one line naming it, never a half-drawn picture.</summary>
+    [Theory]
+    [InlineData("no pixel data for its claim")]
+    [InlineData("cut short")]
+    [InlineData("pixel data that is no zlib stream")]
+    [InlineData("zlib stream with damaged bytes")]
+    public void A_picture_that_decodes_only_in_part_shows_the_placeholder_with_one_line(string damage)
+    {
+        var whole = CraftedPng.Complete(64, 64, seed: 7);
+        var bytes = damage switch
+        {
+            "no pixel data for its claim" => CraftedPng.Declaring(2048, 2048),
+            "cut short" => whole[..(whole.Length * 3 / 5)],
+            "pixel data that is no zlib stream" => CraftedPng.With(64, 64, "these bytes are not compressed pixels"u8.ToArray()),
+            _ => Damaged(whole),
+        };
+        File.WriteAllBytes(_dir.File("bad.png"), bytes);
+
+        var image = _raster.Rasterize(SpriteRef.File("bad", "bad.png"), 1f);
+
+        Assert.Equal(SpriteFrame.Box(SpriteRasterizer.PlaceholderSize, SpriteRasterizer.PlaceholderSize), image.Frame);
+        var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"picture: {_dir.File("bad.png")} is cut short or its pixel data is damaged; showing a placeholder", line.TrimEnd('\r'));
+    }
+
+    /// <summary>The middle of the pixel data overwritten, with the chunk's checksum made right again, so only the zlib stream is wrong.</summary>
+    private static byte[] Damaged(byte[] png)
+    {
+        var idat = png.AsSpan(8 + 25 + 8, (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(8 + 25))).ToArray();
+        for (var i = idat.Length / 3; i < idat.Length / 3 + 64; i++) idat[i] = 0xFF;
+        return CraftedPng.With(64, 64, idat);
+    }
+
     [Fact]
     public void A_picture_at_the_size_limit_still_decodes()
     {
-        File.WriteAllBytes(_dir.File("tall.png"), CraftedPng.Declaring(1, 8192));
+        File.WriteAllBytes(_dir.File("tall.png"), CraftedPng.Complete(1, 8192));
 
         var image = _raster.Rasterize(SpriteRef.File("tall", "tall.png"), 1f);
 

@@ -20,6 +20,8 @@ public class ScriptCommandTests
             "drag pnl_list -400 0.25",
             "back down",
             "back up",
+            "key shift+tab",
+            "wheel -3",
             "dump",
             "screenshot out/home.png",
             "quit");
@@ -36,9 +38,11 @@ public class ScriptCommandTests
                 new ScriptCommand(ScriptVerb.Drag, 9, "pnl_list", -400, 0.25f),
                 new ScriptCommand(ScriptVerb.BackDown, 10),
                 new ScriptCommand(ScriptVerb.BackUp, 11),
-                new ScriptCommand(ScriptVerb.Dump, 12),
-                new ScriptCommand(ScriptVerb.Screenshot, 13, "out/home.png"),
-                new ScriptCommand(ScriptVerb.Quit, 14),
+                new ScriptCommand(ScriptVerb.Key, 12, Press: new KeyPress(Key.Tab, KeyMods.Shift)),
+                new ScriptCommand(ScriptVerb.Wheel, 13, N: -3),
+                new ScriptCommand(ScriptVerb.Dump, 14),
+                new ScriptCommand(ScriptVerb.Screenshot, 15, "out/home.png"),
+                new ScriptCommand(ScriptVerb.Quit, 16),
             },
             commands);
     }
@@ -60,6 +64,11 @@ public class ScriptCommandTests
     [InlineData("frames 5184001", "more than a day of frames (5184000)")]
     [InlineData("frames 99999999999", "not a whole number")]
     [InlineData("drag pnl_list 100 90000", "more than a day")]
+    [InlineData("key", "takes a key name")]
+    [InlineData("key alt+f4", "unknown key 'alt+f4'")]
+    [InlineData("wheel 0", "from 1 to 1000")]
+    [InlineData("wheel 1001", "from 1 to 1000")]
+    [InlineData("wheel 1.5", "not a whole number")]
     public void A_bad_line_is_an_error_that_names_the_file_and_the_line(string bad, string problem)
     {
         var e = Assert.Throws<ScriptError>(() => Parse("wait 1", "# fine so far", bad, "dump"));

@@ -76,4 +76,18 @@ public class WebAddressTests
         Assert.Equal(new[] { "https://example.org/more" }, shell.Opened);
         Assert.Contains("javascript:alert(1)", errors.ToString());
     }
+
+    [Theory]
+    [InlineData("https://example.org/dev?id=Lentera+Kecil&x=1#top", "https://example.org/dev?id=Lentera+Kecil&x=1#top")]
+    [InlineData("https://example.org/a$(reboot);'x'!*", "https://example.org/a%24%28reboot%29%3B%27x%27%21%2A")]
+    [InlineData("https://example.org/?q=`id`|{x}", "https://example.org/?q=%60id%60%7C%7Bx%7D")]
+    [InlineData("https://example.org", "https://example.org/")]
+    public void An_address_reaches_the_opener_with_what_a_shell_would_read_percent_encoded(string url, string opened)
+    {
+        var shell = new RecordingShell(TextWriter.Null);
+
+        Assert.True(shell.OpenUrl(url));
+
+        Assert.Equal(opened, Assert.Single(shell.Opened));
+    }
 }

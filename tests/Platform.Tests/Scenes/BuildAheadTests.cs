@@ -31,7 +31,7 @@ public class BuildAheadTests
         Assert.Equal(0, started);
 
         t.Host.Scenes.Load("Materi_Scene");
-        t.Step();
+        StepUntil(t, () => t.Active == "Materi_Scene");
 
         Assert.Equal("Materi_Scene", t.Active);
         Assert.Equal(1, started);
@@ -105,11 +105,55 @@ public class BuildAheadTests
         Assert.Empty(t.ErrorLines); // nothing is said before the load asks for it
 
         t.Host.Scenes.Load("Materi_Scene");
-        t.Step();
+        StepUntil(t, () => t.ErrorLines.Length > 0);
 
         Assert.Equal("Syariat_Scene", t.Active);
         var line = Assert.Single(t.ErrorLines);
         Assert.Contains("building scene Materi_Scene", line);
         Assert.Contains("lesson 9 has no steps", line);
+    }
+
+    [Fact]
+    public void A_load_whose_tree_is_still_being_built_keeps_the_old_scene_running_until_it_is_ready()
+    {
+        var t = new TestHost(workers: true);
+        using var release = new ManualResetEventSlim();
+        var oldFrames = 0;
+        var started = 0;
+        t.Scene("Syariat_Scene", () => new Probe { Stepped = _ => oldFrames++ });
+        t.Scene("Materi_Scene", () =>
+        {
+            release.Wait(TimeSpan.FromSeconds(30));
+            return new Probe { Started = _ => started++ };
+        });
+        t.Start("Syariat_Scene");
+        t.Host.Scenes.BuildAhead("Materi_Scene");
+
+        for (var i = 0; i < 10; i++)
+        {
+            t.Host.Scenes.Load("Materi_Scene"); // the bar is full: asked every frame
+            t.Step();
+        }
+        Assert.Equal("Syariat_Scene", t.Active);
+        Assert.True(oldFrames >= 10, "the old scene is stepped while the new one is built");
+        Assert.Equal(0, started);
+
+        release.Set();
+        StepUntil(t, () => t.Active == "Materi_Scene");
+
+        Assert.Equal("Materi_Scene", t.Active);
+        Assert.Equal(1, started);
+        Assert.Empty(t.ErrorLines);
+    }
+
+    /// <summary>Frames, with a moment for the worker between them, until <paramref name="done"/>; bounded in seconds, as a busy machine may keep the worker waiting.</summary>
+    private static void StepUntil(TestHost t, Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!done() && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+            t.Step();
+        }
     }
 }

@@ -78,11 +78,6 @@ public class SettingsStoreTests : IDisposable
     [InlineData("{\"ints\": {\"idMenu\": 2")] // cut off mid-write by another program
     [InlineData("[1, 2, 3]")]
     [InlineData("null")]
-    [InlineData("{\"ints\": {\"idMenu\": \"two\"}}")]
-    [InlineData("{\"ints\": {\"idMenu\": 1.5}}")]
-    [InlineData("{\"ints\": {\"idMenu\": 10000000000}}")]
-    [InlineData("{\"floats\": {\"bgMusic\": null}}")]
-    [InlineData("{\"ints\": {\"idMenu\": 1, \"idMenu\": 2}}")]
     public void A_corrupt_file_is_moved_aside_with_one_line_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(_dir.File("settings.json"), content);
@@ -96,6 +91,49 @@ public class SettingsStoreTests : IDisposable
         var aside = Assert.Single(_dir.Entries());
         Assert.StartsWith("settings.json.corrupt-", aside);
         Assert.Equal(content, File.ReadAllText(_dir.File(aside)));
+    }
+
+    [Theory]
+    [InlineData("\"idMenu\": \"two\"", "\"idMenu\" is \"two\", not a whole number")]
+    [InlineData("\"idMenu\": \"3\"", "\"idMenu\" is \"3\", not a whole number")]
+    [InlineData("\"idMenu\": 1.5", "\"idMenu\" is 1.5, not a whole number")]
+    [InlineData("\"idMenu\": 10000000000", "\"idMenu\" is 10000000000, not a whole number")]
+    [InlineData("\"idMenu\": 1e10", "\"idMenu\" is 1e10, not a whole number")]
+    [InlineData("\"idMenu\": null", "\"idMenu\" is null, not a whole number")]
+    [InlineData("\"idMenu\": true", "\"idMenu\" is true, not a whole number")]
+    [InlineData("\"idMenu\": 1, \"idMenu\": 2", "\"idMenu\" is given twice")]
+    public void One_int_the_app_cannot_use_reads_as_absent_with_one_line_and_every_other_key_is_kept(string bad, string reported) =>
+        OneBadValue($"{{\"ints\": {{\"idSyariat\": 1, {bad}, \"firstLoad\": 1}}, \"floats\": {{\"fxMusic\": 0.5}}}}", "idMenu", reported);
+
+    [Theory]
+    [InlineData("\"bgMusic\": null", "\"bgMusic\" is null, not a number")]
+    [InlineData("\"bgMusic\": true", "\"bgMusic\" is true, not a number")]
+    [InlineData("\"bgMusic\": \"0,5\"", "\"bgMusic\" is \"0,5\", not a number")]
+    [InlineData("\"bgMusic\": \"0.5\"", "\"bgMusic\" is \"0.5\", not a number")]
+    [InlineData("\"bgMusic\": [1]", "\"bgMusic\" is [1], not a number")]
+    [InlineData("\"bgMusic\": 1e39", "\"bgMusic\" is 1e39, not a number")]
+    [InlineData("\"bgMusic\": 1, \"bgMusic\": 0", "\"bgMusic\" is given twice")]
+    public void One_float_the_app_cannot_use_reads_as_absent_with_one_line_and_every_other_key_is_kept(string bad, string reported) =>
+        OneBadValue($"{{\"ints\": {{\"idSyariat\": 1, \"firstLoad\": 1}}, \"floats\": {{{bad}, \"fxMusic\": 0.5}}}}", "bgMusic", reported);
+
+    private void OneBadValue(string content, string badKey, string reported)
+    {
+        File.WriteAllText(_dir.File("settings.json"), content);
+
+        var store = Open();
+
+        Assert.Equal(new[] { "firstLoad", "fxMusic", "idSyariat" }, store.All().Select(kv => kv.Key));
+        Assert.Equal((0, 0f), (store.GetInt(badKey), store.GetFloat(badKey)));
+        Assert.Equal((1, 1, 0.5f), (store.GetInt("idSyariat"), store.GetInt("firstLoad"), store.GetFloat("fxMusic")));
+        var line = Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"settings: {_dir.File("settings.json")}: {reported}; read as absent", line.TrimEnd('\r'));
+        Assert.Equal(new[] { "settings.json" }, _dir.Entries());
+
+        // The next write keeps every good key and drops the bad one.
+        store.SetInt("idAdzan", 1);
+        _errors.GetStringBuilder().Clear();
+        Assert.Equal(1, Open().GetInt("idSyariat"));
+        Assert.Empty(_errors.ToString());
     }
 
     [Fact]
@@ -224,6 +262,23 @@ public class SettingsStoreTests : IDisposable
         Assert.Equal(1, new SettingsStore(target, _errors).GetInt("idSyariat"));
         Assert.Equal(new[] { "settings.json" }, Directory.GetFileSystemEntries(Path.GetDirectoryName(target)!).Select(Path.GetFileName));
         Assert.Empty(_errors.ToString());
+    }
+
+    [Fact]
+    public void A_link_that_leads_nowhere_makes_no_folders_for_its_target()
+    {
+        var target = Path.Combine(_dir.Path, "gone", "deeper", "settings.json");
+        var link = _dir.File("settings.json");
+        File.CreateSymbolicLink(link, target);
+
+        var store = new SettingsStore(link, _errors);
+        store.SetInt("idMenu", 2);
+        store.SetInt("idMenu", 3);
+
+        Assert.Equal(3, store.GetInt("idMenu"));
+        Assert.False(Directory.Exists(Path.Combine(_dir.Path, "gone")));
+        Assert.Equal(new[] { "settings.json" }, _dir.Entries());
+        Assert.StartsWith($"settings: could not write {link} (", Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Fact]

@@ -56,10 +56,10 @@ public static class DalilScene
         c.img_title = root.Add(FromTop("img_title", PackAssets.Picture(pack, PictureSlots.TitleDalil), TitleSize, TitleOutY));
         c.img_title.Image!.PreserveAspect = true;
 
-        c.btn_prev = pager.btn_prev = root.Add(Ui.Hidden(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), Box.Square(Prev, ArrowSide),
-            Binding.Of(pager.Klik_Prev_Halaman))));
-        c.btn_next = pager.btn_next = root.Add(Ui.Hidden(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), Box.Square(Next, ArrowSide),
-            Binding.Of(pager.Klik_Next_Halaman))));
+        c.btn_prev = pager.btn_prev = root.Add(Ui.Hidden(Ui.Keyed(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), Box.Square(Prev, ArrowSide),
+            Binding.Of(pager.Klik_Prev_Halaman)), Key.Left, Key.PageUp)));
+        c.btn_next = pager.btn_next = root.Add(Ui.Hidden(Ui.Keyed(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), Box.Square(Next, ArrowSide),
+            Binding.Of(pager.Klik_Next_Halaman)), Key.Right, Key.PageDown)));
         pager.dataimg_star = PackAssets.Pictures(pack, PictureSlots.StarDalil);
         for (var i = 0; i < pages.Count; i++)
         {

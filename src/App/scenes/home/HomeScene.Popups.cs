@@ -42,6 +42,7 @@ public static partial class HomeScene
             panel.Add(Ui.Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion,
                 FontFace.LatinBold, Looks.TypeScale.Body, Looks.Ink));
             panel.Add(Ui.Text("home.about.body", popup.Body, AboutBody, FontFace.Latin, Looks.TypeScale.Small, Looks.Ink));
+            panel.Add(Ui.Text("home.about.keys", Label("tombol_keyboard"), AboutKeys, FontFace.Latin, Looks.TypeScale.Fine, Looks.Ink));
             panel.Add(Ui.Text("home.about.licence", Label("lisensi"), AboutLicence, FontFace.Latin, Looks.TypeScale.Fine, Looks.Muted));
             CloseButton(panel, AboutSize, Binding.Of(_c.Cancel_About));
             return panel;

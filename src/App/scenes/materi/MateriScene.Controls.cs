@@ -24,10 +24,14 @@ public static partial class MateriScene
             _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh, 1, CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
         }
 
-        /// <summary>Gives an icon-only button its name label from the pack's labels (above it where something lies under it).</summary>
-        private Node Tip(Node button, string labelKey, bool above = false)
+        /// <summary>
+        /// Gives an icon-only button its name label from the pack's labels, with the key that presses it where it
+        /// has one ("Kembali (Esc)"), above the button where something lies under it.
+        /// </summary>
+        private Node Tip(Node button, string labelKey, string? key = null, bool above = false)
         {
-            button.Button!.Tooltip = Looks.Tooltip($"materi.{labelKey}", Label(labelKey), TooltipSize, above);
+            var text = key == null ? Label(labelKey) : $"{Label(labelKey)} ({key})";
+            button.Button!.Tooltip = Looks.Tooltip($"materi.{labelKey}", text, TooltipSize, above);
             return button;
         }
 
@@ -41,7 +45,10 @@ public static partial class MateriScene
         /// <summary>Back and auto at the top left; home, hint and the tradition at the top right.</summary>
         private void CornerButtons(Node root)
         {
-            _c.btn_back_materi = root.Add(Ui.Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))));
+            // Escape does what this button does (the back key), so its label names the key; the label goes above
+            // it, as the auto button's does: below both lies the step list's frame.
+            _c.btn_back_materi = root.Add(Tip(Ui.Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))),
+                "kembali", "Esc", above: true));
 
             // Its label goes above it: below it lies the step list's frame.
             var auto = Tip(Ui.Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto))), "tip_otomatis", above: true);

@@ -122,10 +122,10 @@ public static partial class MateriScene
         /// <summary>The page buttons under the list's frame; the opening pops them in.</summary>
         private void PageButtons(Node root)
         {
-            _c.btn_prev_list = _lists.btn_prev_list = root.Add(Ui.Hidden(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
-                Binding.Of(_lists.Klik_Prev_List))));
-            _c.btn_next_list = _lists.btn_next_list = root.Add(Ui.Hidden(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
-                Binding.Of(_lists.Klik_Next_List))));
+            _c.btn_prev_list = _lists.btn_prev_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
+                Binding.Of(_lists.Klik_Prev_List)), Key.PageUp, Key.Left)));
+            _c.btn_next_list = _lists.btn_next_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
+                Binding.Of(_lists.Klik_Next_List)), Key.PageDown, Key.Right)));
         }
     }
 }

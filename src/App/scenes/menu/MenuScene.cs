@@ -63,14 +63,15 @@ public static class MenuScene
             OnBeginDrag = Binding.Of(strip.Start_Drag),
             OnEndDrag = Binding.Of(strip.End_Drag),
             ShowOnlyContentInView = true,
+            WheelStep = CardSpacing,
         };
 
         c.img_karakter = root.Add(Ui.AnchoredAt(Ui.Image("img_karakter", PackAssets.Picture(pack, PictureSlots.Karakter),
             new Box(new Vector2(KarakterOutX, KarakterY), KarakterSize)), Ui.RightEdge));
         c.img_karakter.Image!.PreserveAspect = true;
 
-        c.btn_prev = root.Add(Ui.Hidden(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), Box.Square(Prev, ArrowSide), Binding.Of(strip.Klik_Prev_Menu))));
-        c.btn_next = root.Add(Ui.Hidden(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), Box.Square(Next, ArrowSide), Binding.Of(strip.Klik_Next_Menu))));
+        c.btn_prev = root.Add(Ui.Hidden(Ui.Keyed(Ui.Button("btn_prev", PackAssets.Picture(pack, PictureSlots.BtnPrev), Box.Square(Prev, ArrowSide), Binding.Of(strip.Klik_Prev_Menu)), Key.Left, Key.PageUp)));
+        c.btn_next = root.Add(Ui.Hidden(Ui.Keyed(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), Box.Square(Next, ArrowSide), Binding.Of(strip.Klik_Next_Menu)), Key.Right, Key.PageDown)));
 
         c.btn_adzan = root.Add(Ui.AnchoredAt(Ui.Button("btn_adzan", PackAssets.Picture(pack, PictureSlots.BtnMenuAdzan),
             new Box(new Vector2(AdzanX, AdzanOutY), AdzanSize), Binding.Of(c.Klik_Menu, 0)), Ui.TopEdge));

@@ -38,6 +38,9 @@ public sealed class Dalil_Controller : ScreenController
     /// <summary>The back key, on Android only and on every frame it is held: the leaving routine, once a frame.</summary>
     protected override void OnBackKey() => StartRoutine("IE_back_anim");
 
+    /// <summary>The keyboard's focus starts on the next-page arrow.</summary>
+    public override Node? FocusStart => btn_next;
+
     public void Klik_Back_Materi() => StartRoutine("IE_back_anim");
 
     private IEnumerator<float> IE_dalil_anim()

@@ -70,8 +70,9 @@ public static class HomeLayout
     // About popup.
     public static readonly Box AboutHeading = Heading.MovedTo(new(0, 245));
     public static readonly Box AboutVersion = new(new(0, 168), new(900, 56));
-    public static readonly Box AboutBody = new(new(0, 10), new(1080, 240));
-    public static readonly Box AboutLicence = new(new(0, -195), new(1060, 110));
+    public static readonly Box AboutBody = new(new(0, 30), new(1080, 220));
+    public static readonly Box AboutKeys = new(new(0, -118), new(1080, 72));
+    public static readonly Box AboutLicence = new(new(0, -212), new(1060, 100));
 
     // Exit popup: yes on the left, no on the right.
     public static readonly Vector2 AnswerSize = new(260, 110);

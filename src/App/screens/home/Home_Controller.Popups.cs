@@ -19,14 +19,30 @@ public sealed partial class Home_Controller
     public void Klik_Exit() => Open(pnl_close, HomeLayout.Close);
     public void Cancel_Exit() => Close(pnl_close, HomeLayout.Close);
 
+    /// <summary>The popup that is open (its panel), for the back key; null when none is.</summary>
+    private Node? popup_terbuka;
+
+    /// <summary>The back key closes the open popup as its own close button would.</summary>
+    protected override bool CloseWhatIsOpen()
+    {
+        if (popup_terbuka == null || !pnl_popup.ActiveSelf) return false;
+        if (popup_terbuka == pnl_bermain) Cancel_Play();
+        else if (popup_terbuka == pnl_about) Cancel_About();
+        else if (popup_terbuka == pnl_setting) Close_Setting();
+        else Cancel_Exit();
+        return true;
+    }
+
     private void Open(Node panel, PopupPlace place)
     {
+        popup_terbuka = panel;
         pnl_popup.SetActive(true);
         StartRoutine(new Routine("IE_popup", IE_popup((int)place.OpenY, panel, 0, Ease.OutBack)));
     }
 
     private void Close(Node panel, PopupPlace place)
     {
+        if (popup_terbuka == panel) popup_terbuka = null;
         StartRoutine(new Routine("IE_popup", IE_popup((int)place.ClosedY, panel, 0, Ease.InBack)));
         pnl_popup.SetActive(false);
     }

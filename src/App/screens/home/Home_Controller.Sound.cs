@@ -40,10 +40,8 @@ public sealed partial class Home_Controller
     /// <summary>A toggle's new state (1 when <paramref name="off"/>): its icon, the value stored under its key, the opposite volume.</summary>
     private int Store_Toggle(bool off, Node button, List<SpriteRef> icons, string key, Action<float> setVolume)
     {
-        var state = off ? 1 : 0;
+        var state = SoundToggles.Store(Host.Settings, key, off, setVolume);
         button.Image!.Sprite = icons[state];
-        Host.Settings.SetInt(key, state);
-        setVolume(off ? 0.0f : 1.0f);
         return state;
     }
 }

@@ -61,8 +61,22 @@ public sealed partial class Home_Controller : ScreenController
         StartRoutine("IE_start_anim");
     }
 
-    /// <summary>The back key, on Android only and on every frame it is held: the exit question.</summary>
+    /// <summary>The back key (on Android on every frame it is held, on the desktop each press of Escape): the exit question.</summary>
     protected override void OnBackKey() => Klik_Exit();
+
+    /// <summary>The keyboard's focus starts on "Main".</summary>
+    public override Node? FocusStart => btn_play;
+
+    /// <summary>M and S toggle the music and the button sounds here as the settings popup's toggles do, their icons too.</summary>
+    public override bool OnKey(KeyPress key)
+    {
+        switch (key.Key)
+        {
+            case Key.M: Klik_Bg_Sound(); return true;
+            case Key.S: Klik_Fx_Sound(); return true;
+            default: return false;
+        }
+    }
 
     // ==== the sound trio, the music and the tap lock (ScreenController) ====
 

@@ -8,6 +8,9 @@ namespace AyoSholat.App.Screens.Materi;
 /// <summary>The tradition popup, the photo and illustration switch, and the zoomed photo.</summary>
 public sealed partial class Materi_Controller
 {
+    /// <summary>Whether the zoomed picture is open (or opening), for the back key.</summary>
+    private bool zoom_terbuka;
+
     public void Klik_Syariat()
     {
         pnl_popup.SetActive(true);
@@ -36,12 +39,14 @@ public sealed partial class Materi_Controller
 
     public void Klik_Zoom()
     {
+        zoom_terbuka = true;
         pnl_popup.SetActive(true);
         Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.One, 1f).OnPlay(Play_Menu_SoundFx));
     }
 
     public void Klik_Back_Zoom()
     {
+        zoom_terbuka = false;
         pnl_popup.SetActive(false);
         Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.Zero, 1f).OnPlay(Play_Menu_SoundFx));
     }

@@ -96,6 +96,9 @@ public sealed class Scroll_Menu_Controller : Controller
         pnl_menu.AnchoredPosition = new Vector2(x + (position - x) * t, pnl_menu.Y);
     }
 
+    /// <summary>The keyboard's focus starts on the card in the middle.</summary>
+    public override Node? FocusStart => btn_menu.Count > 0 ? btn_menu[minButtonNum] : null;
+
     public void Start_Drag() => dragging_button = true;
 
     public void End_Drag() => dragging_button = false;

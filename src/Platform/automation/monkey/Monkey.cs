@@ -4,7 +4,7 @@ namespace AyoSholat.Platform;
 
 /// <summary>
 /// A child let loose on the app, headless and as on Android: taps at random points and on random tappable
-/// nodes, drags on the strips, the back key and waits, drawn from a seed so that a run can be played again
+/// nodes, drags on the strips, the back key, keys and the wheel, and waits, drawn from a seed so that a run can be played again
 /// event for event (what it does is <see cref="MonkeyChooser"/>'s). After every event it checks that nothing
 /// went wrong (see <see cref="MonkeyChecks"/>).
 /// Now and then the monkey closes the app; when the app quits (the exit popup's yes) or is closed, it is
@@ -41,7 +41,7 @@ public sealed class Monkey
     {
         var watch = Stopwatch.StartNew();
         StartApp(_setup.StartScene);
-        for (long i = 1; i <= events; i++)
+        for (long i = 1; i <= events && !_setup.Stop.IsCancellationRequested; i++)
         {
             var e = _chooser.Next();
             _recent[i % _recent.Length] = e;
@@ -122,6 +122,16 @@ public sealed class Monkey
                 if (!Frames(e.Pause)) return false;
                 pointer.Enqueue(PointerPhase.Up, e.At + e.Move);
                 return Frames(1);
+            case MonkeyAction.Key:
+                _host.Keys.Enqueue(e.Press);
+                return Frames(e.Frames);
+            case MonkeyAction.Wheel:
+                for (var k = 0; k < Math.Abs(e.Times); k++)
+                {
+                    _host.Keys.EnqueueWheel(Math.Sign(e.Times), e.At);
+                    if (!Frames(1)) return false;
+                }
+                return true;
             case MonkeyAction.Close:
                 // The window closed: what the app wrote is on disk, the next start reads it.
                 return false;

@@ -5,11 +5,19 @@ namespace AyoSholat.Platform;
 /// <summary>
 /// What the monkey does next, drawn from its dice: out of a thousand, 2 close the app, 448 tap a node
 /// on screen, 200 tap a point of the canvas, 120 drag (on a strip where there is one), 50 hold the back
-/// key and the rest wait.
+/// key, 60 press a key (Tab, Shift+Tab, Enter, Space, the arrows, the page keys, Escape, M, S), 20 turn
+/// the wheel, and the rest wait.
 /// </summary>
 public sealed class MonkeyChooser
 {
     private const float Elsewhere = 0.25f;
+
+    /// <summary>The keys a child at a keyboard reaches for (Ctrl+Q is left out: the monkey closes the app its own way).</summary>
+    private static readonly KeyPress[] Keys =
+    [
+        new(Key.Tab), new(Key.Tab, KeyMods.Shift), new(Key.Enter), new(Key.Space), new(Key.Left), new(Key.Right),
+        new(Key.Up), new(Key.Down), new(Key.PageUp), new(Key.PageDown), new(Key.Escape), new(Key.M), new(Key.S),
+    ];
 
     private readonly MonkeyDice _dice;
     private readonly MonkeyTargets _on;
@@ -52,6 +60,13 @@ public sealed class MonkeyChooser
         }
         if (roll < 820)
             return new MonkeyEvent(MonkeyAction.Back, default, default, _dice.Between(1, 8), 0, null);
+        if (roll < 880)
+            return new MonkeyEvent(MonkeyAction.Key, default, default, _dice.Between(1, 20), 0, null, Press: Keys[_dice.Below(Keys.Length)]);
+        if (roll < 900)
+        {
+            var notches = _dice.Between(1, 3) * (_dice.Chance(0.5f) ? 1 : -1);
+            return new MonkeyEvent(MonkeyAction.Wheel, Inside(_on.CanvasMin, _on.CanvasMax), default, 1, 0, null, notches);
+        }
         return new MonkeyEvent(MonkeyAction.Wait, default, default, WaitFrames(), 0, null);
     }
 

@@ -7,6 +7,10 @@ public enum MonkeyAction : byte
 {
     /// <summary>A press at a canvas point, held some frames, then released there.</summary>
     TapPoint,
+    /// <summary>One press of a key (Tab, Enter, an arrow, Escape, M, S, …), then some frames.</summary>
+    Key,
+    /// <summary>Notches of the mouse wheel at a canvas point, one a frame.</summary>
+    Wheel,
     /// <summary>The same at a point inside a tappable node, named for the report; sometimes two to four times quickly.</summary>
     TapNode,
     /// <summary>A press, a move over some frames, maybe a still finger, then a release.</summary>
@@ -24,7 +28,8 @@ public enum MonkeyAction : byte
 /// held, a drag moves, the back key is held or a wait lasts; <see cref="Pause"/> the frames a dragging finger
 /// rests before it lifts, or between the quick taps of a repeated one (<see cref="Times"/>).
 /// </summary>
-public readonly record struct MonkeyEvent(MonkeyAction Action, Vector2 At, Vector2 Move, int Frames, int Pause, string? Node, int Times = 1)
+public readonly record struct MonkeyEvent(MonkeyAction Action, Vector2 At, Vector2 Move, int Frames, int Pause, string? Node, int Times = 1,
+    KeyPress Press = default)
 {
     public override string ToString() => Action switch
     {
@@ -32,6 +37,8 @@ public readonly record struct MonkeyEvent(MonkeyAction Action, Vector2 At, Vecto
         MonkeyAction.TapNode => $"tap on {Node} at {Point(At)} held {Frames} frame(s){(Times > 1 ? $", {Times} times {Pause} frame(s) apart" : "")}",
         MonkeyAction.Drag => $"drag{(Node == null ? "" : $" on {Node}")} from {Point(At)} by {Point(Move)} over {Frames} frame(s), still {Pause}",
         MonkeyAction.Back => $"back key held {Frames} frame(s)",
+        MonkeyAction.Key => $"key {Press}, then {Frames} frame(s)",
+        MonkeyAction.Wheel => $"wheel {Times} notch(es) at {Point(At)}",
         MonkeyAction.Wait => $"wait {Frames} frame(s)",
         _ => "close the app and start it again",
     };

@@ -10,4 +10,6 @@ public sealed record MonkeySetup(ulong Seed, string SettingsPath)
     public string? StartScene { get; init; }
     /// <summary>Where every event is written as it is played, with its number, scene and frame; null for nowhere.</summary>
     public TextWriter? Log { get; init; }
+    /// <summary>Set from outside (a signal) to end the run after the event being played.</summary>
+    public CancellationToken Stop { get; init; }
 }
