@@ -44,12 +44,16 @@ speak() {
   DONE[$rel]=1
   if keep "$rel"; then echo "keep  $rel"; return 0; fi
   # Verse-number marks are for the eye only. So are the mushaf's reading marks, which espeak-ng would
-  # spell out: a waqf sign becomes a pause, the small waw and ya of the pronoun their short vowels,
+  # spell out: a pause sign (also the one over the letter ae, "ەۙ", and the section sign ࣖ) becomes a
+  # pause, the small waw and ya of the pronoun their short vowels, the mushaf's bare alif with its vowel
+  # ("اَنْعَمْتَ", "اِنَّ") the hamza that it is and its alif with a small alif ("اٰمَنُوْا") alif madda,
   # and the madd signs and the mark over an unread alif are dropped (a madd written on a word's last
   # alif, "لَآ", is that long alif: espeak-ng would read it as a hamza). The shaddah of idgham on a
   # word's first letter ("مِنْ يَّوْمِ") is dropped too: espeak-ng would swallow the letter's vowel.
   text="$(printf '%s' "$text" | sed -E 's/﴿[^﴾]*﴾/، /g' | perl -CSD -pe '
-    s/[\x{06D6}-\x{06DC}]/\x{060C}/g; s/\x{0657}/\x{064F}/g; s/\x{0656}/\x{0650}/g;
+    s/\x{06D5}(?=[\x{06D6}-\x{06DC}])//g; s/[\x{06D6}-\x{06DC}\x{08D6}]/\x{060C}/g;
+    s/\x{0627}(?=[\x{064E}\x{064F}])/\x{0623}/g; s/\x{0627}(?=\x{0650})/\x{0625}/g; s/\x{0627}\x{0670}/\x{0622}/g;
+    s/\x{0657}/\x{064F}/g; s/\x{0656}/\x{0650}/g;
     s/(?<=[\x{064B}-\x{0652}])\x{0622}(?=\s|$)/\x{0627}/g; s/[\x{0653}\x{06DF}-\x{06E8}\x{06EA}-\x{06ED}]//g;
     s/(?<![\x{0621}-\x{064A}\x{064B}-\x{0652}])([\x{0621}-\x{064A}][\x{064B}-\x{0650}]?)\x{0651}/$1/g')"
   espeak-ng -v "$voice" -s "$speed" -p "$pitch" -w "$TMP/raw.wav" -- "$text"

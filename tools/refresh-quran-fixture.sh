@@ -1,15 +1,13 @@
 #!/usr/bin/env bash
-# Fetches the npm package quran-json (the Uthmani text with the Indonesian ministry's translation)
-# and rewrites the Qur'an reference fixture of the tests, with the licence the package ships.
-# The tests themselves need no network. Needs npm and node.
-# Usage: tools/refresh-quran-fixture.sh [VERSION]   (default 3.1.2)
+# Rewrites the Qur'an fixture of the tests from the reference text of the Indonesian standard mushaf
+# (one JSON file a surah, with its licence): the verses the content pack quotes, and the licence beside them.
+# Run it after the pack quotes another verse. The tests themselves read only the fixture. Needs node.
+# Usage: tools/refresh-quran-fixture.sh [REFERENCE_DIR]   (default ../shared/refs/quran-kemenag)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-VERSION="${1:-3.1.2}"
+REF="${1:-../shared/refs/quran-kemenag}"
 OUT=tests/App.Tests/Content/Quran
-TMP="$(mktemp -d)"
-trap 'rm -rf "$TMP"' EXIT
+[[ -f "$REF/001.json" && -f "$REF/LICENSE.md" ]] || { echo "$0: no reference text in $REF" >&2; exit 2; }
 
-(cd "$TMP" && npm pack --silent "quran-json@$VERSION" >/dev/null && tar xzf "quran-json-$VERSION.tgz")
-node tools/quran-fixture.mjs "$TMP/package" content "$OUT/quran-json.json"
-cp "$TMP/package/LICENSE.txt" "$OUT/LICENSE.txt"
+node tools/quran-fixture.mjs "$REF" content "$OUT/quran-kemenag.json"
+cp "$REF/LICENSE.md" "$OUT/LICENSE.md"

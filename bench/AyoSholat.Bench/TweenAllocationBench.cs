@@ -16,14 +16,13 @@ public class TweenAllocationBench
     private TweenEngine _engine = null!;
     private Node[] _nodes = null!;
     private Action _sound = null!;
-    private int _sounds;
 
     [GlobalSetup]
     public void Setup()
     {
         _engine = new TweenEngine(new ErrorLog(TextWriter.Null), () => _frame);
         _nodes = TweenField.Pictures(Batch);
-        _sound = () => _sounds++;
+        _sound = static () => { };
         // Warm the pools and lists to the batch's size.
         for (var i = 0; i < 3; i++)
         {

@@ -1,6 +1,5 @@
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
-using AyoSholat.App.Scenes;
 using AyoSholat.App.Scenes.Dalil;
 using AyoSholat.App.Scenes.Home;
 using AyoSholat.App.Scenes.Intro;
@@ -30,6 +29,7 @@ public sealed class AyoSholatApp : IAppModule
     {
         _host = host;
         SettingsKeys.LimitReads(host.Settings);
+        host.ShareSheet = new ShareSheet(Content);
         foreach (var (name, build) in Scenes(host)) host.Scenes.Register(name, build);
     }
 

@@ -19,7 +19,12 @@ public sealed record LaunchOptions(
     ulong? Seed = null,
     string? MonkeyLog = null,
     bool Window = false,
-    bool TapReady = false);
+    BenchLimits? Limits = null,
+    bool TapReady = false)
+{
+    /// <summary>How long a measuring run waits for the JIT: in full unless a caller says otherwise.</summary>
+    public BenchLimits BenchLimits => Limits ?? BenchLimits.Full;
+}
 
 public static class CommandLine
 {
@@ -68,7 +73,7 @@ public static class CommandLine
         root.SetAction(r => run(new LaunchOptions(
             r.GetValue(headless), r.GetValue(script), r.GetValue(settings), r.GetValue(content),
             r.GetValue(startScene), r.GetValue(android), r.GetValue(bench), r.GetValue(windowShots),
-            r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog), r.GetValue(window), r.GetValue(tapReady))));
+            r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog), r.GetValue(window), TapReady: r.GetValue(tapReady))));
         return root;
     }
 

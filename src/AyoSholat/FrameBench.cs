@@ -20,12 +20,9 @@ public static class FrameBench
     private const int SettleFrames = 600;     // 10 s: openings and their routines are over
     private const int BatchFrames = 120;      // warm-up is judged batch by batch,
     private const double BatchSeconds = 0.25; // each long enough for the JIT's background recompiling to show
-    private const int MaxWarmBatches = 40;    // give up waiting for the JIT after this many
     private const int MeasuredFrames = 3600;  // one minute of frames
     private const int TutorialChunk = 600;    // the tutorial runs a minute: measured in fresh 10 s stretches
     private const int SceneChanges = 20;
-
-    private static readonly string[] Screens = { "Home_Scene", "Menu_Scene", "Syariat_Scene", "Dalil_Scene" };
 
     public static int Run(AyoSholatApp app, AppText text, LaunchOptions o, ScriptRunner? script, TextWriter output, TextWriter errors)
     {
@@ -33,14 +30,16 @@ public static class FrameBench
         if (o.StartScene != null)
         {
             var host = Start(app, text, o, null, o.StartScene, errors);
-            Measure(host, output, "", tutorial: false);
+            Measure(host, output, "", tutorial: false, o.BenchLimits);
             return 0;
         }
-        foreach (var scene in Screens) Measure(Start(app, text, o, null, scene, errors), output, "", tutorial: false);
-        var materi = app.Content.Tuning.Scenes.Materi;
-        Measure(Start(app, text, o, null, materi, errors), output, " (lesson 2, NU, left alone)", tutorial: false);
-        Measure(Start(app, text, o, null, materi, errors), output, " (its tutorial running)", tutorial: true);
-        SceneChange(app, text, o, errors, output, app.Content.Tuning.Scenes.Home, materi);
+        var names = app.Content.Tuning.Scenes;
+        // The screens a child stays on, each by the name the pack gives it; then the viewer, alone and in its tutorial.
+        foreach (var scene in new[] { names.Home, names.Menu, names.Syariat, names.Dalil })
+            Measure(Start(app, text, o, null, scene, errors), output, "", tutorial: false, o.BenchLimits);
+        Measure(Start(app, text, o, null, names.Materi, errors), output, " (lesson 2, NU, left alone)", tutorial: false, o.BenchLimits);
+        Measure(Start(app, text, o, null, names.Materi, errors), output, " (its tutorial running)", tutorial: true, o.BenchLimits);
+        SceneChange(app, text, o, errors, output, names.Home, names.Materi);
         return 0;
     }
 
@@ -63,11 +62,11 @@ public static class FrameBench
     /// <summary>Frames until openings and their routines are over.</summary>
     internal static void Settle(AppHost host) => Run(host, SettleFrames);
 
-    internal static void Measure(AppHost host, TextWriter output, string what, bool tutorial)
+    internal static void Measure(AppHost host, TextWriter output, string what, bool tutorial, BenchLimits limits)
     {
         var viewer = tutorial ? host.Scenes.ActiveRoot?.Controllers.OfType<Materi_Controller>().FirstOrDefault() : null;
         if (tutorial && viewer == null) throw new InvalidOperationException("the tutorial needs the lesson viewer");
-        var warm = WarmUp(host, viewer);
+        var warm = WarmUp(host, viewer, limits.MaxWarmBatches);
 
         long bytes = 0;
         var elapsed = TimeSpan.Zero;
@@ -94,11 +93,11 @@ public static class FrameBench
     /// Frames until the JIT is done with them: a batch (a quarter of a second at least) in which no method was
     /// compiled or recompiled and whose time per frame is within a tenth of the batch before. Returns the frames it took.
     /// </summary>
-    private static int WarmUp(AppHost host, Materi_Controller? tutorial)
+    private static int WarmUp(AppHost host, Materi_Controller? tutorial, int maxBatches)
     {
         var previous = double.MaxValue;
         var frames = 0;
-        for (var batch = 0; batch < MaxWarmBatches; batch++)
+        for (var batch = 0; batch < maxBatches; batch++)
         {
             var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
             var started = Stopwatch.GetTimestamp();

@@ -54,6 +54,11 @@ public static class BidiRuns
             pos += rune.Utf16SequenceLength;
             i++;
         }
+        // A mark drawn from another face than the space it stands on takes that space along: alone in its run
+        // it would have nothing to sit on and be drawn where its outline happens to lie.
+        for (var k = 1; k < count; k++)
+            if (kinds[k] == Kind.Mark && faces[k] != faces[k - 1] && text[start + offsets[k - 1]] == ' ')
+                faces[k - 1] = faces[k];
 
         ResolveLevels(kinds, levels, paragraphRtl);
 
@@ -103,9 +108,12 @@ public static class BidiRuns
 
     private static FontFace ChooseFace(Rune rune, Kind kind, FontFace previous, FontFace primary, Func<FontFace, int, bool> hasGlyph)
     {
-        // Marks and joiners must be shaped with their letter; spaces keep the face of what came before.
-        if (kind == Kind.Mark || Rune.IsWhiteSpace(rune)) return previous;
+        // Marks and joiners must be shaped with their letter; spaces keep the face of what came before. A mark
+        // of the mushaf that the Arabic face lacks (ࣖ, written after a space) is drawn from the face's newer cut.
         var cp = rune.Value;
+        if (kind == Kind.Mark && FontSet.IsArabicFace(previous) && !hasGlyph(previous, cp) && hasGlyph(FontSet.Extra(previous), cp))
+            return FontSet.Extra(previous);
+        if (kind == Kind.Mark || Rune.IsWhiteSpace(rune)) return previous;
         if (hasGlyph(primary, cp)) return primary;
         var partner = FontSet.Partner(primary);
         return hasGlyph(partner, cp) ? partner : primary;

@@ -4,8 +4,10 @@ using SkiaSharp.HarfBuzz;
 namespace AyoSholat.Platform.Text;
 
 /// <summary>
-/// The app's four faces, loaded from the content's font folder, each with its HarfBuzz shaper.
-/// Latin and Arabic faces of the same weight stand in for each other where one lacks a character.
+/// The app's faces, loaded from the content's font folder, each with its HarfBuzz shaper.
+/// Latin and Arabic faces of the same weight stand in for each other where one lacks a character; a mark of
+/// the mushaf that the Arabic face lacks comes from its newer cut, whose other marks sit too high for the
+/// reading's close lines.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -15,13 +17,15 @@ public sealed class FontSet : IDisposable
         (FontFace.LatinBold, "Quicksand-Bold.ttf"),
         (FontFace.Arabic, "NotoNaskhArabic-Regular.ttf"),
         (FontFace.ArabicBold, "NotoNaskhArabic-Bold.ttf"),
+        (FontFace.ArabicExtra, "NotoNaskhArabic-Extra-Regular.ttf"),
+        (FontFace.ArabicBoldExtra, "NotoNaskhArabic-Extra-Bold.ttf"),
     };
 
     /// <summary>The bundled faces are under 1 MB each.</summary>
     private const long MaxFontBytes = 32L << 20;
 
-    private readonly SKTypeface[] _typefaces = new SKTypeface[4];
-    private readonly SKShaper[] _shapers = new SKShaper[4];
+    private readonly SKTypeface[] _typefaces = new SKTypeface[Files.Length];
+    private readonly SKShaper[] _shapers = new SKShaper[Files.Length];
 
     private FontSet() { }
 
@@ -87,6 +91,8 @@ public sealed class FontSet : IDisposable
         FontFace.Latin => FontFace.LatinBold,
         FontFace.LatinBold => FontFace.Latin,
         FontFace.Arabic => FontFace.ArabicBold,
+        FontFace.ArabicExtra => FontFace.ArabicBoldExtra,
+        FontFace.ArabicBoldExtra => FontFace.ArabicExtra,
         _ => FontFace.Arabic,
     };
 
@@ -99,12 +105,15 @@ public sealed class FontSet : IDisposable
     public static FontFace Partner(FontFace face) => face switch
     {
         FontFace.Latin => FontFace.Arabic,
-        FontFace.Arabic => FontFace.Latin,
+        FontFace.Arabic or FontFace.ArabicExtra => FontFace.Latin,
         FontFace.LatinBold => FontFace.ArabicBold,
         _ => FontFace.LatinBold,
     };
 
-    public static bool IsArabicFace(FontFace face) => face is FontFace.Arabic or FontFace.ArabicBold;
+    /// <summary>The newer cut of an Arabic face, for the marks it lacks.</summary>
+    public static FontFace Extra(FontFace face) => face is FontFace.ArabicBold or FontFace.ArabicBoldExtra ? FontFace.ArabicBoldExtra : FontFace.ArabicExtra;
+
+    public static bool IsArabicFace(FontFace face) => face is FontFace.Arabic or FontFace.ArabicBold or FontFace.ArabicExtra or FontFace.ArabicBoldExtra;
 
     public bool HasGlyph(FontFace face, int codepoint) => _typefaces[(int)face].GetGlyph(codepoint) != 0;
 

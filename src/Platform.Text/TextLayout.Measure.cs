@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace AyoSholat.Platform.Text;
@@ -17,8 +18,8 @@ public sealed partial class TextLayout
 
     /// <summary>
     /// The words of a paragraph, split at spaces and after the hyphens inside a word, each shaped on its own at
-    /// <see cref="MeasureSize"/>. A word without a letter (a verse number, "(2×)", a stray comma) stays with
-    /// the one before it.
+    /// <see cref="MeasureSize"/>. A word without a letter (a verse number, "(2×)", a stray comma, a pause sign
+    /// of the mushaf after a space) stays with the one before it.
     /// </summary>
     private MeasuredParagraph MeasureLocked(string paragraph, TextCard card)
     {
@@ -68,9 +69,16 @@ public sealed partial class TextLayout
 
     private static bool IsBreakingSpace(char c) => c is ' ' or '\t';
 
+    /// <summary>
+    /// Whether a word holds a letter. The mushaf's pause sign over the letter ae (ەۙ, after a space) is a sign,
+    /// not a word: it stays with the word it follows.
+    /// </summary>
     private static bool HasLetter(string text, int start, int end)
     {
-        foreach (var rune in text.AsSpan(start, end - start).EnumerateRunes())
+        var word = text.AsSpan(start, end - start);
+        if (word.Length > 1 && word[0] == '\u06D5' && Rune.GetUnicodeCategory(Rune.GetRuneAt(text, start + 1)) == UnicodeCategory.NonSpacingMark)
+            return false;
+        foreach (var rune in word.EnumerateRunes())
             if (Rune.IsLetter(rune)) return true;
         return false;
     }

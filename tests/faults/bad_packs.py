@@ -27,7 +27,7 @@ import zlib
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 CONTENT = os.path.join(ROOT, "content")
 ALSA_NULL = os.path.join(ROOT, ".ci", "alsa-null.conf")
-ADDRESS_SPACE = 4 << 30   # virtual: the runtime, Skia and Mesa reserve far more than they touch
+ADDRESS_SPACE = 8 << 30   # virtual: the runtime, Skia and Mesa reserve far more than they touch
 MANAGED_HEAP = 384 << 20  # the monkey's bound on the managed heap
 ROAD_TARGET = 1 << 30     # resident memory of the whole process
 
@@ -102,10 +102,24 @@ def huge_pictures(pack):
 
 
 def pictures_near_the_budget(pack):
-    # About 370 MiB decoded in all, just inside the pack's budget of 384 MiB; home shows the largest.
+    # About 500 MiB decoded in all, just inside the pack's budget of 512 MiB; home shows the largest.
     replace(pack, "images/backgrounds/bg_home.png", png(4096, 4096))
     replace(pack, "images/backgrounds/bg_menu.png", png(4096, 4096))
     replace(pack, "images/backgrounds/bg_splash.png", png(4096, 2048))
+
+
+def budget_on_one_screen(pack):
+    # Home's own pictures take 448 MiB of the pack's 512 MiB decoded; every other picture is one pixel.
+    import json
+    with open(os.path.join(pack, "pictures.json"), encoding="utf-8") as f:
+        slots = json.load(f)["slots"]
+    big = {slots[name] for name in ("bg_home", "title_app", "btn_play", "btn_setting", "btn_about", "btn_exit", "btn_rate")}
+    tiny = png(1, 1)
+    for folder, _, files in os.walk(os.path.join(pack, "images")):
+        for name in files:
+            relative = os.path.relpath(os.path.join(folder, name), pack)
+            if name.endswith(".png"):
+                replace(pack, relative, png(4096, 4096) if relative in big else tiny)
 
 
 def broken_pictures(pack):
@@ -159,6 +173,7 @@ CASES = [
      re.compile(r"^fonts: .*/fonts/NotoNaskhArabic-Regular\.ttf not found, nor is the other face of its family, and the system has no font to stand in$"), False),
     ("meanings of 2000 words", long_meanings, "headless", ["--start-scene", "Materi_Scene"], OPEN_CALL, 0, "", False),
     ("pictures near the pack's budget, in the window", pictures_near_the_budget, "window", ["--start-scene", "Home_Scene"], HOME_AND_MENU, 0, "", False),
+    ("the picture budget spent on home, in the window", budget_on_one_screen, "window", ["--start-scene", "Home_Scene"], HOME_AND_MENU, 0, "", False),
     ("a picture that claims 4096² and holds nothing, one cut short", broken_pictures, "window", ["--start-scene", "Home_Scene"], HOME_AND_MENU, 0,
      re.compile(r"^picture: .*/images/(backgrounds/bg_home|ui/btn_play)\.png is cut short or its pixel data is damaged; showing a placeholder$"), False),
     ("an hour of silence as the button sound", long_button_sound, "window", ["--start-scene", "Home_Scene"], HOME_AND_MENU, 0, None, False),

@@ -2,6 +2,9 @@ using SkiaSharp;
 
 namespace AyoSholat.ArtGen;
 
+// Longer than most files: the side view of the praying figure, whose limbs, body and clothes are drawn in
+// the order they overlap; the front view is Figure.Front.cs.
+
 /// <summary>What the child wears: the boy's peci, baju koko and sarong; the girl's prayer mukena; the girl's hijab and long dress.</summary>
 internal enum Outfit { Boy, Mukena, Hijab }
 

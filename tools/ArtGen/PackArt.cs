@@ -217,6 +217,7 @@ internal static class PackArt
         Save(ui + "btn_belajar.png", HomeLayout.WaySize, (c, w, h) => Ui.Pill(c, w, h, Label("belajar"), Palette.Green, Palette.GreenDark, white));
         Save(ui + "btn_dalil.png", HomeLayout.WaySize, (c, w, h) => Ui.Pill(c, w, h, Label("dalil"), Palette.Purple, Palette.PurpleDark, white));
         Save(ui + "btn_yes.png", HomeLayout.AnswerSize, (c, w, h) => Ui.Pill(c, w, h, Label("ya"), Palette.Green, Palette.GreenDark, white));
+        Save(ui + "btn_share_email.png", HomeLayout.ShareEmail.Size, (c, w, h) => Ui.Pill(c, w, h, Label("kirim_email"), Palette.Blue, Palette.BlueDark, white));
         Save(ui + "btn_no.png", HomeLayout.AnswerSize, (c, w, h) => Ui.Pill(c, w, h, Label("tidak"), Palette.Red, Palette.RedDark, white));
         LabelButton("btn_skip", Label("lewati"), Palette.Orange, Palette.OrangeDark, 260, 100);
         LabelButton("btn_ganti_syariat", "Ganti Tuntunan", Palette.Teal, Palette.TealDark, 420, 120);

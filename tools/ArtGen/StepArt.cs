@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace AyoSholat.ArtGen;
 
-/// <summary>The per-step pictures: illustration, "photo" and its larger zoom version.</summary>
+/// <summary>
+/// The per-step pictures: illustration, "photo" and its larger zoom version. Longer than most files: each
+/// picture draws its room, mat, figure and inset in the order they overlap, and reads best top to bottom.
+/// </summary>
 internal static class StepArt
 {
     public const int Size = 600;

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace AyoSholat.ArtGen;
 
-/// <summary>Buttons, labels, panels and icons in the pack's rounded, soft style.</summary>
+/// <summary>
+/// Buttons, labels, panels and icons in the pack's rounded, soft style. Longer than most files: it is the
+/// style itself, and its slab, pill, text-fitting and icon helpers are shared by every interface picture.
+/// </summary>
 internal static class Ui
 {
     private static SKTypeface? _bold;

@@ -92,7 +92,11 @@ public sealed record AdzanCall(
     string Illustration,
     string Photo,
     string Zoom,
-    string Clip);
+    string Clip)
+{
+    /// <summary>What only this call asks of the listener (the answer to the dawn call's own phrase), shown before <see cref="AdzanLesson.AfterCall"/>.</summary>
+    public IReadOnlyList<ReadingNote> Notes { get; init; } = [];
+}
 
 /// <summary>Lesson 0: the two calls and the explanation they share.</summary>
 public sealed record AdzanLesson(string Explanation, IReadOnlyList<AdzanCall> Calls)

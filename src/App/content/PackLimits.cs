@@ -37,8 +37,8 @@ public static class PackLimits
     public const long MaxPicturePixels = Platform.PictureLimits.MaxPixels;
 
     /// <summary>
-    /// Bytes of every picture of the pack decoded, 4 a pixel (about 230 MiB): what a screen that showed them
-    /// all would hold in textures, a third more with their mipmaps, which keeps the app under 1 GiB.
+    /// Bytes of every picture of the pack decoded, 4 a pixel (about 360 MiB): a screen that showed them all
+    /// would hold them in textures, a third more with their mipmaps, which keeps the app under 1 GiB.
     /// </summary>
-    public const long MaxAllPictureBytes = 384L << 20;
+    public const long MaxAllPictureBytes = 512L << 20;
 }

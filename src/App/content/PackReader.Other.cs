@@ -26,7 +26,7 @@ internal sealed partial class PackReader
                 return new AdzanPhrase(p.Text("arabic"), p.Text("latin"), p.Text("meaning"), times);
             }).ToList();
             calls.Add(new AdzanCall(i, at.Text("title"), phrases,
-                Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"), Asset(at, "clip")));
+                Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"), Asset(at, "clip")) { Notes = ReadNotes(at, "notes") });
         }
         return new AdzanLesson(file.Text("explanation"), calls) { AfterCall = ReadNotes(file, "after_call") };
     }

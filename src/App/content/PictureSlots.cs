@@ -63,6 +63,7 @@ public static class PictureSlots
     public const string BtnBelajar = "btn_belajar";
     public const string BtnDalil = "btn_dalil";
     public const string BtnYes = "btn_yes";
+    public const string BtnShareEmail = "btn_share_email";
     public const string BtnNo = "btn_no";
     public const string BtnRate = "btn_rate";
     public const string BtnMore = "btn_more";
@@ -115,7 +116,7 @@ public static class PictureSlots
             Buku, ListFrame, BtnStep, BtnHint, BtnBack, BtnHome, BtnAuto, BtnGambar, BtnIlustrasi, BtnZoom, BtnZoomKembali,
             BtnNextList, BtnPrevList, BtnNextBacaan, BtnPrevBacaan, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel, TitleBacaanAdzan,
             BgHome, TitleApp, Karakter, KarakterGirl, PotretLaki, PotretPerempuan, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
-            BtnRate, BtnMore, BtnShare, PopupAbout, LogoStudio, LogoText, BgSplash,
+            BtnRate, BtnMore, BtnShare, BtnShareEmail, PopupAbout, LogoStudio, LogoText, BgSplash,
             AwanPagi, AwanSiang, AwanMalam, Bintang, Bulan, Matahari,
             BgMenu, BtnMenuAdzan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
             BgDalil, TitleDalil, DalilPanel,

@@ -110,6 +110,9 @@ public static class Looks
     /// <summary>The label an icon-only button shows while the mouse rests on it: its name tag.</summary>
     public static Tooltip Tooltip(string key, string text, Vector2 size, bool above = false) => new(Tag(key, text, size.X, size.Y, TypeScale.Fine), size, above);
 
+    /// <summary>The label of a button that a key presses too: its name, then the key ("Kembali (Esc)").</summary>
+    public static Tooltip Tooltip(string key, string text, string keyName, Vector2 size, bool above = false) => Tooltip(key, $"{text} ({keyName})", size, above);
+
     /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
     public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));
 

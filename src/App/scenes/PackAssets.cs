@@ -1,4 +1,5 @@
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Scenes;
@@ -23,6 +24,15 @@ public static class PackAssets
     public static ClipRef Clip(ContentPack pack, string path) => new(Key(pack, path), path);
 
     public static ClipRef ClipOrSilent(ContentPack pack, string? path) => path == null ? Silent : Clip(pack, path);
+
+    /// <summary>Gives <paramref name="screen"/> the pack's three interface sounds (button, menu, panel) and returns it.</summary>
+    public static T WithSoundTrio<T>(this T screen, ContentPack pack) where T : ScreenController
+    {
+        screen.button_clip = Clip(pack, pack.Sounds.Button);
+        screen.menu_clip = Clip(pack, pack.Sounds.Menu);
+        screen.panel_clip = Clip(pack, pack.Sounds.Panel);
+        return screen;
+    }
 
     /// <summary>An interface label of the pack's texts, or its key when the pack has none.</summary>
     public static string Label(ContentPack pack, string key) => pack.Texts.Labels.TryGetValue(key, out var s) ? s : key;

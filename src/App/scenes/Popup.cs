@@ -11,10 +11,10 @@ namespace AyoSholat.App.Scenes;
 /// </summary>
 public static class Popup
 {
-    /// <summary>The backdrop "pnl_popup": stretched over the screen, dimmed, hidden; shown, it takes every tap that falls on it.</summary>
-    public static Node Backdrop(string key)
+    /// <summary>The backdrop ("pnl_popup" unless named otherwise): stretched over the screen, dimmed, hidden; shown, it takes every tap that falls on it.</summary>
+    public static Node Backdrop(string key, string name = "pnl_popup")
     {
-        var backdrop = Ui.Stretch("pnl_popup", Looks.BackdropLook(key));
+        var backdrop = Ui.Stretch(name, Looks.BackdropLook(key));
         backdrop.Image!.Alpha = Looks.BackdropAlpha;
         backdrop.Image.CatchesTaps = true;
         backdrop.SetActive(false);

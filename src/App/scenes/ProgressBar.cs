@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
@@ -23,6 +24,14 @@ public static class ProgressBar
         fill.Image.FillAmount = startFill;
         return holder;
     }
+
+    /// <summary>
+    /// The loading bar of the chooser and the loading screen: "img_loadingbar" holding "img_progressbar", drawn
+    /// with the pack's bar pictures edge to edge, at <paramref name="box"/>, showing the tuning's start fill.
+    /// </summary>
+    public static Node Loading(ContentPack pack, Box box, LoaderTuning loader) =>
+        Build("img_loadingbar", "img_progressbar", PackAssets.Picture(pack, PictureSlots.BarBack),
+            PackAssets.Picture(pack, PictureSlots.BarFill), box, inset: 0, startFill: loader.StartFill);
 
     /// <summary>The bar of a frame built by <see cref="Build"/>.</summary>
     public static ImageRef BarOf(Node frame) => frame.Children[0].Image!;

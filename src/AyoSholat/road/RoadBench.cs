@@ -15,7 +15,6 @@ namespace AyoSholat.Road;
 /// </summary>
 public static class RoadBench
 {
-    private const int MaxWalks = 40;
     /// <summary>Update time that every scene's 99th percentile should stay under.</summary>
     public const double TargetMicroseconds = 500;
 
@@ -32,7 +31,7 @@ public static class RoadBench
             (tally, host) = Walk(app, text, o, script, clipLengths, errors, first => firstFrame = firstFrame < 0 ? first : firstFrame);
             compiledPerWalk.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount() - before));
         }
-        while (!Settled(compiledPerWalk) && compiledPerWalk.Count < MaxWalks);
+        while (!Settled(compiledPerWalk) && compiledPerWalk.Count < o.BenchLimits.MaxWalks);
 
         Write(output, o.Script!, tally, compiledPerWalk, host.Clock.Time);
         var c = CultureInfo.InvariantCulture;
@@ -45,7 +44,7 @@ public static class RoadBench
         if (!host.QuitRequested)
         {
             FrameBench.Settle(host);
-            FrameBench.Measure(host, output, " (where the road ends)", tutorial: false);
+            FrameBench.Measure(host, output, " (where the road ends)", tutorial: false, o.BenchLimits);
         }
         return 0;
     }

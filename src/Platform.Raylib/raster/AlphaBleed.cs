@@ -12,9 +12,10 @@ public static class AlphaBleed
     /// <summary>Passes of neighbour spreading; pixels still uncovered after them take the average visible colour.</summary>
     public const int Passes = 4;
 
-    // What is known of each pixel's colour: not yet, known (visible, or filled by a pass), or waiting to be
-    // filled in the pass of that number (1 to Passes). One byte a pixel, outside the managed heap.
-    private const byte Unknown = 0, Known = 255;
+    // What is known of each pixel's colour: not yet (0, as the zeroed buffer starts), known (visible, or
+    // filled by a pass), or waiting to be filled in the pass of that number (1 to Passes). One byte a pixel,
+    // outside the managed heap.
+    private const byte Known = 255;
 
     public static unsafe void Apply(PixelImage image)
     {

@@ -177,8 +177,9 @@ public sealed class SpriteRasterizer
             {
                 return File.ReadAllBytes(path);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                // Made unreadable since the pack was checked: shown as a placeholder, like a file that went.
                 return null;
             }
         });
@@ -198,14 +199,26 @@ public sealed class SpriteRasterizer
         else if (codec != null)
         {
             var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var image = PixelImage.Allocate(info.Width, info.Height, SpriteFrame.Box(info.Width, info.Height),
-                mipmapsFor?.Invoke(info.Width, info.Height) ?? false);
-            // A file cut short or with damaged data decodes in part (the rest transparent or garbage): it is
-            // shown as broken, not drawn half.
-            var result = codec.GetPixels(info, image.Address);
-            if (result is SKCodecResult.Success) return image;
-            image.Dispose();
-            problem = result is SKCodecResult.IncompleteInput ? "is cut short or its pixel data is damaged" : "could not be decoded";
+            PixelImage? image = null;
+            try
+            {
+                image = PixelImage.Allocate(info.Width, info.Height, SpriteFrame.Box(info.Width, info.Height),
+                    mipmapsFor?.Invoke(info.Width, info.Height) ?? false);
+            }
+            catch (OutOfMemoryException)
+            {
+                // The process's memory is spent (a limit set on it, a small machine): the picture waits as a placeholder.
+                problem = $"of {info.Width}×{info.Height} pixels finds no memory left to decode into";
+            }
+            if (image != null)
+            {
+                // A file cut short or with damaged data decodes in part (the rest transparent or garbage): it is
+                // shown as broken, not drawn half.
+                var result = codec.GetPixels(info, image.Address);
+                if (result is SKCodecResult.Success) return image;
+                image.Dispose();
+                problem = result is SKCodecResult.IncompleteInput ? "is cut short or its pixel data is damaged" : "could not be decoded";
+            }
         }
         if (_reported.TryAdd(full, 0))
             _errors.WriteLine($"picture: {ShownText.Of(full)} {problem}; showing a placeholder");

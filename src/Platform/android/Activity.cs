@@ -28,8 +28,8 @@ public sealed class ActivityClass : JavaClassModel
 
 /// <summary>
 /// The desktop's activity. Starting a plain-text send intent (directly, or wrapped in a chooser) answers the
-/// way a desktop user expects: the text goes to the clipboard and a small share dialog offers to send it by
-/// e-mail. Intents nothing on the desktop handles fail as on a phone without a matching app.
+/// way a desktop user expects: the text goes to the clipboard and the app's share sheet shows it (when the
+/// app has one). Intents nothing on the desktop handles fail as on a phone without a matching app.
 /// </summary>
 public sealed class ActivityPeer : JavaPeer
 {
@@ -61,7 +61,8 @@ public sealed class ActivityPeer : JavaPeer
         {
             var subject = intent.StringExtra(IntentClass.ExtraSubject) ?? "";
             var text = intent.StringExtra(IntentClass.ExtraText) ?? "";
-            ShareDialog.Show(_host, chooserTitle, subject, text);
+            _host.Clipboard.SetText(text);
+            _host.ShareSheet?.Show(_host, new ShareRequest(chooserTitle, subject, text));
             return;
         }
         throw new AndroidJavaException($"android.content.ActivityNotFoundException: No Activity found to handle {intent}");

@@ -60,8 +60,10 @@ public sealed class AppHost
     public ITextMeasurer Text => _text ?? throw new InvalidOperationException("this host was started without a text measurer (HostOptions.Text)");
 
     private readonly ITextMeasurer? _text;
-    /// <summary>A tree the platform draws above every scene (dialogs of its own); null when none shows.</summary>
+    /// <summary>A tree drawn above every scene (the share sheet); null when none shows.</summary>
     public Node? Overlay { get; set; }
+    /// <summary>What a share shows on the desktop, drawn by the app; with none, a share only copies its text.</summary>
+    public IShareSheet? ShareSheet { get; set; }
     public bool QuitRequested { get; private set; }
 
     private readonly Dictionary<Type, object> _shared = new();

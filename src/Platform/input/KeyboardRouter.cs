@@ -54,10 +54,10 @@ public sealed class KeyboardRouter
         }
         var input = _host.Input;
         input.StepBack();
-        // A dialog of the platform's own lies above every screen: the back key closes it before anything else.
-        if (input.BackStarted && !input.BackConsumed && ShareDialog.IsOpen(_host))
+        // The share sheet lies above every screen: the back key closes it before anything else.
+        if (input.BackStarted && !input.BackConsumed && _host.ShareSheet is { } sheet && sheet.IsOpen(_host))
         {
-            ShareDialog.Close(_host);
+            sheet.Close(_host);
             input.ConsumeBack();
         }
     }

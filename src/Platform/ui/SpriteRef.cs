@@ -42,7 +42,11 @@ public sealed record LayeredSprite(IReadOnlyList<SpriteLayer> Layers) : SpriteSo
 /// <summary>One layer of a <see cref="LayeredSprite"/>: a sprite in the box (x, y, w, h as fractions, origin top-left).</summary>
 public sealed record SpriteLayer(SpriteRef Sprite, float X = 0, float Y = 0, float W = 1, float H = 1);
 
-public enum FontFace { Latin, LatinBold, Arabic, ArabicBold }
+/// <summary>
+/// The app's faces. A card names one of the first four; the last two, the newer cut of the Arabic faces, draw
+/// only the marks of the mushaf that the Arabic faces lack (the section sign ࣖ), chosen by the text layout.
+/// </summary>
+public enum FontFace { Latin, LatinBold, Arabic, ArabicBold, ArabicExtra, ArabicBoldExtra }
 
 public enum TextAlign { Start, Center, End }
 

@@ -21,7 +21,10 @@ public class RoadBenchTests : IDisposable
     {
         var file = Path.Combine(_dir, "road.script");
         File.WriteAllText(file, script);
-        return new LaunchOptions(headless, file, null, AyoSholat.App.Tests.Content.Pack.Dir, "Home_Scene", false, Bench: true, Window: window);
+        // What a run prints is checked here, not its figures: one walk, and no waiting for the JIT, which other
+        // tests keep busy.
+        return new LaunchOptions(headless, file, null, AyoSholat.App.Tests.Content.Pack.Dir, "Home_Scene", false, Bench: true, Window: window,
+            Limits: BenchLimits.NoWait);
     }
 
     [Fact]

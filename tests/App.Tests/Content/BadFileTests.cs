@@ -1,4 +1,3 @@
-using AyoSholat;
 using AyoSholat.App.Content;
 
 namespace AyoSholat.App.Tests.Content;
@@ -21,9 +20,9 @@ public class BadFileTests
         { "set pictures.json slots.bg_home \"images/bg\\u0000home.png\"", "content/pictures.json: slots.bg_home: a path cannot hold a NUL character: images/bg\\u0000home.png" },
         // Pictures within the side limit that would take the app's memory once decoded.
         { "png images/backgrounds/bg_home.png 8192 8192", "content/pictures.json: slots.bg_home: picture of 8192×8192 pixels has more than the limit of 16777216 pixels: images/backgrounds/bg_home.png" },
-        // The first pictures the loader meets, 64 MiB each decoded: the seventh passes the budget, whatever the rest of the pack holds.
-        { string.Join(" && ", new[] { "lessons/title_0", "backgrounds/bg_lesson_0", "lessons/btn_0", "lessons/title_1", "backgrounds/bg_lesson_1", "lessons/btn_1", "lessons/title_2" }.Select(p => $"png images/{p}.png 4096 4096")),
-            "content/lessons/lessons.json: lessons[2].title_image: the pack's pictures take 448 MiB decoded with this one, more than the limit of 384 MiB: images/lessons/title_2.png" },
+        // The first pictures the loader meets, 64 MiB each decoded: the ninth passes the budget, whatever the rest of the pack holds.
+        { string.Join(" && ", Enumerable.Range(0, 3).SelectMany(i => new[] { $"lessons/title_{i}", $"backgrounds/bg_lesson_{i}", $"lessons/btn_{i}" }).Select(p => $"png images/{p}.png 4096 4096")),
+            "content/lessons/lessons.json: lessons[2].button: the pack's pictures take 576 MiB decoded with this one, more than the limit of 512 MiB: images/lessons/btn_2.png" },
         { "grow dalil.json pages 16", "content/dalil.json: pages: 16 pages are more than the limit of 15, the stars the screen can show" },
         // Tuning numbers past what a screen can sensibly take.
         { "set tuning.json home.durasi_animasi 3e38", "content/tuning.json: home.durasi_animasi: 3E+38 seconds is longer than the limit of 60 seconds" },

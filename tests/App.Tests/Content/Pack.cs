@@ -52,6 +52,9 @@ internal static class Pack
         foreach (var (where, r) in Readings())
             for (var k = 0; k < r.Notes.Count; k++)
                 yield return ($"{where} note {k}", r.Notes[k]);
+        foreach (var call in Shipped.Adzan.Calls)
+            for (var k = 0; k < call.Notes.Count; k++)
+                yield return ($"adzan {call.Id} note {k}", call.Notes[k]);
         for (var k = 0; k < Shipped.Adzan.AfterCall.Count; k++)
             yield return ($"adzan after the call {k}", Shipped.Adzan.AfterCall[k]);
     }

@@ -5,13 +5,14 @@ using AyoSholat.App.Tests.Content.Quran;
 namespace AyoSholat.App.Tests.Content;
 
 /// <summary>
-/// Every Qur'an quotation of the pack agrees word for word with the reference text: a dalil page with the
-/// verses its "QS. Name [n]: v" reference names, a recited surah (a reading with verse marks) with its surah.
+/// Every Qur'an quotation of the pack is the reference text of the Indonesian standard mushaf, letter for letter
+/// after Unicode NFC, pause signs included: a dalil page the verses its "QS. Name [n]: v" reference names (a run
+/// of them when it says "potongan"), a recited surah (a reading with verse marks) its surah.
 /// </summary>
 public class QuranReferenceTests
 {
     [Fact]
-    public void Every_Quran_quotation_of_the_pack_matches_the_reference_word_for_word()
+    public void Every_Quran_quotation_of_the_pack_is_the_reference_letter_for_letter()
     {
         var quotations = Quotations(Pack.Dir).ToList();
         // Both traditions recite Al-Fatihah and a short surah; the dalil pages cite five verses.
@@ -25,43 +26,61 @@ public class QuranReferenceTests
     /// <summary>One fault put into one quotation of the shipped pack, and the one line that names it.</summary>
     public static TheoryData<string, string, string, string> Faults => new()
     {
-        {
-            "pages[1].arabic", "مَّوْقُوْتًا", "مَّعْلُوْمًا",
-            "content/dalil.json: pages[1].arabic: An-Nisa' [4]: 103: changed word \"مَّعْلُوْمًا\", the reference has \"مَّوۡقُوتٗا\""
+        // A word changed, missing, extra; a verse missing.
+        { "pages[1].arabic", "مَّوْقُوْتًا", "مَّعْلُوْمًا",
+            "content/dalil.json: pages[1].arabic: An-Nisa' [4]: 103: changed word \"مَّعْلُوْمًا\", the reference has \"مَّوْقُوْتًا\" (U+0639 where the reference has U+0648)"
         },
-        {
-            "pages[0].arabic", " مَعَ الرّٰكِعِيْنَ", "",
+        { "pages[0].arabic", " مَعَ الرَّاكِعِيْنَ", "",
             "content/dalil.json: pages[0].arabic: Al-Baqarah [2]: 43: missing word \"مَعَ\"\n" +
-            "content/dalil.json: pages[0].arabic: Al-Baqarah [2]: 43: missing word \"ٱلرَّـٰكِعِينَ\""
+            "content/dalil.json: pages[0].arabic: Al-Baqarah [2]: 43: missing word \"الرَّاكِعِيْنَ\""
         },
-        {
-            "readings[2].arabic", " الْمُسْتَقِيْمَ", "",
-            "content/lessons/nu.json: readings[2].arabic: Al-Fatihah [1]: 6: missing word \"ٱلۡمُسۡتَقِيمَ\""
+        { "readings[2].arabic", " الْمُسْتَقِيْمَ", "",
+            "content/lessons/nu.json: readings[2].arabic: Al-Fatihah [1]: 6: missing word \"الْمُسْتَقِيْمَ\""
         },
-        {
-            "readings[4].arabic", "أَحَدٌ ﴿١﴾", "أَحَدٌ وَاحِدٌ ﴿١﴾",
+        { "readings[4].arabic", "اَحَدٌۚ ﴿١﴾", "اَحَدٌۚ وَاحِدٌ ﴿١﴾",
             "content/lessons/md.json: readings[4].arabic: Al-Ikhlas [112]: 1: extra word \"وَاحِدٌ\""
         },
-        {
-            "readings[4].arabic", " وَلَمْ يَكُنْ لَّهٗ كُفُوًا أَحَدٌ ﴿٤﴾", "",
+        { "readings[4].arabic", " وَلَمْ يَكُنْ لَّهٗ كُفُوًا اَحَدٌ ࣖ ﴿٤﴾", "",
             "content/lessons/md.json: readings[4].arabic: Al-Ikhlas [112]: 4: verse missing"
         },
-        {
-            "pages[2].arabic", "الصَّلٰوةَۖ", "الصَّلٰوةَ،",
-            "content/dalil.json: pages[2].arabic: Al-'Ankabut [29]: 45: an Arabic comma inside the verse (the mushaf marks a pause with a waqf sign)"
+        // A part of a verse with a gap in it is not a run of the verse.
+        { "pages[2].arabic", "اِنَّ الصَّلٰوةَ تَنْهٰى", "اِنَّ تَنْهٰى",
+            "content/dalil.json: pages[2].arabic: Al-'Ankabut [29]: 45: missing word \"الصَّلٰوةَ\""
+        },
+        // The school spelling in place of the mushaf's: a hamza on the bare alif, alif madda for the alif with its small alif.
+        { "readings[2].arabic", "وَاِيَّاكَ", "وَإِيَّاكَ",
+            "content/lessons/nu.json: readings[2].arabic: Al-Fatihah [1]: 5: changed word \"وَإِيَّاكَ\", the reference has \"وَاِيَّاكَ\" (U+0625 where the reference has U+0627)"
+        },
+        { "pages[6].arabic", "اٰمَنُوْٓا", "آمَنُوْٓا",
+            "content/dalil.json: pages[6].arabic: Al-Jumu'ah [62]: 9: changed word \"آمَنُوْٓا\", the reference has \"اٰمَنُوْٓا\" (U+0622 where the reference has U+0627)"
+        },
+        // Pause signs: an Arabic comma or the Madinah sign in place of the mushaf's, one left out on a word or standing alone.
+        { "pages[2].arabic", "الصَّلٰوةَۗ", "الصَّلٰوةَ،",
+            "content/dalil.json: pages[2].arabic: Al-'Ankabut [29]: 45: changed word \"الصَّلٰوةَ،\", the reference has \"الصَّلٰوةَۗ\" (U+060C where the reference has U+06D7)"
+        },
+        { "pages[2].arabic", "الصَّلٰوةَۗ", "الصَّلٰوةَۖ",
+            "content/dalil.json: pages[2].arabic: Al-'Ankabut [29]: 45: changed word \"الصَّلٰوةَۖ\", the reference has \"الصَّلٰوةَۗ\" (U+06D6 where the reference has U+06D7)"
+        },
+        { "pages[3].arabic", "فَاعْبُدْنِيْۙ", "فَاعْبُدْنِيْ",
+            "content/dalil.json: pages[3].arabic: Thaha [20]: 14: changed word \"فَاعْبُدْنِيْ\", the reference has \"فَاعْبُدْنِيْۙ\" (the reference goes on with U+06D9)"
+        },
+        { "readings[2].arabic", "الْمُسْتَقِيْمَ ۙ", "الْمُسْتَقِيْمَ",
+            "content/lessons/nu.json: readings[2].arabic: Al-Fatihah [1]: 6: missing word \"ۙ\""
         },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_changed_missing_or_extra_word_is_named_with_its_file_place_and_verse(string place, string from, string to, string expected)
+    public void A_changed_missing_or_extra_word_is_named_with_its_file_place_verse_and_first_difference(string place, string from, string to, string expected)
     {
         var quotations = Quotations(Pack.Dir).ToList();
         var file = expected[..expected.IndexOf(':')];
         var i = quotations.FindIndex(q => q.File == file && q.Place == place);
         Assert.True(i >= 0, $"{file}: {place} is not a quotation");
-        Assert.Contains(from, quotations[i].Arabic, StringComparison.Ordinal);
-        quotations[i] = quotations[i] with { Arabic = quotations[i].Arabic.Replace(from, to, StringComparison.Ordinal) };
+        // The pack is written as the reference writes it, which is not always NFC: the fault is put in after NFC.
+        var text = quotations[i].Arabic.Normalize();
+        Assert.Contains(from.Normalize(), text, StringComparison.Ordinal);
+        quotations[i] = quotations[i] with { Arabic = text.Replace(from.Normalize(), to.Normalize(), StringComparison.Ordinal) };
 
         var problems = quotations.SelectMany(QuranReference.Fixture.Value.Problems);
 
@@ -69,22 +88,21 @@ public class QuranReferenceTests
     }
 
     [Theory]
-    [InlineData("ٱلصَّلَوٰةَ", "الصَّلٰوةَ")] // the waw of the Uthmani script, the superscript alif moved
-    [InlineData("ٱلرَّحۡمَٰنِ", "الرَّحْمٰنِ")] // alif wasla and small sukun
-    [InlineData("يَـٰٓأَيُّهَا", "يٰٓأَيُّهَا")] // tatweel and madd
-    [InlineData("ءَامَنُوٓاْ", "آمَنُوْٓا")] // hamza on the line before an alif, against alif madda
-    [InlineData("لَّهُۥ", "لَّهٗ")] // the small waw of the pronoun, written two ways
-    [InlineData("ٱلۡمُؤۡمِنِينَ", "الْمُؤْمِنِيْنَ")]
-    [InlineData("تَنۡهَىٰ", "تَنْهٰى")] // alif maqsura
-    public void Uthmani_and_Indonesian_spellings_share_one_skeleton(string uthmani, string indonesian) =>
-        Assert.Equal(QuranReference.Skeleton(uthmani), QuranReference.Skeleton(indonesian));
-
-    [Fact]
-    public void Different_words_keep_different_skeletons()
+    // The marks of a letter in another order (superscript alif before shaddah); alif madda against alif with the
+    // madd sign; every space doubled. None is a difference: the words are the same after NFC.
+    [InlineData("QS. Al-Ikhlas [112]: 1", "\u0644\u0651\u0670", "\u0644\u0670\u0651")]
+    [InlineData("QS. Thaha [20]: 14", "\u0627\u0653", "\u0622")]
+    [InlineData("QS. Thaha [20]: 14", " ", "  ")]
+    public void A_quotation_equal_to_the_reference_after_NFC_has_no_problem(string reference, string from, string to)
     {
-        Assert.NotEqual(QuranReference.Skeleton("مَوْقُوْتًا"), QuranReference.Skeleton("مَعْلُوْمًا"));
-        Assert.NotEqual(QuranReference.Skeleton("أَحَدٌ"), QuranReference.Skeleton("وَاحِدٌ"));
-        Assert.NotEqual(QuranReference.Skeleton("الْمُشْرِكِيْنَ"), QuranReference.Skeleton("الْمُسْلِمِيْنَ"));
+        var chapter = int.Parse(reference[(reference.IndexOf('[') + 1)..reference.IndexOf(']')], CultureInfo.InvariantCulture);
+        var verse = QuranReference.Fixture.Value.Chapters[chapter].Verses[int.Parse(reference[(reference.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture)];
+        Assert.Contains(from, verse, StringComparison.Ordinal);
+        var quoted = verse.Replace(from, to, StringComparison.Ordinal);
+
+        var problems = QuranReference.Fixture.Value.Problems(new Quotation("content/dalil.json", "pages[0].arabic", quoted, reference));
+
+        Assert.Empty(problems);
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public class ReadingTests
         Assert.True(p.Dalil.Pages.Count >= 6);
         foreach (var d in p.Dalil.Pages)
         {
-            Assert.Matches(@"^(QS\. .+ \[\d+\]: \d+|HR\. \w+ no\. \d+)", d.Reference);
+            Assert.Matches(@"^(QS\. .+ \[\d+\]: \d+|HR\. \w+(?: \w+)? no\. \d+)", d.Reference);
             AssertMonoVorbis(d.Clip, d.Reference);
         }
         foreach (var clip in new[] { p.Sounds.MusicHome, p.Sounds.MusicDalil, p.Sounds.MusicMateri, p.Sounds.Button, p.Sounds.Menu, p.Sounds.Panel })

@@ -1,6 +1,3 @@
-using AyoSholat;
-using AyoSholat.App.Tests.Support;
-
 namespace AyoSholat.App.Tests.Content;
 
 /// <summary>The executable stops on a bad pack with the loader's one line and exit code 2.</summary>

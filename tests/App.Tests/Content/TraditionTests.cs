@@ -99,9 +99,11 @@ public class TraditionTests
         Assert.EndsWith("wa rahmatullaahi wa barakaatuh.", P.Md.Readings[Salam]!.Latin, StringComparison.Ordinal);
         Assert.Equal(P.Nu.Readings[Salam]!.Latin, Assert.Single(P.Md.Readings[Salam]!.Notes).Latin);
         Assert.Empty(P.Nu.Readings[Salam]!.Notes);
-        // Under MD the first tasyahud ends at the two testimonies; NU adds the short sholawat.
+        // Under MD the reading of the first tasyahud ends at the two testimonies, and its note says that guides
+        // differ on the sholawat after them; NU adds the short sholawat.
         Assert.DoesNotContain("shalli", P.Md.Readings[TasyahudAwal]!.Latin, StringComparison.Ordinal);
-        Assert.Contains("tanpa sholawat", Assert.Single(P.Md.Readings[TasyahudAwal]!.Notes).Caption, StringComparison.Ordinal);
+        var awal = Assert.Single(P.Md.Readings[TasyahudAwal]!.Notes).Caption;
+        Assert.Contains("sholawat, sebagian tidak", awal, StringComparison.Ordinal);
         Assert.Contains("shalli", P.Nu.Readings[TasyahudAwal]!.Latin, StringComparison.Ordinal);
     }
 
@@ -110,8 +112,11 @@ public class TraditionTests
     {
         foreach (var t in new[] { P.Nu, P.Md })
         {
-            var fatihah = t.Readings[Fatihah]!.Notes.Select(n => n.Latin).ToList();
+            var fatihah = t.Readings[Fatihah]!.Notes.Where(n => n.IsRecited).Select(n => n.Latin).ToList();
             Assert.Equal(["A'uudzu billaahi minasy-syaithaanir-rajiim.", "Aamiin."], fatihah);
+            // When Al-Fatihah is read aloud and when quietly is a note of its own; the step itself stays short.
+            Assert.Contains(t.Readings[Fatihah]!.Notes, n => !n.IsRecited && n.Caption.Contains("keras", StringComparison.Ordinal) && n.Caption.Contains("pelan", StringComparison.Ordinal));
+            Assert.DoesNotContain("keras", P.Steps[Fatihah]!.Explanation, StringComparison.Ordinal);
             var doa = Assert.Single(t.Readings[TasyahudAkhir]!.Notes);
             Assert.Contains("HR. Muslim no. 588", doa.Caption, StringComparison.Ordinal);
             Assert.Contains("min 'adzaabi Jahannam", doa.Latin, StringComparison.Ordinal);

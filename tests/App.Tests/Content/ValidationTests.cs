@@ -38,6 +38,7 @@ public class ValidationTests
         { "set lessons/nu.json readings[12].notes \"Dibaca pelan\"", "content/lessons/nu.json: readings[12].notes: expected a list" },
         { "remove lessons/adzan.json after_call[1].caption", "content/lessons/adzan.json: after_call[1].caption: missing field" },
         { "set lessons/adzan.json after_call[0].clip \"audio/adzan/hilang.ogg\"", "content/lessons/adzan.json: after_call[0].clip: file not found: audio/adzan/hilang.ogg" },
+        { "set lessons/adzan.json calls[1].notes[0].clip \"audio/adzan/jawab.ogg\"", "content/lessons/adzan.json: calls[1].notes[0].clip: a note without arabic, latin and meaning has nothing to recite" },
         { "remove texts.json tutorial[9]", "content/texts.json: tutorial: needs 10 captions, has 9" },
         { "remove texts.json tutorial_adzan[2]", "content/texts.json: tutorial_adzan: needs 4 captions (places 1, 7, 8, 10), has 3" },
         { "set texts.json tutorial_adzan[1].place 6", "content/texts.json: tutorial_adzan[1].place: expected place 7" },

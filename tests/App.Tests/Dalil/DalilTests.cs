@@ -34,8 +34,8 @@ public class DalilTests
         s.WaitUntil(0.2 + tweens * D + 0.02);
 
         Assert.Equal(1f, s.Node("btn_close").Scale.X);
-        Assert.Equal(DalilLayout.PanelInY, s.Node("pnl_materi").Y);
-        Assert.Equal(DalilLayout.TitleInY, s.Node("img_title").Y);
+        Assert.Equal(-540f, s.Node("pnl_materi").Y);
+        Assert.Equal(-85f, s.Node("img_title").Y);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class DalilTests
         s.WaitUntil(closed + 0.2 + 5 * D + 0.1);
 
         Assert.Equal(1f, s.Node("img_star[0]").Scale.X); // the opening went on beside the leaving
-        Assert.Equal(DalilLayout.PanelOutY, s.Node("pnl_materi").Y);
+        Assert.Equal(545f, s.Node("pnl_materi").Y); // it opens at −540 but leaves to 545
         Assert.Equal(0f, s.Node("btn_close").Scale.X);
         var stars = s.Controller<Dalil_Controller>().img_star.Select(n => n.Scale.X).ToArray();
         Assert.DoesNotContain(s.TakeEvents(), e => e.Channel == "fx");

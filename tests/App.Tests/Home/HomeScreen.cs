@@ -14,7 +14,7 @@ internal sealed class HomeScreen : ScreenHarness
     /// <summary>From the start until the opening sequence has fully played (d + 6 d).</summary>
     public static readonly float Opening = D + 6 * D;
     /// <summary>A popup's slide: the wait, then one tween.</summary>
-    public static readonly float Slide = HomeLayout.PopupDelaySeconds + D;
+    public static readonly float Slide = 0.3f + D;
 
     private HomeScreen(AppHost host, StringWriter errors) : base(host, errors) { }
 

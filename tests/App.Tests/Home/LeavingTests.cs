@@ -1,4 +1,3 @@
-using AyoSholat.App.Screens.Home;
 using static AyoSholat.App.Tests.Home.HomeScreen;
 
 namespace AyoSholat.App.Tests.Home;
@@ -29,7 +28,7 @@ public class LeavingTests
         Assert.All(buttons, b => Assert.False(b.Image!.CatchesTaps));
         Assert.False(c.pnl_popup.ActiveSelf);
         s.WaitUntil(tapped + Slide + 1 / 60.0);
-        Assert.Equal(HomeLayout.PopupClosedY, c.pnl_bermain.Y);
+        Assert.Equal(350f, c.pnl_bermain.Y);
         Assert.All(buttons, b => Assert.Equal(1f, b.Scale.X)); // nothing leaves in the first second
 
         // One after another: about and settings have shrunk, exit is shrinking, play waits its turn.

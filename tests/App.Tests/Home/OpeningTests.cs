@@ -30,7 +30,7 @@ public class OpeningTests
         s.WaitUntil(Opening);
         Assert.All(s.MainButtons, b => Assert.Equal(1f, b.Scale.X));
         Assert.Equal(1f, c.img_title.Scale.X);
-        Assert.Equal(HomeLayout.KarakterInX, c.img_karakter.X);
+        Assert.Equal(-490f, c.img_karakter.X);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class OpeningTests
         // Piece k starts d (the first wait) + k d after the start and is in place one d later.
         Node[] order = [c.img_title, c.btn_setting, c.btn_close, c.img_karakter, c.btn_play, c.btn_about];
         bool Waiting(int k) => k == 3 ? order[k].X == HomeLayout.KarakterOutX : order[k].Scale.X == 0;
-        bool InPlace(int k) => k == 3 ? order[k].X == HomeLayout.KarakterInX : order[k].Scale.X == 1;
+        bool InPlace(int k) => k == 3 ? order[k].X == -490 : order[k].Scale.X == 1;
         for (var k = 0; k < order.Length; k++)
         {
             s.WaitUntil(D + k * D);

@@ -1,5 +1,3 @@
-using AyoSholat.App.Screens.Home;
-using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Home.HomeScreen;
 
 namespace AyoSholat.App.Tests.Home;
@@ -7,7 +5,8 @@ namespace AyoSholat.App.Tests.Home;
 /// <summary>The four popups: the overlay at once, the panel 0.3 s later, both ways; the back key on Android.</summary>
 public class PopupTests
 {
-    private const float Open = HomeLayout.PopupOpenY, Closed = HomeLayout.PopupClosedY;
+    /// <summary>Where a panel opens and closes to, and how long after the tap it starts to slide.</summary>
+    private const float Open = -540, Closed = 350, SlideWait = 0.3f;
 
     /// <summary>Each popup: the button that opens it, its panel and the button inside it that closes it.</summary>
     public static TheoryData<string, string, string> Popups => new()
@@ -28,7 +27,7 @@ public class PopupTests
         s.Tap(button); // released one frame after the press: the popup opened then
         var opened = s.Time;
         Assert.True(s.C.pnl_popup.ActiveSelf);
-        s.WaitUntil(opened + HomeLayout.PopupDelaySeconds - 1 / 60.0);
+        s.WaitUntil(opened + SlideWait - 1 / 60.0);
         Assert.Equal(Closed, p.Y);
         Assert.Empty(s.Sounds());
         s.WaitUntil(opened + Slide + 1 / 60.0);
@@ -38,7 +37,7 @@ public class PopupTests
         s.Tap(close);
         var closed = s.Time;
         Assert.False(s.C.pnl_popup.ActiveSelf);
-        s.WaitUntil(closed + HomeLayout.PopupDelaySeconds - 1 / 60.0);
+        s.WaitUntil(closed + SlideWait - 1 / 60.0);
         Assert.Equal(Open, p.Y);
         s.WaitUntil(closed + Slide + 1 / 60.0);
         Assert.Equal(Closed, p.Y);

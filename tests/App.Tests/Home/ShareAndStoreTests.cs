@@ -1,3 +1,4 @@
+using AyoSholat.App.Scenes.Home;
 using AyoSholat.App.Screens.Home;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.App.Tests.Support;
@@ -55,16 +56,17 @@ public class ShareAndStoreTests
     {
         var s = Opened();
         var store = Pack.Shipped.Tuning.Store;
-        var expected = Before + store.ShareTitle + After + store.LinkGameAndroid + " \n atau \n di ITunes : " + store.LinkGameIos;
+        // The shipped iOS link stays empty until its store page exists: the invitation then ends with the Android link.
+        var expected = Before + store.ShareTitle + After + store.LinkGameAndroid + (store.LinkGameIos == "" ? "" : " \n atau \n di ITunes : " + store.LinkGameIos);
 
         s.Tap("share_media");
-        Assert.True(ShareDialog.IsOpen(s.Host));
-        s.Tap(ShareDialog.CloseButton);
+        Assert.True(ShareSheet.IsOpen(s.Host));
+        s.Tap(ShareSheet.CloseButton);
         s.Tap("share_media");
 
         var clipboard = Assert.IsType<RecordingClipboard>(s.Host.Clipboard);
         Assert.Equal(new[] { expected, expected }, clipboard.History);
-        Assert.True(ShareDialog.IsOpen(s.Host));
+        Assert.True(ShareSheet.IsOpen(s.Host));
         Assert.Empty(s.ErrorText.ToString());
     }
 
@@ -82,10 +84,25 @@ public class ShareAndStoreTests
         Assert.Equal(store.UrlMoreAndroid, ScreenHarness.FieldOf<string>(s.C, "url_games"));
     }
 
+    [Fact]
+    public void An_empty_store_address_is_never_opened_nor_offered()
+    {
+        var s = Start(adjust: c => (c.url_rate_android, c.url_more_android) = ("", ""));
+        s.WaitUntil(Opening);
+
+        s.Tap("Klik_Rate");
+        s.Tap("KLik_More");
+
+        Assert.Empty(Assert.IsType<RecordingShell>(s.Host.Shell).Opened);
+        Assert.Empty(s.ErrorText.ToString());
+        var share = new Share_Controller { title = "Ayo Sholat", link_game_android = Android, link_game_IOS = "" };
+        Assert.Equal(Before + "Ayo Sholat" + After + Android, share.Pesan());
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
-    [InlineData("")]
+    [InlineData("ftp://example.org/")]
     public void An_address_that_is_not_a_plain_web_address_is_never_started(string url)
     {
         var s = Start(adjust: c => c.url_rate_android = url);
@@ -127,13 +144,13 @@ public class ShareAndStoreTests
         var s = Opened(outside: (null, new NoOpener()));
 
         s.Tap("share_media");
-        s.Tap(ShareDialog.EmailButton);
+        s.Tap(ShareSheet.EmailButton);
 
-        Assert.True(ShareDialog.IsOpen(s.Host));
-        Assert.Equal(ShareDialog.MailFailed, s.Host.Notice.Text);
+        Assert.True(ShareSheet.IsOpen(s.Host));
+        Assert.Equal(ShareSheet.MailFailed, s.Host.Notice.Text);
         Assert.Single(Assert.IsType<RecordingClipboard>(s.Host.Clipboard).History); // the invitation, copied when the dialog opened
-        s.Tap(ShareDialog.CloseButton);
-        Assert.False(ShareDialog.IsOpen(s.Host));
+        s.Tap(ShareSheet.CloseButton);
+        Assert.False(ShareSheet.IsOpen(s.Host));
         Assert.True(s.IsShown(s.Find(NoticeLine.PanelName)));
     }
 

@@ -28,7 +28,7 @@ public class IntroTests
         var s = ScreenHarness.Start(scene);
         var a = s.Node(first);
         var b = s.Node(second);
-        var firstSeconds = scene == Names.Intro ? IntroLayout.LogoFadeSeconds : IntroLayout.SplashBackgroundFadeSeconds;
+        var firstSeconds = scene == Names.Intro ? 2.0 : 3.0; // the logo fades in over 2 s, the evening sky over 3 s
 
         Assert.Equal(0, a.Image!.Alpha);
         Assert.Equal(0, Shown(b, secondFills));

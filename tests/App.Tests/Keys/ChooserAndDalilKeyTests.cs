@@ -35,14 +35,16 @@ public class ChooserAndDalilKeyTests
 
     private static int Page(ScreenHarness s) => ((PagedScroll)s.Node("pnl_halaman").Scroll!).Page;
 
-    /// <summary>The arrows, the page keys and the wheel turn a page a press, as the arrows do; at the ends they stop.</summary>
+    /// <summary>The arrows and the page keys turn a page a press, as the arrows do (Enter too: the focus starts on the next-page arrow); at the ends they stop.</summary>
     [Theory]
     [InlineData(2, "right")]
     [InlineData(2, "pagedown")]
+    [InlineData(2, "enter")]
+    [InlineData(3, "enter", "enter")]
     [InlineData(1, "left")]
     [InlineData(1, "right", "pageup")]
     [InlineData(3, "right", "right")]
-    [InlineData(7, "right", "right", "right", "right", "right", "right", "right", "right")]
+    [InlineData(8, "right", "right", "right", "right", "right", "right", "right", "right")]
     public void Keys_turn_the_dalil_pages(int page, params string[] keys)
     {
         var s = Dalil();
@@ -58,7 +60,7 @@ public class ChooserAndDalilKeyTests
     [InlineData(1, 2)]
     [InlineData(3, 4)]
     [InlineData(-1, 1)]
-    [InlineData(20, 7)]
+    [InlineData(20, 8)]
     public void Each_notch_of_the_wheel_turns_one_dalil_page(int notches, int page)
     {
         var s = Dalil();

@@ -1,4 +1,5 @@
 using AyoSholat.App.Core;
+using AyoSholat.App.Scenes.Home;
 using AyoSholat.Platform;
 using AyoSholat.App.Screens.Home;
 using static AyoSholat.App.Tests.Home.HomeScreen;
@@ -89,12 +90,12 @@ public class HomeKeyTests
     {
         var s = Opened();
         s.Tap("share_media");
-        Assert.True(ShareDialog.IsOpen(s.Host));
+        Assert.True(ShareSheet.IsOpen(s.Host));
 
         s.Key("escape");
         s.Wait(Slide + 0.1);
 
-        Assert.False(ShareDialog.IsOpen(s.Host));
+        Assert.False(ShareSheet.IsOpen(s.Host));
         Assert.False(s.C.pnl_popup.ActiveSelf);
         Assert.Equal(ClosedOf(s.C.pnl_close), s.C.pnl_close.Y);
     }

@@ -72,6 +72,9 @@ public class ViewerKeyTests
         v.Key("pageup");
         v.Wait(0.5);
         Assert.Equal(1, List(v).Page);
+        // The NU intention has a note page; takbiratul ihram is one page.
+        v.PickStep(2);
+        v.Frames(1);
         v.Key("right");
         v.Wait(0.5);
         Assert.Equal(2, List(v).Page);

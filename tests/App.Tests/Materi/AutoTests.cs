@@ -1,6 +1,5 @@
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
-using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Materi.Viewer;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using AyoSholat.Platform;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.Platform.Raylib;
 using static AyoSholat.App.Tests.Support.ScreenHarness;

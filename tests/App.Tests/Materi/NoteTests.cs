@@ -66,7 +66,8 @@ public class NoteTests
         v.PickStep(4);
         v.Frames(1);
         var pages = c.pnl_lafadz_NU[4].Children;
-        var taawudz = pages.Count - 2;
+        var taawudz = pages.ToList().FindIndex(p => TextOf(p).Contains("ta'awudz", StringComparison.Ordinal));
+        Assert.True(taawudz > 0);
         for (var p = 0; p < taawudz; p++) v.Tap("btn_next_bacaan");
         Assert.True(pages[taawudz].ActiveSelf);
         v.ClearEvents();
@@ -94,7 +95,7 @@ public class NoteTests
         v.Frames(1);
         var pages = c.pnl_lafadz_MD[13].Children;
         for (var p = 1; p < pages.Count; p++) v.Tap("btn_next_bacaan");
-        Assert.Contains("tanpa sholawat", TextOf(pages[^1]), StringComparison.Ordinal);
+        Assert.Contains("sebagian tidak", TextOf(pages[^1]), StringComparison.Ordinal);
         v.ClearEvents();
 
         v.Tap("btn_suara_materi");
@@ -126,22 +127,26 @@ public class NoteTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void Either_call_ends_with_the_answer_to_it_and_the_doa_after_it_each_recited(int call)
+    public void Either_call_ends_with_the_answer_to_it_the_sholawat_and_the_doa_after_it(int call)
     {
         var v = Start(idMenu: 0, idAdzan: call);
         var c = v.C;
         v.Wait(Opening);
         var pages = c.pnl_lafadz_adzan[call].Children;
         var after = Pack.Shipped.Adzan.AfterCall;
-        Assert.Equal(2, after.Count);
-        Assert.Contains("laa quwwata illaa billaah", string.Join(" ", pages.Select(TextOf)), StringComparison.Ordinal);
-        Assert.Contains(after[1].Latin!, string.Join(" ", pages.Select(TextOf)), StringComparison.Ordinal);
+        var texts = pages.Select(TextOf).ToList();
+        Assert.Contains("laa quwwata illaa billaah", string.Join(" ", texts), StringComparison.Ordinal);
+        // The sholawat on the Prophet comes before the doa; only the dawn call answers its own phrase.
+        var sholawat = texts.FindIndex(t => t.Contains("HR. Muslim no. 384", StringComparison.Ordinal));
+        var doa = texts.FindIndex(t => t.Contains(after[^1].Latin!, StringComparison.Ordinal));
+        Assert.InRange(sholawat, 1, doa - 1);
+        Assert.Equal(call == 1, texts.Any(t => t.Contains("Shadaqta wa bararta", StringComparison.Ordinal)));
 
         for (var p = 1; p < pages.Count; p++) v.Tap("btn_next_bacaan");
         v.ClearEvents();
         v.Tap("btn_suara_materi");
-        var doa = Assert.Single(c.audio_catatan, k => k.Key.EndsWith("adzan/doa.ogg", StringComparison.Ordinal));
-        Assert.Equal(new AudioEvent("belajar", "play", doa.Key), Assert.Single(v.TakeEvents()));
+        var doaClip = Assert.Single(c.audio_catatan, k => k.Key.EndsWith("adzan/doa.ogg", StringComparison.Ordinal));
+        Assert.Equal(new AudioEvent("belajar", "play", doaClip.Key), Assert.Single(v.TakeEvents()));
 
         // Back on the first page the call itself plays again.
         for (var p = 1; p < pages.Count; p++) v.Tap("btn_prev_bacaan");

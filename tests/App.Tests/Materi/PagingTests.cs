@@ -110,6 +110,7 @@ public class PagingTests
         var v = Start(idMenu: 2, idSyariat: 1);
         var c = v.C;
         v.Wait(Opening);
+        v.PickStep(2);
         Assert.False(v.Node("btn_next_bacaan").ActiveSelf);
 
         v.PickStep(14);

@@ -37,17 +37,24 @@ internal static class ReadingCards
     /// <summary>The card style of a layer as the scene sets it (the first page of a reading of that layer), without its text.</summary>
     public static TextCard StyleOf(Node panel) => In(panel).First().Card with { Text = "" };
 
-    /// <summary>The space-separated words of a line: where each starts and ends in its text.</summary>
+    /// <summary>
+    /// The space-separated words of a line: where each starts and ends in its text. A pause sign of the mushaf
+    /// standing after a space (الْمُسْتَقِيْمَ ۙ) is drawn on that space: it is part of the word before it.
+    /// </summary>
     public static List<(int Start, int End)> Words(string line)
     {
-        var words = new List<(int, int)>();
+        var words = new List<(int Start, int End)>();
         var i = 0;
         while (i < line.Length)
         {
             while (i < line.Length && line[i] == ' ') i++;
             var start = i;
             while (i < line.Length && line[i] != ' ') i++;
-            if (i > start) words.Add((start, i));
+            if (i == start) continue;
+            if (words.Count > 0 && line.AsSpan(start, i - start).ToString().All(c => char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark))
+                words[^1] = (words[^1].Start, i);
+            else
+                words.Add((start, i));
         }
         return words;
     }

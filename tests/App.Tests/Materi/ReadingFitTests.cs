@@ -1,5 +1,5 @@
-using AyoSholat.App.Content;
 using AyoSholat.App.Scenes.Materi;
+using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
 
@@ -23,6 +23,16 @@ public class ReadingFitTests
             if (!result.Fits || result.FontSize < card.FontSize) shrunk.Add($"{key}: {result.FontSize} of {card.FontSize}");
         }
         Assert.True(shrunk.Count == 0, string.Join("\n", shrunk));
+    }
+
+    [Fact]
+    public void Every_card_of_a_reading_or_note_page_stands_within_the_reading_area()
+    {
+        // A caption that only explains is one card on its page, as tall as its lines: a long one would reach
+        // under the sound and page buttons.
+        var tall = ReadingCards.All().Where(c => c.Card.BoxHeight > MateriLayout.ReadingSize.Y + 0.01f)
+            .Select(c => $"{c.Key}: {c.Card.BoxHeight} high, the area {MateriLayout.ReadingSize.Y}").ToList();
+        Assert.True(tall.Count == 0, string.Join("\n", tall));
     }
 
     [Fact]

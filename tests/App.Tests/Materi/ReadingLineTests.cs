@@ -115,8 +115,8 @@ public class ReadingLineTests
         // «مٰلِكِ يَوْمِ | الدِّيْنِ» was broken, and ﴿١﴾ began a line laid out left to right.
         var pages = ReadingCards.OwnPages(ReadingCards.Controller.pnl_lafadz_NU[4]).Select(c => c.Card.Text).ToList();
         var lines = pages.SelectMany(p => p.Split('\n')).ToList();
-        Assert.Contains(lines, l => l.Contains("مٰلِكِ يَوْمِ الدِّيْنِ ﴿٤﴾"));
-        Assert.Contains(lines, l => l.EndsWith("الرَّحِيْمِ ﴿١﴾"));
+        Assert.Contains(lines, l => l.Normalize().Contains("مٰلِكِ يَوْمِ الدِّيْنِۗ ﴿٤﴾".Normalize(), StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Normalize().EndsWith("الرَّحِيْمِ ﴿١﴾".Normalize(), StringComparison.Ordinal));
         Assert.All(lines, l => Assert.False(l.StartsWith(Opening), l));
         Assert.Equal(3, pages.Count);
     }

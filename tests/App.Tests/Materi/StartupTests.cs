@@ -1,6 +1,4 @@
 using System.Numerics;
-using AyoSholat.App.Tests.Content;
-using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Materi.Viewer;
 

@@ -20,15 +20,8 @@ public class TooltipTests
         v.Wait(lesson == 0 ? 4.1 : Opening);
         var node = v.Find(button);
 
-        for (var f = 0; f < 40; f++)
-        {
-            v.Frames(1);
-            v.Host.Pointer.UpdateHover(node.World.Center);
-        }
-
+        var words = v.RestMouseOn(node);
         var tips = v.Host.Pointer.Tooltips;
-        Assert.Same(node, tips.Showing);
-        var words = ((LayeredSprite)tips.Root.Image!.Sprite!.Source).Layers.Select(l => l.Sprite.Source).OfType<TextSprite>().Single().Card.Text;
         // A button that a key also presses names the key after its name.
         Assert.Equal(key == null ? Pack.Shipped.Texts.Labels[label] : $"{Pack.Shipped.Texts.Labels[label]} ({key})", words);
         var at = tips.Root.World;

@@ -3,8 +3,8 @@ using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Menu;
 using AyoSholat.App.Tests.Support;
-using AyoSholat.Platform;
 using AyoSholat.App.Tests.Content;
+using AyoSholat.Platform;
 
 namespace AyoSholat.App.Tests.Menu;
 
@@ -96,8 +96,8 @@ public class MenuTests
         s.WaitUntil(Math.Max(0.2 + 7 * D, 0.2 + S) + 0.02); // the sequence has played and the wait is over
 
         Assert.All(new[] { "img_title", "pnl_menu", "btn_prev", "btn_next", "btn_back" }, n => Assert.Equal(1f, s.Node(n).Scale.X));
-        Assert.Equal(MenuLayout.AdzanInY, s.Node("btn_adzan").Y);
-        Assert.Equal(MenuLayout.KarakterInX, s.Node("img_karakter").X);
+        Assert.Equal(-120f, s.Node("btn_adzan").Y);
+        Assert.Equal(-185f, s.Node("img_karakter").X);
         Assert.Equal(new[] { "menu", "menu", "button", "button", "button", "button", "menu" }, FxClips(s));
         Assert.True(s.Node("btn_back").Image!.CatchesTaps);
     }
@@ -115,8 +115,8 @@ public class MenuTests
         Assert.Equal(Menu, s.Scene);
         Assert.Equal(new[] { "button", "button", "menu", "button", "button", "menu", "menu" }, FxClips(s));
         Assert.All(new[] { "btn_back", "img_title", "btn_prev", "btn_next", "pnl_menu" }, n => Assert.Equal(0f, s.Node(n).Scale.X));
-        Assert.Equal(MenuLayout.AdzanOutY, s.Node("btn_adzan").Y);
-        Assert.Equal(MenuLayout.KarakterOutX, s.Node("img_karakter").X);
+        Assert.Equal(150f, s.Node("btn_adzan").Y);
+        Assert.Equal(185f, s.Node("img_karakter").X);
         s.Wait(S - 7 * D);
         Assert.Equal(SceneNames.FixedHome, s.Scene);
     }

@@ -140,6 +140,19 @@ public class ScreenHarness
     /// <summary>The names of the buttons Tab goes through, in its order.</summary>
     public List<string> TabOrder() => Host.Keys.Focus.Order().Select(n => n.Name).ToList();
 
+    /// <summary>Rests the mouse on <paramref name="node"/> long enough for its hover label; returns the label's words (null: none shows).</summary>
+    public string? RestMouseOn(Node node)
+    {
+        for (var f = 0; f < 40; f++)
+        {
+            Frames(1);
+            Host.Pointer.UpdateHover(node.World.Center);
+        }
+        var tips = Host.Pointer.Tooltips;
+        if (tips.Showing != node) return null;
+        return ((LayeredSprite)tips.Root.Image!.Sprite!.Source).Layers.Select(l => l.Sprite.Source).OfType<TextSprite>().Single().Card.Text;
+    }
+
     public void Drag(string name, float dx, float seconds) => Drag(Find(name), dx, seconds);
 
     /// <summary>Presses <paramref name="node"/>, moves <paramref name="dx"/> over <paramref name="seconds"/> and releases.</summary>

@@ -64,7 +64,7 @@ public class SyariatTests
         s.WaitUntil(D + 3 * D + 1.05); // the last slide starts after three tweens; its fade takes a second
 
         Assert.Equal((1f, 1f), (s.Node("btn_nu").Scale.X, s.Node("btn_md").Scale.X));
-        Assert.Equal((SyariatLayout.PictureNuInY, SyariatLayout.PictureMdInY), (s.Node("img_nu").Y, s.Node("img_md").Y));
+        Assert.Equal((-105f, -105f), (s.Node("img_nu").Y, s.Node("img_md").Y)); // the two end at one height
         Assert.Equal((1f, 1f), (s.Node("img_nu").Image!.Alpha, s.Node("img_md").Image!.Alpha));
         Assert.Equal(4, s.TakeEvents().Count(e => e is { Channel: "fx", Op: "play" } && e.Clip!.EndsWith("menu.ogg")));
         Assert.True(s.Node("btn_nu").Image!.CatchesTaps); // the opening locks nothing
@@ -97,7 +97,7 @@ public class SyariatTests
         Assert.True(s.RoutineRunning("IE_syariat_anim"));
         s.WaitUntil(D + 4 * D + 0.05); // the opening is over, the bar still filling
         Assert.Equal(Chooser, s.Scene);
-        Assert.Equal(SyariatLayout.PictureMdInY, s.Node("img_md").Y);
+        Assert.Equal(-105f, s.Node("img_md").Y); // as low as the NU picture
     }
 
     [Theory]
@@ -137,6 +137,32 @@ public class SyariatTests
 
         Assert.Equal(1f, bar.FillAmount);
         Assert.Equal(Viewer, s.Scene);
+    }
+
+    [Fact]
+    public void The_real_progress_loader_leaves_the_bar_empty_while_the_viewer_is_partly_prepared()
+    {
+        var s = Open(realProgress: true);
+        s.Wait(3);
+        using var preparer = new SteppedPreparer(0.3f, 0.6f, 0.95f, 1f);
+        s.Host.Scenes.PrepareOnWorkers = true;
+        s.Host.Scenes.Preparer = preparer;
+
+        s.Tap("btn_nu");
+        var load = s.Field<SceneLoad>("Syariat_Controller", "ao_loading_syariat");
+        foreach (var shown in new[] { 0.27f, 0.54f, 0.855f })
+        {
+            preparer.Step();
+            s.Frames(2);
+            Assert.Equal(shown, load.Progress, 0.001f);
+            Assert.Equal((0f, Chooser, false), (Fill(s), s.Scene, load.AllowSceneActivation));
+        }
+        preparer.Step();
+        SpinWait.SpinUntil(() => load.Progress == 0.9f, TimeSpan.FromSeconds(20)); // the worker hands the scene over
+        var bar = s.Node("img_progressbar").Image!;
+        s.Frames(1); // ready: the bar fills, the load is let go and the viewer asked for
+
+        Assert.Equal((1f, Viewer), (bar.FillAmount, s.Scene));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
 using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Platform.Raylib.Tests.Audio;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
 
 namespace AyoSholat.Platform.Raylib.Tests.Gpu;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
 using AyoSholat.Platform.Raylib.Tests.Support;
 
 namespace AyoSholat.Platform.Raylib.Tests.Gpu;

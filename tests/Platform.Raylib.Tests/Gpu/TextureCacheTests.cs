@@ -1,5 +1,3 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
 using AyoSholat.Platform.Raylib.Tests.Support;
 
 namespace AyoSholat.Platform.Raylib.Tests.Gpu;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using AyoSholat.Platform.Raylib;
 
 namespace AyoSholat.Platform.Raylib.Tests.Gpu;
 

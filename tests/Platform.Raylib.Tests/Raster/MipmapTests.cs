@@ -1,5 +1,3 @@
-using AyoSholat.Platform.Raylib;
-
 namespace AyoSholat.Platform.Raylib.Tests.Raster;
 
 /// <summary>Mipmaps made with the pixels: every level down to one pixel, each the 2 × 2 average of the one above.</summary>

@@ -1,8 +1,6 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
+using AyoSholat.Platform.Raylib.Tests.Support;
 using AyoSholat.Tests.Support;
 using SkiaSharp;
-using AyoSholat.Platform.Raylib.Tests.Support;
 
 namespace AyoSholat.Platform.Raylib.Tests.Raster;
 

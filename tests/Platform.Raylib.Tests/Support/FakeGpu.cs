@@ -1,4 +1,3 @@
-using AyoSholat.Platform.Raylib;
 using Raylib_cs;
 
 namespace AyoSholat.Platform.Raylib.Tests.Support;

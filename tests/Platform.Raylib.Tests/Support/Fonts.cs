@@ -1,4 +1,3 @@
-using AyoSholat.Platform.Raylib;
 using AyoSholat.Platform.Text;
 
 namespace AyoSholat.Platform.Raylib.Tests.Support;

@@ -1,6 +1,5 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Text;
 using AyoSholat.Platform.Raylib.Tests.Support;
+using AyoSholat.Platform.Text;
 
 namespace AyoSholat.Platform.Raylib.Tests.Text;
 

@@ -1,8 +1,5 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
 using AyoSholat.Platform.Text;
 using AyoSholat.Tests.Support;
-using SkiaSharp;
 
 namespace AyoSholat.Platform.Raylib.Tests.Text;
 
@@ -26,7 +23,8 @@ public sealed class FontFolderTests : IDisposable
         using var set = FontSet.Load(fonts, errors);
 
         var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(3, lines.Length);
+        Assert.Equal(5, lines.Length);
+        Assert.Contains(lines, l => l.Contains("NotoNaskhArabic-Extra-Regular.ttf not found; using the default face"));
         Assert.Contains(lines, l => l.Contains("Quicksand-Bold.ttf leads outside its folder; using Quicksand-Medium.ttf in its place"));
         Assert.Contains(lines, l => l.Contains("NotoNaskhArabic-Regular.ttf not a regular file; using the default face"));
         Assert.Contains(lines, l => l.Contains("NotoNaskhArabic-Bold.ttf not found; using the default face"));
@@ -39,6 +37,7 @@ public sealed class FontFolderTests : IDisposable
     [InlineData("NotoNaskhArabic-Bold.ttf", "NotoNaskhArabic-Regular.ttf")]
     [InlineData("NotoNaskhArabic-Regular.ttf", "NotoNaskhArabic-Bold.ttf")]
     [InlineData("Quicksand-Medium.ttf", "Quicksand-Bold.ttf")]
+    [InlineData("NotoNaskhArabic-Extra-Regular.ttf", "NotoNaskhArabic-Extra-Bold.ttf")]
     public void On_a_machine_without_fonts_a_missing_face_takes_the_other_weight_of_its_family(string missing, string standIn)
     {
         var fonts = ShippedFontsWithout(missing);
@@ -49,7 +48,7 @@ public sealed class FontFolderTests : IDisposable
         Assert.Equal($"fonts: {Path.Combine(fonts, missing)} not found; using {standIn} in its place", errors.ToString().Trim());
         var faces = Enum.GetValues<FontFace>();
         Assert.All(faces, f => Assert.True(set.Typeface(f).GlyphCount > 0));
-        Assert.Equal(3, faces.Select(set.Typeface).Distinct().Count());
+        Assert.Equal(faces.Length - 1, faces.Select(set.Typeface).Distinct().Count());
     }
 
     [Fact]

@@ -1,8 +1,6 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
+using AyoSholat.Platform.Raylib.Tests.Support;
 using AyoSholat.Platform.Text;
 using SkiaSharp;
-using AyoSholat.Platform.Raylib.Tests.Support;
 
 namespace AyoSholat.Platform.Raylib.Tests.Text;
 
@@ -12,10 +10,12 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
     /// <summary>
     /// Every haraka the lessons use: fathah, kasrah, dammah, sukun, shaddah, the three tanwin, superscript alef, maddah;
     /// and the marks of the mushaf in the Qur'an quotations: the small waw of the pronoun (inverted dammah), the small
-    /// high madda, the mark over an unread alif and a waqf sign.
+    /// high madda, the mark over an unread alif, the pause signs on a word and after a space (ۗ ۙ ۚ ۖ, ەۙ) and the
+    /// sign at the end of a section (ࣖ).
     /// </summary>
     private const string AllHarakat = Basmalah + " كِتَابٌ رَحْمَةً بَيْتٍ قُلْ جَا\u0653ءَ آمِين" +
-        " لَّه\u0657 الضَّا\u06E4لِّيْنَ أَنَا\u06E0 الصَّلٰوةَ\u06D6";
+        " لَّه\u0657 الضَّا\u06E4لِّيْنَ أَنَا\u06E0 الصَّلٰوةَ\u06D6 الدِّيْنِ\u06D7 الْمُسْتَقِيْمَ \u06D9 اَحَدٌ\u06DA" +
+        " عَلَيْهِمْ \u06D5\u06D9 اَحَدٌ \u08D6 وَاٰتُوا";
     private const string LongIndonesian =
         "Halo Bunda,, sudahkah sholat anak anda benar sesuai syariat ? atau anda ingin mengajari anak anda shalat " +
         "tetapi takut salah memakai buku panduan ? yuuuk download media pembelajaran Ayo Sholat, tersedia untuk NU " +
@@ -34,7 +34,7 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
     [InlineData(FontFace.ArabicBold)]
     public void Arabic_with_every_haraka_shapes_without_a_missing_glyph(FontFace face)
     {
-        foreach (var mark in new[] { '\u064E', '\u0650', '\u064F', '\u0652', '\u0651', '\u064B', '\u064C', '\u064D', '\u0670', '\u0653', '\u0657', '\u06E4', '\u06E0', '\u06D6' })
+        foreach (var mark in new[] { '\u064E', '\u0650', '\u064F', '\u0652', '\u0651', '\u064B', '\u064C', '\u064D', '\u0670', '\u0653', '\u0657', '\u06E4', '\u06E0', '\u06D6', '\u06D7', '\u06D9', '\u06DA', '\u08D6' })
             Assert.Contains(mark, AllHarakat);
 
         var layout = _f.Text.Layout(new TextCard(AllHarakat, face, 64, InkColour, 1800, 400));
@@ -42,7 +42,9 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
         var glyphs = layout.Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs).ToList();
         Assert.NotEmpty(glyphs);
         Assert.DoesNotContain((ushort)0, glyphs);
-        Assert.All(layout.Lines.SelectMany(l => l.Runs), r => Assert.Equal(face, r.Face));
+        // The section sign comes from the face's newer cut, everything else from the face itself.
+        Assert.All(layout.Lines.SelectMany(l => l.Runs), r => Assert.Equal(r.Text.Contains('\u08D6') ? FontSet.Extra(face) : face, r.Face));
+        Assert.Contains(layout.Lines.SelectMany(l => l.Runs), r => r.Face == FontSet.Extra(face));
     }
 
     [Theory]
@@ -65,6 +67,49 @@ public sealed class TextCardTests : IClassFixture<FontsFixture>
         var bare = Render("لم", FontFace.Arabic);
         var marked = Render("ل" + mark + "م", FontFace.Arabic);
         Assert.True(Ink(marked) > Ink(bare) + 20, $"U+{(int)mark[0]:X4} drew nothing");
+    }
+
+    /// <summary>
+    /// The mushaf's pause signs and its section sign as the Qur'an quotations write them: on a word's last letter, or
+    /// after a space (الْمُسْتَقِيْمَ ۙ, عَلَيْهِمْ ەۙ, الضَّاۤلِّيْنَ ࣖ), where they stand on the space. Each draws in both faces.
+    /// </summary>
+    public static TheoryData<string, string, FontFace> PauseSigns()
+    {
+        var data = new TheoryData<string, string, FontFace>();
+        foreach (var face in new[] { FontFace.Arabic, FontFace.ArabicBold })
+        {
+            foreach (var sign in new[] { "\u06D6", "\u06D7", "\u06D9", "\u06DA", "\u08D6" })
+            {
+                data.Add("لم", "لم" + sign, face);
+                data.Add("لم ", "لم " + sign, face);
+            }
+            data.Add("لم ", "لم \u06D5\u06D9", face);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PauseSigns))]
+    public void Each_pause_sign_of_the_mushaf_adds_ink_in_both_faces(string bare, string signed, FontFace face)
+    {
+        var layout = _f.Text.Layout(new TextCard(signed, face, 96, InkColour, 300, 240));
+        Assert.DoesNotContain((ushort)0, layout.Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs));
+        Assert.True(Ink(Render(signed, face)) > Ink(Render(bare, face)) + 20, $"{face}: U+{(int)signed[^1]:X4} drew nothing");
+    }
+
+    [Theory]
+    [InlineData(FontFace.Arabic)]
+    [InlineData(FontFace.ArabicBold)]
+    public void The_section_sign_is_drawn_from_the_newer_cut_on_the_space_it_stands_on(FontFace face)
+    {
+        const string line = "الضَّاۤلِّيْنَ \u08D6 ﴿٧﴾";
+        Assert.False(_f.Fonts.HasGlyph(face, 0x08D6));
+
+        var runs = BidiRuns.Itemize(line, 0, line.Length, face, paragraphRtl: true, _f.Fonts.HasGlyph);
+
+        var sign = Assert.Single(runs, r => r.Face == FontSet.Extra(face));
+        Assert.Equal(" \u08D6", line.Substring(sign.Start, sign.Length).TrimEnd());
+        Assert.All(runs.Where(r => r != sign), r => Assert.Equal(face, r.Face));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
-using AyoSholat.Platform;
-using AyoSholat.Platform.Text;
 using AyoSholat.Platform.Raylib.Tests.Support;
+using AyoSholat.Platform.Text;
 
 namespace AyoSholat.Platform.Raylib.Tests.Text;
 
@@ -53,6 +52,10 @@ public sealed class TextMeasureTests : IClassFixture<FontsFixture>
     [InlineData("قُلْ ﴿١﴾", FontFace.ArabicBold)]
     [InlineData("akbar. (2×)", FontFace.LatinBold)]
     [InlineData("kabiiraa ,", FontFace.Latin)]
+    // The mushaf's pause signs after a space, one over the letter ae, and its section sign.
+    [InlineData("الْمُسْتَقِيْمَ \u06D9", FontFace.Arabic)]
+    [InlineData("عَلَيْهِمْ \u06D5\u06D9", FontFace.ArabicBold)]
+    [InlineData("الضَّاۤلِّيْنَ \u08D6", FontFace.Arabic)]
     public void A_word_without_letters_stays_on_the_line_of_the_word_before_it(string text, FontFace face)
     {
         var probe = Style(text, face, 56, 4000);

@@ -1,7 +1,4 @@
 using System.Numerics;
-using AyoSholat.Platform;
-using AyoSholat.Platform.Raylib;
-using Raylib_cs;
 
 namespace AyoSholat.Platform.Raylib.Tests.Window;
 

@@ -1,5 +1,3 @@
-using AyoSholat.Platform.Raylib;
-
 namespace AyoSholat.Platform.Raylib.Tests.Window;
 
 /// <summary>Raylib's lines while the window opens: the ones that announce a failure it cannot survive end the run.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using AyoSholat.Platform;
 
 namespace AyoSholat.Platform.Tests.Android;
 
@@ -14,7 +13,6 @@ public sealed class ShareBridgeTests
     private sealed class Share_Controller : Controller
     {
         public bool wrap_in_chooser;
-        public int taps_below;
 
         public void share_media()
         {
@@ -28,29 +26,31 @@ public sealed class ShareBridgeTests
             var started = wrap_in_chooser ? intentClass.CallStatic<AndroidJavaObject>("createChooser", intentObject, "Bagikan lewat") : intentObject;
             activity.Call("startActivity", started);
         }
-
-        public void Klik_Below() => taps_below++;
     }
 
-    private sealed record Run(AppHost Host, Share_Controller Share, HeadlessDriver Driver, RecordingClipboard Clipboard, RecordingMailComposer Mail);
+    /// <summary>The app's side of a share: what the activity handed it.</summary>
+    private sealed class RecordingSheet : IShareSheet
+    {
+        public List<ShareRequest> Shown { get; } = [];
+        public void Show(AppHost host, ShareRequest request) => Shown.Add(request);
+        public bool IsOpen(AppHost host) => false;
+        public void Close(AppHost host) { }
+    }
 
-    private static Run Start(bool chooser = false)
+    private sealed record Run(AppHost Host, Share_Controller Share, HeadlessDriver Driver, RecordingClipboard Clipboard, RecordingSheet Sheet);
+
+    private static Run Start(bool chooser = false, bool withSheet = true)
     {
         var clipboard = new RecordingClipboard();
-        var mail = new RecordingMailComposer();
-        var host = new AppHost(new HostOptions { Clipboard = clipboard, Mail = mail, ErrorOutput = TextWriter.Null });
+        var sheet = new RecordingSheet();
+        var host = new AppHost(new HostOptions { Clipboard = clipboard, ErrorOutput = TextWriter.Null });
+        if (withSheet) host.ShareSheet = sheet;
         var share = new Share_Controller { wrap_in_chooser = chooser };
         host.Scenes.Register("Home_Scene", () =>
         {
             var root = new Node("Home_Scene", 1920, 1080);
             root.Controllers.Add(share);
             var box = SpriteRef.Shape("box", new ShapeSpec(ShapeKind.RoundedRect, 10, 10, Rgba.White));
-            // Fills the canvas under the dialog: it must not see taps while the dialog shows.
-            root.Add(new Node("btn_below", 1920, 1080)
-            {
-                Image = new ImageRef(box, catchesTaps: true),
-                Button = new ButtonRef(Binding.Of(share.Klik_Below)),
-            });
             root.Add(new Node("btn_share", 200, 120)
             {
                 AnchoredPosition = new Vector2(700, 400),
@@ -60,64 +60,38 @@ public sealed class ShareBridgeTests
             return root;
         });
         host.Start("Home_Scene");
-        return new Run(host, share, new HeadlessDriver(host), clipboard, mail);
+        return new Run(host, share, new HeadlessDriver(host), clipboard, sheet);
     }
 
     private static void Script(Run run, params string[] lines) =>
         new ScriptRunner("test", ScriptCommand.Parse("test", lines), TextWriter.Null).Run(run.Driver);
 
-    private static string Sprite(Run run, string node) =>
-        ((TextSprite)NodeLookup.FindActive(run.Host, node)!.Image!.Sprite!.Source).Card.Text;
-
     [Theory]
-    [InlineData(false, Title)]
+    [InlineData(false, null)]
     [InlineData(true, "Bagikan lewat")]
-    public void Sharing_copies_the_text_and_shows_the_dialog_in_the_overlay(bool chooser, string heading)
+    public void Sharing_copies_the_text_and_hands_the_share_to_the_app_s_sheet(bool chooser, string? chooserTitle)
     {
         var run = Start(chooser);
         Script(run, "tap btn_share", "frames 1");
 
         Assert.Equal(new[] { Message }, run.Clipboard.History);
-        Assert.True(ShareDialog.IsOpen(run.Host));
-        Assert.Equal(heading, Sprite(run, "txt_share_title"));
-        Assert.Equal(Message, Sprite(run, "txt_share_text"));
-        Assert.Equal(ShareDialog.CopiedNote, Sprite(run, "txt_share_note"));
+        Assert.Equal(new ShareRequest(chooserTitle, Title, Message), Assert.Single(run.Sheet.Shown));
         Assert.Equal(0, run.Host.Errors.Count);
     }
 
     [Fact]
-    public void Kirim_lewat_e_mail_opens_a_mail_with_the_subject_and_text_and_closes_the_dialog()
-    {
-        var run = Start();
-        Script(run, "tap btn_share", $"tap {ShareDialog.EmailButton}");
-
-        var link = Assert.Single(run.Mail.Opened);
-        Assert.Equal(MailtoLink.Build(Title, Message), link);
-        Assert.False(ShareDialog.IsOpen(run.Host));
-        Assert.Null(run.Host.Overlay);
-    }
-
-    [Fact]
-    public void Tutup_closes_the_dialog_and_taps_reach_the_screen_again()
-    {
-        var run = Start();
-        Script(run, "tap btn_share", "tapxy -600 -300");
-        Assert.Equal(0, run.Share.taps_below); // the shade took it
-
-        Script(run, $"tap {ShareDialog.CloseButton}", "tapxy -600 -300");
-        Assert.False(ShareDialog.IsOpen(run.Host));
-        Assert.Empty(run.Mail.Opened);
-        Assert.Equal(1, run.Share.taps_below);
-    }
-
-    [Fact]
-    public void Every_tap_on_share_starts_a_new_share_with_one_dialog()
+    public void Every_tap_on_share_starts_a_new_share_and_without_a_sheet_only_the_text_is_copied()
     {
         var run = Start();
         run.Share.share_media();
         run.Share.share_media();
-        Assert.Equal(2, run.Clipboard.History.Count);
-        Assert.Single(run.Host.Overlay!.Children);
+        Assert.Equal((2, 2), (run.Clipboard.History.Count, run.Sheet.Shown.Count));
+
+        var bare = Start(withSheet: false);
+        bare.Share.share_media();
+        Assert.Equal(new[] { Message }, bare.Clipboard.History);
+        Assert.Null(bare.Host.Overlay);
+        Assert.Equal(0, bare.Host.Errors.Count);
     }
 
     [Fact]

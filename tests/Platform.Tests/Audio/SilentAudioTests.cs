@@ -1,4 +1,3 @@
-using AyoSholat.Platform.Tests.Support;
 using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Platform.Tests.Audio;

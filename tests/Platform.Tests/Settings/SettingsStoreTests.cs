@@ -1,11 +1,13 @@
 using System.Text.Json;
 using System.Diagnostics;
-using AyoSholat.Platform.Tests.Support;
 using AyoSholat.Tests.Support;
 
 namespace AyoSholat.Platform.Tests.Settings;
 
-/// <summary>Ints and floats by key: absent reads 0, values survive a restart, writes are whole or not at all.</summary>
+/// <summary>
+/// Ints and floats by key: absent reads 0, values survive a restart, writes are whole or not at all. Longer
+/// than most files: every case of the store, its faults included, runs on the same temporary folder.
+/// </summary>
 public class SettingsStoreTests : IDisposable
 {
     private readonly TempDir _dir = new();

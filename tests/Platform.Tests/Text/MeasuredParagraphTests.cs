@@ -1,5 +1,3 @@
-using AyoSholat.Platform;
-
 namespace AyoSholat.Platform.Tests.Text;
 
 /// <summary>A measured paragraph's line widths, and the host's text measurer.</summary>

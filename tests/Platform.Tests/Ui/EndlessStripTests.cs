@@ -12,7 +12,6 @@ public class EndlessStripTests
     private readonly TestHost _t = new();
     private readonly List<string> _taps = new();
     private Node _viewport = null!, _content = null!;
-    private HorizontalScroll _scroll = null!;
 
     public EndlessStripTests()
     {
@@ -25,7 +24,7 @@ public class EndlessStripTests
                 var b = _content.Add(Nodes.Button($"b{x}", () => _taps.Add($"b{x}"), w: 300, h: 300));
                 b.X = x;
             }
-            _viewport.Scroll = _scroll = new HorizontalScroll(_content) { ShowOnlyContentInView = true };
+            _viewport.Scroll = new HorizontalScroll(_content) { ShowOnlyContentInView = true };
         });
         _t.Start("A");
         _t.Step();

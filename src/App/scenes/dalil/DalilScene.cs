@@ -26,16 +26,13 @@ public static class DalilScene
         };
         var c = new Dalil_Controller
         {
-            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
-            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
-            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
             backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicDalil),
             dataimg_background_menu = [PackAssets.Picture(pack, PictureSlots.BgDalil)],
             durasi_animasi = timing.DurasiAnimasi,
             switch_animasi = timing.SwitchAnimasi,
             scene_home = names.Home,
             halaman = pager,
-        };
+        }.WithSoundTrio(pack);
         var root = Ui.Canvas(names.Dalil);
         root.Controllers.Add(c);
         root.Controllers.Add(pager);
@@ -48,7 +45,7 @@ public static class DalilScene
             ClipsChildren = true,
         });
         var strip = viewport.Add(new Node("halaman", PageSize.X, PageSize.Y));
-        for (var i = 0; i < pages.Count; i++) strip.Add(Page(pack, pages[i], i, pager));
+        for (var i = 0; i < pages.Count; i++) strip.Add(Page(pages[i], i, pager));
         var scroll = new PagedScroll(strip, pages.Count, PageSize.X) { OnPageChanged = Binding.OfValue(pager.Ganti_Halaman), ShowOnlyPageInView = true };
         viewport.Scroll = scroll;
         pager.pnl_halaman = scroll;
@@ -70,11 +67,13 @@ public static class DalilScene
         pager.img_star = c.img_star;
         c.btn_close = root.Add(Ui.Hidden(Ui.Button("btn_close", PackAssets.Picture(pack, PictureSlots.BtnClose), Box.Square(Close, CloseSide),
             Binding.Of(c.Klik_Back_Materi))));
+        // Escape does what Close does, so its label names the key.
+        c.btn_close.Button!.Tooltip = Looks.Tooltip("dalil.tutup", pack.Texts.Labels["tutup"], "Esc", CloseTooltipSize);
         return root;
     }
 
     /// <summary>One proof: its title, the Arabic, the Latin reading, the meaning, the source and its recitation button.</summary>
-    private static Node Page(ContentPack pack, DalilPage p, int i, Halaman_Dalil_Controller pager)
+    private static Node Page(DalilPage p, int i, Halaman_Dalil_Controller pager)
     {
         var key = $"dalil.{i + 1}";
         var page = Ui.Group($"halaman[{i}]", new Box(new Vector2(i * PageSize.X, 0), PageSize));

@@ -30,9 +30,6 @@ public static partial class HomeScene
             var store = pack.Tuning.Store;
             _c = new Home_Controller
             {
-                button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
-                menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
-                panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
                 backsound_clip = PackAssets.Clip(pack, pack.Sounds.MusicHome),
                 durasi_animasi = timing.DurasiAnimasi,
                 switch_animasi = timing.SwitchAnimasi,
@@ -45,7 +42,7 @@ public static partial class HomeScene
                 url_rate_ios = store.UrlRateIos,
                 url_more_android = store.UrlMoreAndroid,
                 url_more_ios = store.UrlMoreIos,
-            };
+            }.WithSoundTrio(pack);
             _share = new Share_Controller
             {
                 title = store.ShareTitle,

@@ -34,8 +34,7 @@ public static class LoadingScene
         root.Add(Ui.Image("img_card", Looks.Card("loading.card", Card.Size.X, Card.Size.Y, 0.9f), Card));
         root.Add(Ui.Text("loading.memuat", PackAssets.Label(pack, "memuat"), Label,
             FontFace.LatinBold, Looks.TypeScale.Large, Looks.Ink, name: "txt_memuat"));
-        var bar = root.Add(ProgressBar.Build("img_loadingbar", "img_progressbar", PackAssets.Picture(pack, PictureSlots.BarBack),
-            PackAssets.Picture(pack, PictureSlots.BarFill), Bar, inset: 0, startFill: loader.StartFill));
+        var bar = root.Add(ProgressBar.Loading(pack, Bar, loader));
         c.img_progressbar = ProgressBar.BarOf(bar);
         return root;
     }

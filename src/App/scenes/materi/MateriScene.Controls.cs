@@ -30,8 +30,9 @@ public static partial class MateriScene
         /// </summary>
         private Node Tip(Node button, string labelKey, string? key = null, bool above = false)
         {
-            var text = key == null ? Label(labelKey) : $"{Label(labelKey)} ({key})";
-            button.Button!.Tooltip = Looks.Tooltip($"materi.{labelKey}", text, TooltipSize, above);
+            button.Button!.Tooltip = key == null
+                ? Looks.Tooltip($"materi.{labelKey}", Label(labelKey), TooltipSize, above)
+                : Looks.Tooltip($"materi.{labelKey}", Label(labelKey), key, TooltipSize, above);
             return button;
         }
 

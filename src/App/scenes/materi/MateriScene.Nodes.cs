@@ -1,5 +1,4 @@
 using System.Numerics;
-using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
@@ -45,7 +44,7 @@ public static partial class MateriScene
         /// <summary>A call's phrase pages followed by what the listener says after it, its three layers together where they fit.</summary>
         private List<Node> WithAfterCall(List<Node> pages, int call)
         {
-            var notes = _pack.Adzan.AfterCall;
+            var notes = _pack.Adzan.Calls[call].Notes.Concat(_pack.Adzan.AfterCall).ToList();
             for (var k = 0; k < notes.Count; k++)
             {
                 var note = notes[k];

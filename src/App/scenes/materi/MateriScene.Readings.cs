@@ -2,7 +2,6 @@ using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
-using AyoSholat.App.Text;
 using AyoSholat.Platform;
 using static AyoSholat.App.Screens.Materi.MateriLayout;
 

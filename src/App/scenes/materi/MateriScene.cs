@@ -1,4 +1,3 @@
-using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Text;
@@ -46,11 +45,8 @@ public static partial class MateriScene
                 scene_menu = pack.Tuning.Scenes.Menu,
                 home_menu = pack.Tuning.Scenes.Home,
                 scene_syariat = pack.Tuning.Scenes.Syariat,
-                button_clip = PackClip(pack.Sounds.Button),
-                menu_clip = PackClip(pack.Sounds.Menu),
-                panel_clip = PackClip(pack.Sounds.Panel),
                 backsound_clip = PackClip(pack.Sounds.MusicMateri),
-            };
+            }.WithSoundTrio(pack);
         }
 
         public Node Build()

@@ -20,14 +20,11 @@ public static class MenuScene
         var timing = pack.Tuning.Menu;
         var c = new Menu_Controller
         {
-            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
-            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
-            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
             dataimg_background_menu = [PackAssets.Picture(pack, PictureSlots.BgMenu)],
             durasi_animasi = timing.DurasiAnimasi,
             switch_animasi = timing.SwitchAnimasi,
             scene_target = pack.Tuning.MenuSceneTarget,
-        };
+        }.WithSoundTrio(pack);
         var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance, lesson_menu = [.. StripLessons] };
 
         var root = Ui.Canvas(names.Menu);
@@ -78,6 +75,8 @@ public static class MenuScene
 
         c.btn_back = root.Add(Ui.Hidden(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), Box.Square(Back, BackSide),
             Binding.Of(c.Klik_Back))));
+        // Escape does what Back does, so its label names the key.
+        c.btn_back.Button!.Tooltip = Looks.Tooltip("menu.kembali", pack.Texts.Labels["kembali"], "Esc", BackTooltipSize);
         return root;
     }
 }

@@ -24,15 +24,12 @@ public static class SyariatScene
             switch_animasi = timing.SwitchAnimasi,
             home_scene = names.Materi,
             scene_menu = names.Menu,
-            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
-            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
-            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
             isFakeLoadingBar = loader.IsFakeLoadingBar,
             fakeIncrement = loader.FakeIncrement,
             fakeTiming = loader.FakeTiming,
             dataimg_title_materi = pack.Lessons.Select(l => PackAssets.File(pack, l.TitleImage)).ToList(),
             dataimg_background = pack.Lessons.Select(l => PackAssets.File(pack, l.Background)).ToList(),
-        };
+        }.WithSoundTrio(pack);
         var root = Ui.Canvas(names.Syariat);
         root.Controllers.Add(c);
         // The lesson's own background and sky, set when the screen starts; the chooser's daytime one until then.
@@ -53,8 +50,7 @@ public static class SyariatScene
         c.btn_md = root.Add(Ui.Hidden(Ui.Button("btn_md", PackAssets.Picture(pack, PictureSlots.BtnMd), new Box(new Vector2(ColumnX, ButtonY), ButtonSize),
             Binding.Of(c.Klik_Syariat, 2))));
 
-        c.img_loadingbar = root.Add(ProgressBar.Build("img_loadingbar", "img_progressbar", PackAssets.Picture(pack, PictureSlots.BarBack),
-            PackAssets.Picture(pack, PictureSlots.BarFill), Bar, inset: 0, startFill: loader.StartFill));
+        c.img_loadingbar = root.Add(ProgressBar.Loading(pack, Bar, loader));
         c.img_progressbar = ProgressBar.BarOf(c.img_loadingbar);
         c.img_loadingbar.SetActive(false);
 

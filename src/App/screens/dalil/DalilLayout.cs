@@ -11,6 +11,9 @@ namespace AyoSholat.App.Screens.Dalil;
 /// </summary>
 public static class DalilLayout
 {
+    /// <summary>The opening and the leaving each begin this long after the start or the tap.</summary>
+    public const float AnimationWaitSeconds = 0.2f;
+
     public static readonly Vector2 TitleSize = new(620, 150);
     public const float TitleInY = -85, TitleOutY = 100;
 
@@ -23,6 +26,8 @@ public static class DalilLayout
     public const float ArrowSide = 140;
     public static readonly Vector2 Close = new(835, 430);
     public const float CloseSide = 120;
+    /// <summary>The close button's hover label.</summary>
+    public static readonly Vector2 CloseTooltipSize = new(220, 56);
 
     public const float StarsY = -462, StarSide = 100, StarSpacing = 124;
     public static float StarX(int i, int count) => (i - (count - 1) / 2f) * StarSpacing;

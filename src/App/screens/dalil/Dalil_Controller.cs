@@ -29,23 +29,23 @@ public sealed class Dalil_Controller : ScreenController
 
     public Dalil_Controller()
     {
-        RegisterRoutine("IE_dalil_anim", IE_dalil_anim);
-        RegisterRoutine("IE_back_anim", IE_back_anim);
+        RegisterRoutine(nameof(IE_dalil_anim), IE_dalil_anim);
+        RegisterRoutine(nameof(IE_back_anim), IE_back_anim);
     }
 
-    public override void Start() => StartRoutine("IE_dalil_anim");
+    public override void Start() => StartRoutine(nameof(IE_dalil_anim));
 
     /// <summary>The back key, on Android only and on every frame it is held: the leaving routine, once a frame.</summary>
-    protected override void OnBackKey() => StartRoutine("IE_back_anim");
+    protected override void OnBackKey() => StartRoutine(nameof(IE_back_anim));
 
     /// <summary>The keyboard's focus starts on the next-page arrow.</summary>
     public override Node? FocusStart => btn_next;
 
-    public void Klik_Back_Materi() => StartRoutine("IE_back_anim");
+    public void Klik_Back_Materi() => StartRoutine(nameof(IE_back_anim));
 
     private IEnumerator<float> IE_dalil_anim()
     {
-        yield return 0.2f;
+        yield return DalilLayout.AnimationWaitSeconds;
         Dalil_Anim();
         yield return switch_animasi;
     }
@@ -54,7 +54,7 @@ public sealed class Dalil_Controller : ScreenController
     {
         // A recitation does not follow the learner home.
         halaman.Stop_Suara();
-        yield return 0.2f;
+        yield return DalilLayout.AnimationWaitSeconds;
         Back_Anim();
         yield return switch_animasi;
         Scenes.Load(scene_home);

@@ -12,8 +12,8 @@ namespace AyoSholat.App.Screens.Home;
 /// and share buttons sit in the top-right corner. The title and the four main buttons start at scale 0
 /// and pop in; the character starts past the right edge and walks in.
 ///
-/// The popup panels hang from the top edge: at anchored Y 350 they wait above the screen, at −540 their
-/// centre is the canvas centre. Places inside a panel are relative to the panel's centre.
+/// The popup panels hang from the top edge: at their closed anchored Y they wait above the screen, at their
+/// open one their centre is the canvas centre. Places inside a panel are relative to the panel's centre.
 /// </summary>
 public static class HomeLayout
 {
@@ -24,8 +24,10 @@ public static class HomeLayout
     // ---- the title, floating gently once the opening is over ----
     public static readonly Box Title = new(new(-330, 300), new(1100, 320));
     public const float TitleBobSeconds = 3.2f, TitleBobUnits = 10;
+    /// <summary>Leaving: the play popup closes, and the buttons go this long after the tap.</summary>
+    public const float LeavingWaitSeconds = 1f;
 
-    // ---- the character: anchored to the right edge; in at X −490, out past the edge at 345 ----
+    // ---- the character: anchored to the right edge; it walks in, and out past the edge ----
     public static readonly Vector2 KarakterSize = new(520, 600);
     public const float KarakterY = -190;
     public const int KarakterInX = -490, KarakterOutX = 345;
@@ -53,7 +55,7 @@ public static class HomeLayout
     public static readonly PopupPlace Close = new("pnl_close", PopupOpenY, PopupClosedY);
     public const float PopupDelaySeconds = 0.3f;
 
-    /// <summary>Play, settings and exit panels; the about panel is wider. Both stay under 700 high, so at 350 they are off the screen.</summary>
+    /// <summary>Play, settings and exit panels; the about panel is wider. Both stay under twice the closed Y high, so closed they are off the screen.</summary>
     public static readonly Vector2 PanelSize = new(1000, 640), AboutSize = new(1240, 680);
     public static readonly Box Heading = new(new(0, 215), new(700, 96));
     public static readonly Box Body = new(new(0, 85), new(840, 150));
@@ -73,6 +75,13 @@ public static class HomeLayout
     public static readonly Box AboutBody = new(new(0, 30), new(1080, 220));
     public static readonly Box AboutKeys = new(new(0, -118), new(1080, 72));
     public static readonly Box AboutLicence = new(new(0, -212), new(1060, 100));
+
+    // The share sheet, shown over any screen in the about popup's panel: the heading, the text being shared,
+    // the note that it was copied, and the button that sends it by e-mail; the close button in its corner.
+    public static readonly PopupPlace SharePopup = new("img_share_card", PopupOpenY, PopupClosedY);
+    public static readonly Box ShareText = new(new(0, 50), new(1080, 270));
+    public static readonly Box ShareNote = new(new(0, -125), new(1000, 56));
+    public static readonly Box ShareEmail = new(new(0, -235), new(480, 120));
 
     // Exit popup: yes on the left, no on the right.
     public static readonly Vector2 AnswerSize = new(260, 110);

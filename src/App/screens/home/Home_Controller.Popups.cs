@@ -4,8 +4,8 @@ using AyoSholat.Platform;
 namespace AyoSholat.App.Screens.Home;
 
 /// <summary>
-/// The four popups. Opening shows the overlay at once and slides the panel down to its open place 0.3 s
-/// later; closing hides the overlay at once and slides the panel back up 0.3 s later. Nothing stops an
+/// The four popups. Opening shows the overlay at once and slides the panel down to its open place a moment
+/// later; closing hides the overlay at once and slides the panel back up as long after. Nothing stops an
 /// earlier slide: the later tween governs the panel.
 /// </summary>
 public sealed partial class Home_Controller
@@ -37,17 +37,17 @@ public sealed partial class Home_Controller
     {
         popup_terbuka = panel;
         pnl_popup.SetActive(true);
-        StartRoutine(new Routine("IE_popup", IE_popup((int)place.OpenY, panel, 0, Ease.OutBack)));
+        StartRoutine(new Routine(nameof(IE_popup), IE_popup((int)place.OpenY, panel, 0, Ease.OutBack)));
     }
 
     private void Close(Node panel, PopupPlace place)
     {
         if (popup_terbuka == panel) popup_terbuka = null;
-        StartRoutine(new Routine("IE_popup", IE_popup((int)place.ClosedY, panel, 0, Ease.InBack)));
+        StartRoutine(new Routine(nameof(IE_popup), IE_popup((int)place.ClosedY, panel, 0, Ease.InBack)));
         pnl_popup.SetActive(false);
     }
 
-    /// <summary>After 0.3 s, slides <paramref name="panelnya"/> on X (<paramref name="id_panel"/> 1) or Y to the end value.</summary>
+    /// <summary>After the popups' wait, slides <paramref name="panelnya"/> on X (<paramref name="id_panel"/> 1) or Y to the end value.</summary>
     private IEnumerable<float> IE_popup(int endValue_panel, Node panelnya, int id_panel, Ease easenya)
     {
         yield return HomeLayout.PopupDelaySeconds;

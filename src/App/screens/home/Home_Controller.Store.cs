@@ -4,8 +4,9 @@ namespace AyoSholat.App.Screens.Home;
 
 /// <summary>
 /// The rate and more-apps buttons: the Android store addresses, opened on every platform through the
-/// platform's opener, which starts only http and https addresses and never through a shell. When no
-/// browser starts, the screen says so and the address goes to the clipboard, to be pasted by hand.
+/// platform's opener, which starts only http and https addresses and never through a shell. An address left
+/// empty (the store page does not exist yet) is not opened at all. When no browser starts, the screen says
+/// so and the address goes to the clipboard, to be pasted by hand.
 /// </summary>
 public sealed partial class Home_Controller
 {
@@ -29,7 +30,7 @@ public sealed partial class Home_Controller
     /// </summary>
     private void Open(string url)
     {
-        if (Host.Shell.OpenUrl(url) || !WebAddress.IsSafe(url, out _)) return;
+        if (url.Length == 0 || Host.Shell.OpenUrl(url) || !WebAddress.IsSafe(url, out _)) return;
         Host.Clipboard.SetText(url);
         Host.Notice.Show(BrowserFailed);
     }

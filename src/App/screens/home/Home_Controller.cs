@@ -46,7 +46,7 @@ public sealed partial class Home_Controller : ScreenController
     public AnimatorRef title_anim = null!;
     public AnimatorRef awan_anim = null!;
 
-    public Home_Controller() => RegisterRoutine("IE_start_anim", IE_start_anim);
+    public Home_Controller() => RegisterRoutine(nameof(IE_start_anim), IE_start_anim);
 
     // ==== creation, start-up, every frame ====
 
@@ -58,7 +58,7 @@ public sealed partial class Home_Controller : ScreenController
         Cek_ID_Sound_Fx();
         awan_anim.Enabled = true;
         pnl_popup.SetActive(false);
-        StartRoutine("IE_start_anim");
+        StartRoutine(nameof(IE_start_anim));
     }
 
     /// <summary>The back key (on Android on every frame it is held, on the desktop each press of Escape): the exit question.</summary>
@@ -114,15 +114,15 @@ public sealed partial class Home_Controller : ScreenController
 
     // ==== leaving for the lessons or the dalil screen ====
 
-    public void Klik_Belajar() => StartRoutine(new Routine("IE_belajar_anim", IE_belajar_anim(scene_menu)));
+    public void Klik_Belajar() => StartRoutine(new Routine(nameof(IE_belajar_anim), IE_belajar_anim(scene_menu)));
 
-    public void Klik_Dalil() => StartRoutine(new Routine("IE_belajar_anim", IE_belajar_anim(dalil_scene)));
+    public void Klik_Dalil() => StartRoutine(new Routine(nameof(IE_belajar_anim), IE_belajar_anim(dalil_scene)));
 
     private IEnumerable<float> IE_belajar_anim(string scenetarget)
     {
         Set_Button(false);
         Cancel_Play();
-        yield return 1f;
+        yield return HomeLayout.LeavingWaitSeconds;
 
         Belajar_Anim();
         yield return switch_animasi;

@@ -30,9 +30,12 @@ public sealed class Share_Controller : Controller
         currentActivity.Call("startActivity", intentObject);
     }
 
-    /// <summary>The six pieces joined with nothing between them; an empty field adds nothing.</summary>
+    /// <summary>
+    /// The six pieces joined with nothing between them; an empty field adds nothing, and without an iOS link
+    /// (its store page does not exist yet) the words that lead to it are left out too.
+    /// </summary>
     internal string Pesan() =>
-        string.Concat(TextBeforeTitle, title, TextAfterTitle, link_game_android, TextBetweenLinks, link_game_IOS);
+        string.Concat(TextBeforeTitle, title, TextAfterTitle, link_game_android, link_game_IOS.Length > 0 ? TextBetweenLinks : "", link_game_IOS);
 
     /// <summary>The plain-text send intent with the title as its subject and the message as its text.</summary>
     internal static AndroidJavaObject SendIntent(AndroidJavaClass intentClass, string subject, string message)

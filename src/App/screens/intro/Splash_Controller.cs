@@ -14,9 +14,9 @@ public sealed class Splash_Controller : Controller
     public Node img_title = null!;
     public Node img_background = null!;
 
-    public Splash_Controller() => RegisterRoutine("IE_splash_anim", IE_splash_anim);
+    public Splash_Controller() => RegisterRoutine(nameof(IE_splash_anim), IE_splash_anim);
 
-    public override void Start() => StartRoutine("IE_splash_anim");
+    public override void Start() => StartRoutine(nameof(IE_splash_anim));
 
     private IEnumerator<float> IE_splash_anim()
     {
@@ -25,7 +25,7 @@ public sealed class Splash_Controller : Controller
         Scenes.Load(scene_target);
     }
 
-    /// <summary>The background fades in over 3 s, then the title over 2 s.</summary>
+    /// <summary>The background fades in, then the title.</summary>
     private void Animasi_Splash()
     {
         var sequence = Tweens.Sequence();

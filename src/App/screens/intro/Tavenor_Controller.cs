@@ -15,7 +15,7 @@ public sealed class Tavenor_Controller : Controller
     public Node img_logo = null!;
     public Node img_txt = null!;
 
-    public Tavenor_Controller() => RegisterRoutine("IE_logo_anim", IE_logo_anim);
+    public Tavenor_Controller() => RegisterRoutine(nameof(IE_logo_anim), IE_logo_anim);
 
     /// <summary>
     /// Start-up: the logo animation first (its first step runs at once), then the first-run values. It runs
@@ -24,7 +24,7 @@ public sealed class Tavenor_Controller : Controller
     /// </summary>
     public override void Awake()
     {
-        StartRoutine("IE_logo_anim");
+        StartRoutine(nameof(IE_logo_anim));
         FirstRun.Apply(Host.Settings);
     }
 
@@ -35,7 +35,7 @@ public sealed class Tavenor_Controller : Controller
         Scenes.Load(scene_target);
     }
 
-    /// <summary>The logo fades in over 2 s, then its name fills in over 3 s; the next scene does not wait for it.</summary>
+    /// <summary>The logo fades in, then its name fills in; the next scene does not wait for it.</summary>
     private void Animasi_Logo()
     {
         var sequence = Tweens.Sequence();

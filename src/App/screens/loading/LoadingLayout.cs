@@ -1,4 +1,3 @@
-using System.Numerics;
 using AyoSholat.App.Core;
 
 namespace AyoSholat.App.Screens.Loading;

@@ -11,13 +11,17 @@ namespace AyoSholat.App.Screens.Loading;
 public sealed class Loading_Controller : Controller
 {
     private int id_menu;
+#pragma warning disable IDE0052 // named by the screen's design, kept though nothing reads it
     private int id_syariat;
+#pragma warning restore IDE0052
     public Node img_background = null!;
     public Node img_title = null!;
     public string scene_materi = "";
     public List<SpriteRef> dataimg_background = new();
     public List<SpriteRef> dataimg_title = new();
+#pragma warning disable IDE0052 // named by the screen's design, kept though nothing reads it
     private SceneLoad? ao_loading;
+#pragma warning restore IDE0052
     public ImageRef img_progressbar = null!;
     public bool isFakeLoadingBar;
     public float fakeIncrement;
@@ -35,8 +39,7 @@ public sealed class Loading_Controller : Controller
         img_background.Image!.Sprite = dataimg_background[id_menu];
         img_title.Image!.Sprite = dataimg_title[id_menu];
         if (LessonSky.For(id_menu, awan_pagi_anim, awan_siang_anim, awan_malam_anim, bintang_anim) is { } sky) sky.Enabled = true;
-        if (isFakeLoadingBar) StartRoutine(new Routine(nameof(LoadLevelWithFakeProgress), LoadLevelWithFakeProgress()));
-        else StartRoutine(new Routine(nameof(LoadLevelWithRealProgress), LoadLevelWithRealProgress()));
+        StartRoutine(LoadingBar.Choose(isFakeLoadingBar, LoadLevelWithFakeProgress, LoadLevelWithRealProgress));
     }
 
     private IEnumerator<float> LoadLevelWithRealProgress() =>

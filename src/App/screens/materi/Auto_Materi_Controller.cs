@@ -31,19 +31,19 @@ public sealed class Auto_Materi_Controller : Controller
 
     private bool isAuto;
 
-    public Auto_Materi_Controller() => RegisterRoutine("IE_auto_materi", IE_auto_materi);
+    public Auto_Materi_Controller() => RegisterRoutine(nameof(IE_auto_materi), IE_auto_materi);
 
     public void Klik_Auto()
     {
         if (isAuto)
         {
             Set_Auto(false);
-            StopRoutine("IE_auto_materi");
+            StopRoutine(nameof(IE_auto_materi));
         }
         else
         {
             Set_Auto(true);
-            StartRoutine("IE_auto_materi");
+            StartRoutine(nameof(IE_auto_materi));
         }
     }
 

@@ -19,7 +19,7 @@ namespace AyoSholat.App.Screens.Materi;
 /// </summary>
 public static class MateriLayout
 {
-    // ---- the book: pnl_buku_materi, pivot at its bottom edge; it drops in from above to anchored Y −440 ----
+    // ---- the book: pnl_buku_materi, pivot at its bottom edge; it drops in from above to BookEndY ----
     public static readonly Vector2 BookSize = new(1215, 970);
     public const float BookX = 52.5f, BookStartY = 620, BookEndY = -440;
     /// <summary>The book's centre on the canvas once it is in place; book children are placed from it.</summary>
@@ -48,17 +48,17 @@ public static class MateriLayout
     /// The reading takes the right page's whole width less a margin at the spine and at the edge, so that a
     /// whole verse stays on one line wherever the page allows it; home and hint stand above it.
     /// </summary>
-    public static readonly Vector2 ReadingSize = new(552, 350);
+    public static readonly Vector2 ReadingSize = new(562, 350);
     public static readonly Box ReadingArea = new(new(349, -10), ReadingSize);
     public static readonly Vector2 Sound = new(230, -255);
     public const float SoundSide = 120;
-    public static readonly Vector2 ReadingPrev = new(384, -255), ReadingPageNumber = new(477, -255), ReadingNext = new(570, -255);
+    public static readonly Vector2 ReadingPrev = new(368, -255), ReadingPageNumber = new(461, -255), ReadingNext = new(554, -255);
     public const float ReadingArrowSide = 96;
     public static readonly Vector2 ReadingPageNumberSize = new(90, 56);
     public static readonly Box Note = new(new(349, -360), new(556, 80));
 
     // ---- the step list: pnl_list_materi, pivot at its bottom edge, anchored to the canvas bottom;
-    //      it rises from below to anchored Y 110 ----
+    //      it rises from below to ListEndY ----
     public static readonly Vector2 ListFrameSize = new(380, 680);
     public const float ListX = -760, ListStartY = -720, ListEndY = 110;
     public static readonly Vector2 ListCentre = new(ListX, -Platform.Canvas.Height / 2 + ListEndY + ListFrameSize.Y / 2);
@@ -128,6 +128,22 @@ public static class MateriLayout
     public static readonly Box ChangeTradition = new(new(0, -228), new(420, 120));
     public static readonly Vector2 PopupClose = new(440, 262);
     public const float PopupCloseSide = 110;
+
+    // ---- times of their own, which no tuning value changes ----
+    /// <summary>The zoomed photo grows in and shrinks away over this long.</summary>
+    public const float ZoomSeconds = 1f;
+    /// <summary>The tutorial shows its layer this long before the hand sets out.</summary>
+    public const float TutorialStartSeconds = 0.5f;
+    /// <summary>Each step of the tutorial (the hand's move, a caption in, a caption out) lasts this long.</summary>
+    public const float TutorialStepSeconds = 2f;
+    /// <summary>The hand's move from one place to the next.</summary>
+    public const float HandMoveSeconds = 1f;
+    /// <summary>
+    /// A caption rises toward full opacity over this long; the fade-out, one tutorial step later, takes over
+    /// before it gets there.
+    /// </summary>
+    public const float CaptionFadeInSeconds = 4f;
+    public const float CaptionFadeOutSeconds = 2f;
 
     // ---- the tutorial: the hand's fingertip is its pivot, so its anchored position is where it points ----
     public static readonly Vector2 HandRest = new(1075, -120), HandSize = new(165, 180), HandPivot = new(0.44f, 0.95f);

@@ -1,5 +1,3 @@
-using AyoSholat.Platform;
-
 namespace AyoSholat.App.Screens.Materi;
 
 /// <summary>Lesson 0's two calls to prayer, the general one and the dawn one, and what the book shows of each.</summary>

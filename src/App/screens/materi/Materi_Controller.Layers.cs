@@ -49,40 +49,38 @@ public sealed partial class Materi_Controller
     }
 
     /// <summary>The MD panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
-    private void Tampil_Bacaan_MD()
-    {
-        pnl_bacaan_NU.SetActive(false);
-
-        Init_Materi(pnl_niat_MD);
-        Init_Materi(pnl_sub_bacaan_MD);
-        Init_Materi(pnl_niat_lafadz_MD);
-        Init_Materi(pnl_niat_latin_MD);
-        Init_Materi(pnl_niat_arti_MD);
-        Init_Materi(pnl_lafadz_MD);
-        Init_Materi(pnl_latin_MD);
-        Init_Materi(pnl_arti_MD);
-
-        if (id_materi == 1) Show_In_Layer(pnl_niat_MD, pnl_niat_lafadz_MD, pnl_niat_latin_MD, pnl_niat_arti_MD, id_menu);
-        else Show_In_Layer(pnl_sub_bacaan_MD, pnl_lafadz_MD, pnl_latin_MD, pnl_arti_MD, id_materi);
-    }
+    private void Tampil_Bacaan_MD() => Tampil_Tradisi(pnl_bacaan_NU,
+        new(pnl_niat_MD, pnl_niat_lafadz_MD, pnl_niat_latin_MD, pnl_niat_arti_MD),
+        new(pnl_sub_bacaan_MD, pnl_lafadz_MD, pnl_latin_MD, pnl_arti_MD));
 
     /// <summary>The NU panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
-    private void Tampil_Bacaan()
+    private void Tampil_Bacaan() => Tampil_Tradisi(pnl_bacaan_MD,
+        new(pnl_niat_NU, pnl_niat_lafadz, pnl_niat_latin, pnl_niat_arti),
+        new(pnl_sub_bacaan_NU, pnl_lafadz_NU, pnl_latin_NU, pnl_arti_NU));
+
+    /// <summary>
+    /// One tradition's reading: the other tradition's area hidden, every panel and layer of this one's
+    /// intentions and steps hidden, then the intention (step 1) or the step shown in the layer that is on.
+    /// </summary>
+    private void Tampil_Tradisi(Node otherArea, ReadingPanels niat, ReadingPanels langkah)
     {
-        pnl_bacaan_MD.SetActive(false);
+        otherArea.SetActive(false);
 
-        Init_Materi(pnl_niat_NU);
-        Init_Materi(pnl_sub_bacaan_NU);
-        Init_Materi(pnl_niat_lafadz);
-        Init_Materi(pnl_niat_latin);
-        Init_Materi(pnl_niat_arti);
-        Init_Materi(pnl_lafadz_NU);
-        Init_Materi(pnl_latin_NU);
-        Init_Materi(pnl_arti_NU);
+        Init_Materi(niat.Panel);
+        Init_Materi(langkah.Panel);
+        Init_Materi(niat.Lafadz);
+        Init_Materi(niat.Latin);
+        Init_Materi(niat.Arti);
+        Init_Materi(langkah.Lafadz);
+        Init_Materi(langkah.Latin);
+        Init_Materi(langkah.Arti);
 
-        if (id_materi == 1) Show_In_Layer(pnl_niat_NU, pnl_niat_lafadz, pnl_niat_latin, pnl_niat_arti, id_menu);
-        else Show_In_Layer(pnl_sub_bacaan_NU, pnl_lafadz_NU, pnl_latin_NU, pnl_arti_NU, id_materi);
+        if (id_materi == 1) Show_In_Layer(niat.Panel, niat.Lafadz, niat.Latin, niat.Arti, id_menu);
+        else Show_In_Layer(langkah.Panel, langkah.Lafadz, langkah.Latin, langkah.Arti, id_materi);
     }
+
+    /// <summary>The panels of one kind of reading (the intentions, or the steps) and its three text layers.</summary>
+    private readonly record struct ReadingPanels(List<Node> Panel, List<Node> Lafadz, List<Node> Latin, List<Node> Arti);
 
     /// <summary>Entry <paramref name="i"/> of a reading: its panel, and its text in the layer that is on.</summary>
     private void Show_In_Layer(List<Node> panel, List<Node> lafadz, List<Node> latin, List<Node> arti, int i)

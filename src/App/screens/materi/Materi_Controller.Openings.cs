@@ -45,10 +45,7 @@ public sealed partial class Materi_Controller
 
         sequence.Append(TweenIdioms.PopIn(btn_next_list, d, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.PopIn(btn_prev_list, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.PopIn(btn_syariat_materi, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.PopIn(btn_hint_materi, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.PopIn(btn_back_materi, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.PopIn(btn_auto_materi, d, Play_Button_SoundFx));
+        Pop_In_Corners(sequence, d);
         sequence.Append(TweenIdioms.SlideX(btn_arab_materi, SideOnX, d, Ease.OutFlash, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.SlideX(btn_latin_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.SlideX(btn_arti_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
@@ -57,8 +54,7 @@ public sealed partial class Materi_Controller
 
     /// <summary>
     /// The call to prayer's opening: the book and its buttons under the tap lock, which lifts after the same
-    /// wait as a prayer lesson's (once a fixed 2 s, which kept the lesson's buttons from a child's taps for
-    /// longer than its opening plays).
+    /// wait as a prayer lesson's, so that this lesson too takes a child's taps as soon as its opening has played.
     /// </summary>
     private IEnumerator<float> IE_adzan_anim()
     {
@@ -78,12 +74,18 @@ public sealed partial class Materi_Controller
         var d = durasi_animasi;
         var sequence = Tweens.Sequence();
         sequence.Append(TweenIdioms.SlideY(pnl_buku_materi, BookEndY, d, Ease.OutFlash, Play_Menu_SoundFx));
+        Pop_In_Corners(sequence, d);
+        sequence.Append(TweenIdioms.SlideX(btn_umum_materi, SideOnX, d, Ease.OutFlash, Play_Button_SoundFx));
+        sequence.Append(TweenIdioms.SlideX(btn_shubuh_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
+        sequence.Play();
+    }
+
+    /// <summary>Both openings bring in the tradition, hint, back and auto buttons one after another.</summary>
+    private void Pop_In_Corners(TweenSequence sequence, float d)
+    {
         sequence.Append(TweenIdioms.PopIn(btn_syariat_materi, d, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.PopIn(btn_hint_materi, d, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.PopIn(btn_back_materi, d, Play_Button_SoundFx));
         sequence.Append(TweenIdioms.PopIn(btn_auto_materi, d, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.SlideX(btn_umum_materi, SideOnX, d, Ease.OutFlash, Play_Button_SoundFx));
-        sequence.Append(TweenIdioms.SlideX(btn_shubuh_materi, SideOffX, d, Ease.OutFlash, Play_Button_SoundFx));
-        sequence.Play();
     }
 }

@@ -41,13 +41,13 @@ public sealed partial class Materi_Controller
     {
         zoom_terbuka = true;
         pnl_popup.SetActive(true);
-        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.One, 1f).OnPlay(Play_Menu_SoundFx));
+        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.One, ZoomSeconds).OnPlay(Play_Menu_SoundFx));
     }
 
     public void Klik_Back_Zoom()
     {
         zoom_terbuka = false;
         pnl_popup.SetActive(false);
-        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.Zero, 1f).OnPlay(Play_Menu_SoundFx));
+        Tweens.Play(TweenSpec.Scale(pnl_zoom, Vector3.Zero, ZoomSeconds).OnPlay(Play_Menu_SoundFx));
     }
 }

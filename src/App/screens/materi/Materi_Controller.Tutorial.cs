@@ -16,11 +16,11 @@ public sealed partial class Materi_Controller
             Suara_Idle();
             Stop_All_Sound();
         }
-        StartRoutine("IE_tutorial_anim");
+        StartRoutine(nameof(IE_tutorial_anim));
     }
 
     /// <summary>
-    /// The hand walks over ten places; at each a caption fades in and, 2 s later, out again. Lesson 0 points
+    /// The hand walks over ten places; at each a caption fades in and, a step later, out again. Lesson 0 points
     /// at what it shows where a prayer lesson has its step list, its page buttons and its layer buttons, with
     /// captions of its own there (same times, same steps).
     /// </summary>
@@ -28,19 +28,19 @@ public sealed partial class Materi_Controller
     {
         pnl_popup.SetActive(true);
         pnl_tutorial.SetActive(true);
-        yield return 0.5f;
+        yield return TutorialStartSeconds;
 
         btn_skip.SetActive(true);
         skip_anim.Enabled = true;
-        // At each place the hand moves there, then its caption fades in, then out, 2 s apart.
+        // At each place the hand moves there, then its caption fades in, then out, a step apart.
         for (var k = 0; k < HandPlaces.Length; k++)
         {
-            Move_Hand(Place(k)); yield return 2f;
-            Fade_In_Caption(k); yield return 2f;
-            Fade_Out_Caption(k); yield return 2f;
+            Move_Hand(Place(k)); yield return TutorialStepSeconds;
+            Fade_In_Caption(k); yield return TutorialStepSeconds;
+            Fade_Out_Caption(k); yield return TutorialStepSeconds;
         }
 
-        Move_Hand(HandRest); yield return 2f;
+        Move_Hand(HandRest); yield return TutorialStepSeconds;
 
         pnl_popup.SetActive(false);
         pnl_tutorial.SetActive(false);
@@ -55,7 +55,7 @@ public sealed partial class Materi_Controller
         isPlayHint = false;
 
         StopAllRoutines();
-        StopRoutine("IE_tutorial_anim");
+        StopRoutine(nameof(IE_tutorial_anim));
 
         foreach (var caption in img_keterangan)
             Tweens.Play(TweenIdioms.Fade(caption, 0, 0, Ease.OutCubic));
@@ -68,8 +68,8 @@ public sealed partial class Materi_Controller
         pnl_tutorial.SetActive(false);
     }
 
-    /// <summary>The hand's move to a place: its anchored X and Y together, 1 s, out-flash, snapping.</summary>
-    private void Move_Hand(Vector2 place) => Tweens.Play(TweenIdioms.Slide(img_hand, place, 1f, Ease.OutFlash));
+    /// <summary>The hand's move to a place: its anchored X and Y together, out-flash, snapping.</summary>
+    private void Move_Hand(Vector2 place) => Tweens.Play(TweenIdioms.Slide(img_hand, place, HandMoveSeconds, Ease.OutFlash));
 
     /// <summary>Place k + 1 of the hand in this lesson.</summary>
     private Vector2 Place(int k) => id_menu == 0 ? AdzanHandPlaces[k] : HandPlaces[k];
@@ -85,10 +85,9 @@ public sealed partial class Materi_Controller
         return img_keterangan[k];
     }
 
-    /// <summary>A caption rises to full opacity over 4 s; the fade-out 2 s later takes over before it gets there.</summary>
     private void Fade_In_Caption(int k) =>
-        Tweens.Play(TweenIdioms.Fade(Caption(k), 1, 4f, Ease.OutCubic));
+        Tweens.Play(TweenIdioms.Fade(Caption(k), 1, CaptionFadeInSeconds, Ease.OutCubic));
 
     private void Fade_Out_Caption(int k) =>
-        Tweens.Play(TweenIdioms.Fade(Caption(k), 0, 2f, Ease.OutCubic));
+        Tweens.Play(TweenIdioms.Fade(Caption(k), 0, CaptionFadeOutSeconds, Ease.OutCubic));
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Core;
 using AyoSholat.Platform;
-using static AyoSholat.App.Screens.Materi.MateriLayout;
 
 namespace AyoSholat.App.Screens.Materi;
 
@@ -117,9 +116,9 @@ public sealed partial class Materi_Controller : ScreenController
 
     public Materi_Controller()
     {
-        RegisterRoutine("IE_materi_anim", IE_materi_anim);
-        RegisterRoutine("IE_adzan_anim", IE_adzan_anim);
-        RegisterRoutine("IE_tutorial_anim", IE_tutorial_anim);
+        RegisterRoutine(nameof(IE_materi_anim), IE_materi_anim);
+        RegisterRoutine(nameof(IE_adzan_anim), IE_adzan_anim);
+        RegisterRoutine(nameof(IE_tutorial_anim), IE_tutorial_anim);
     }
 
     // ==== creation, start-up, every frame ====
@@ -192,13 +191,13 @@ public sealed partial class Materi_Controller : ScreenController
 
         if (id_menu != 0)
         {
-            StartRoutine("IE_materi_anim");
+            StartRoutine(nameof(IE_materi_anim));
             btn_syariat_materi.Button!.Interactable = true;
             img_foto_materi.Image!.Sprite = dataimg_foto_materi[id_materi];
         }
         else
         {
-            StartRoutine("IE_adzan_anim");
+            StartRoutine(nameof(IE_adzan_anim));
             // The call to prayer is one for both traditions: the tradition shows as a label that takes no tap,
             // shows no hand and lights up under no mouse, not as a button that does nothing.
             btn_syariat_materi.Image!.Sprite = dataimg_label_syariat[id_syariat == 1 ? 0 : 1];

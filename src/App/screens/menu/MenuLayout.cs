@@ -8,15 +8,20 @@ namespace AyoSholat.App.Screens.Menu;
 /// and where its opening and leaving animations take it.
 ///
 /// The strip of lesson cards fills a panel left of the character; the call-to-prayer sign hangs from
-/// the top edge above the character. Cards stand 500 units apart, the step of next and previous, so one
+/// the top edge above the character. Cards stand CardSpacing apart, the step of next and previous, so one
 /// press moves the strip by exactly one card.
 /// </summary>
 public static class MenuLayout
 {
+    /// <summary>The opening and the leaving each begin this long after the start or the tap.</summary>
+    public const float AnimationWaitSeconds = 0.2f;
+
     // ---- the title, the back button ----
     public static readonly Box Title = new(new(-110, 425), new(620, 150));
     public static readonly Vector2 Back = new(-830, 425);
     public const float BackSide = 140;
+    /// <summary>The back button's hover label.</summary>
+    public static readonly Vector2 BackTooltipSize = new(250, 56);
 
     // ---- the strip panel (pops in by scale) and the strip inside it ----
     public static readonly Box Panel = new(new(-110, -20), new(1400, 640));
@@ -53,13 +58,13 @@ public static class MenuLayout
     public const float ArrowSide = 140;
 
     // ---- the call-to-prayer sign, anchored to the top edge: it drops to AdzanInY and rises to AdzanOutY ----
-    // It starts where it rises to: at 150 its bottom edge lies above the canvas.
+    // It starts where it rises to: there its bottom edge lies above the canvas.
     public static readonly Vector2 AdzanSize = new(380, 250);
     public const float AdzanX = 700, AdzanInY = -120, AdzanOutY = 150;
 
     // ---- the character, anchored to the right edge: it slides in to KarakterInX and out to KarakterOutX ----
-    // It starts where it leaves to. The child stands in the middle fifth of the picture, so at 185 it is
-    // beyond the edge, and at -185 clear of the next button.
+    // It starts where it leaves to. The child stands in the middle fifth of the picture, so out it is
+    // beyond the edge, and in clear of the next button.
     public static readonly Vector2 KarakterSize = new(624, 720);
     public const float KarakterY = -255, KarakterInX = -185, KarakterOutX = 185;
     /// <summary>

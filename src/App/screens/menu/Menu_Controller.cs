@@ -24,11 +24,13 @@ public sealed class Menu_Controller : ScreenController
     public List<SpriteRef> dataimg_background_menu = new();
     public float durasi_animasi;
     public float switch_animasi;
+#pragma warning disable IDE0052 // named by the screen's design, kept though nothing reads it
     private int id_menu;
+#pragma warning restore IDE0052
     // Only recorded, as the stored key is: the viewer reads "idAdzan", this screen never does.
-#pragma warning disable CS0414
+#pragma warning disable CS0414, IDE0052 // named by the screen's design, kept though nothing reads it
     private int id_adzan;
-#pragma warning restore CS0414
+#pragma warning restore CS0414, IDE0052
     public string scene_target = "";
     public AnimatorRef awan_pagi_anim = null!;
     public AnimatorRef awan_siang_anim = null!;
@@ -37,8 +39,8 @@ public sealed class Menu_Controller : ScreenController
 
     public Menu_Controller()
     {
-        RegisterRoutine("IE_menu_anim", IE_menu_anim);
-        RegisterRoutine("IE_back_anim", IE_back_anim);
+        RegisterRoutine(nameof(IE_menu_anim), IE_menu_anim);
+        RegisterRoutine(nameof(IE_back_anim), IE_back_anim);
     }
 
     public override void Start()
@@ -46,11 +48,11 @@ public sealed class Menu_Controller : ScreenController
         awan_pagi_anim.Enabled = true;
         id_menu = 0;
         id_adzan = 0;
-        StartRoutine("IE_menu_anim");
+        StartRoutine(nameof(IE_menu_anim));
     }
 
     /// <summary>The back key, on Android only and on every frame it is held: the leaving routine, once a frame.</summary>
-    protected override void OnBackKey() => StartRoutine("IE_back_anim");
+    protected override void OnBackKey() => StartRoutine(nameof(IE_back_anim));
 
     /// <summary>The tap lock over the sign, back, next and previous; the strip's cards are never locked.</summary>
     protected override Node[] TapLockButtons() => [btn_adzan, btn_back, btn_next, btn_prev];
@@ -68,11 +70,11 @@ public sealed class Menu_Controller : ScreenController
         Scenes.Load(scene_target);
     }
 
-    public void Klik_Back() => StartRoutine("IE_back_anim");
+    public void Klik_Back() => StartRoutine(nameof(IE_back_anim));
 
     private IEnumerator<float> IE_menu_anim()
     {
-        yield return 0.2f;
+        yield return MenuLayout.AnimationWaitSeconds;
         Set_Button(false);
         Menu_Anim();
         yield return switch_animasi;
@@ -81,7 +83,7 @@ public sealed class Menu_Controller : ScreenController
 
     private IEnumerator<float> IE_back_anim()
     {
-        yield return 0.2f;
+        yield return MenuLayout.AnimationWaitSeconds;
         Set_Button(false);
         Back_Anim();
         yield return switch_animasi;

@@ -9,6 +9,15 @@ namespace AyoSholat.App.Screens.Syariat;
 public static class LoadingBar
 {
     /// <summary>
+    /// The loader a screen's <c>isFakeLoadingBar</c> picks, as the routine object the screen starts: the timed
+    /// loader <paramref name="timed"/> or the real-progress one <paramref name="real"/>, each under its name.
+    /// </summary>
+    public static Routine Choose(bool isFakeLoadingBar, Func<IEnumerator<float>> timed, Func<IEnumerator<float>> real) =>
+        isFakeLoadingBar
+            ? new Routine("LoadLevelWithFakeProgress", timed())
+            : new Routine("LoadLevelWithRealProgress", real());
+
+    /// <summary>
     /// The real-progress loader: prepares <paramref name="scene"/> in the background with its activation held
     /// back, tests once a frame whether it is ready (progress exactly 0.9), then fills the bar, lets the load
     /// activate, requests the scene the ordinary way and ends a frame later. The bar does not move before.

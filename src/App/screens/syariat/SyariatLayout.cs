@@ -23,6 +23,8 @@ public static class SyariatLayout
     public const float StageTop = 205;
     public const float PictureNuInY = -105, PictureMdInY = -105, PictureStartY = 520;
     public static readonly Vector2 PictureSize = new(270, 270);
+    /// <summary>Each picture fades to full opacity over this long, beside the sequence, from the start of its drop.</summary>
+    public const float PictureFadeSeconds = 1f;
     public const float ColumnX = 400;
 
     public static readonly Vector2 ButtonSize = new(470, 144);

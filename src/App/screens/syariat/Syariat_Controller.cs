@@ -12,7 +12,9 @@ namespace AyoSholat.App.Screens.Syariat;
 /// </summary>
 public sealed class Syariat_Controller : ScreenController
 {
+#pragma warning disable IDE0052 // named by the screen's design, kept though nothing reads it
     private int id_syariat;
+#pragma warning restore IDE0052
     public float durasi_animasi;
     public float switch_animasi;
     /// <summary>The scene the loaders bring in once a tradition is chosen: the lesson viewer's.</summary>
@@ -22,7 +24,9 @@ public sealed class Syariat_Controller : ScreenController
     public Node btn_md = null!;
     public Node img_nu = null!;
     public Node img_md = null!;
+#pragma warning disable IDE0052 // named by the screen's design, kept though nothing reads it
     private SceneLoad? ao_loading_syariat;
+#pragma warning restore IDE0052
     public Node img_loadingbar = null!;
     public ImageRef img_progressbar = null!;
     public bool isFakeLoadingBar;
@@ -43,13 +47,13 @@ public sealed class Syariat_Controller : ScreenController
     public List<SpriteRef> dataimg_background = new();
     public AnimatorRef awan_pagi_anim = null!, awan_siang_anim = null!, awan_malam_anim = null!, bintang_anim = null!;
 
-    public Syariat_Controller() => RegisterRoutine("IE_syariat_anim", IE_syariat_anim);
+    public Syariat_Controller() => RegisterRoutine(nameof(IE_syariat_anim), IE_syariat_anim);
 
     public override void Start()
     {
         id_syariat = 0;
         Show_Materi(Host.Settings.GetInt(SettingsKeys.IdMenu));
-        StartRoutine("IE_syariat_anim");
+        StartRoutine(nameof(IE_syariat_anim));
     }
 
     /// <summary>A tradition is chosen: stored, both buttons (and Back) stop catching taps, the bar shows and one loader runs.</summary>
@@ -61,9 +65,7 @@ public sealed class Syariat_Controller : ScreenController
         btn_nu.Image!.CatchesTaps = false;
         btn_back.Image!.CatchesTaps = false;
         img_loadingbar.SetActive(true);
-        StartRoutine(isFakeLoadingBar
-            ? new Routine(nameof(LoadLevelWithFakeProgress), LoadLevelWithFakeProgress())
-            : new Routine(nameof(LoadLevelWithRealProgress), LoadLevelWithRealProgress()));
+        StartRoutine(LoadingBar.Choose(isFakeLoadingBar, LoadLevelWithFakeProgress, LoadLevelWithRealProgress));
     }
 
     /// <summary>The keyboard's focus starts on NU, the first tradition.</summary>
@@ -106,10 +108,10 @@ public sealed class Syariat_Controller : ScreenController
             .Play();
     }
 
-    /// <summary>The NU picture fades to full opacity over a second, beside the sequence.</summary>
-    private void fadeOut_NU() => Tweens.Play(Fade(img_nu, 1f, 1f));
+    /// <summary>The NU picture fades to full opacity beside the sequence.</summary>
+    private void fadeOut_NU() => Tweens.Play(Fade(img_nu, 1f, SyariatLayout.PictureFadeSeconds));
 
-    private void fadeOut_MD() => Tweens.Play(Fade(img_md, 1f, 1f));
+    private void fadeOut_MD() => Tweens.Play(Fade(img_md, 1f, SyariatLayout.PictureFadeSeconds));
 
     private IEnumerator<float> LoadLevelWithRealProgress() =>
         LoadingBar.RealProgress(Scenes, home_scene, img_progressbar, load => ao_loading_syariat = load);

@@ -10,22 +10,23 @@ namespace AyoSholat.App.Tests.Content.Quran;
 internal sealed record Quotation(string File, string Place, string Arabic, string? Reference);
 
 /// <summary>
-/// The reference text (the fixture in this folder) and the comparison of a quotation with it, word by word on
-/// the consonant skeleton: harakat, Qur'anic marks, alif forms, hamza seats, tatweel and verse marks are left
-/// out, so the Uthmani script of the reference and the Indonesian school spelling of the pack agree.
+/// The reference text (the fixture in this folder, in the Indonesian standard mushaf's spelling) and the comparison
+/// of a quotation with it, word by word and letter for letter: two words are the same when they are equal after
+/// Unicode NFC, every mark and pause sign counted. Only the verse marks ﴿n﴾ are the app's own.
 /// </summary>
 internal sealed partial class QuranReference
 {
-    public sealed record Chapter(int Id, string Transliteration, int TotalVerses, IReadOnlyDictionary<int, string> Verses);
+    public sealed record Chapter(int Id, string Name, int TotalVerses, IReadOnlyDictionary<int, string> Verses);
 
-    private readonly record struct Word(string Shown, string Skeleton, int Verse);
+    /// <summary>A word as written, and in NFC for comparing.</summary>
+    private readonly record struct Word(string Shown, string Nfc, int Verse);
 
     private QuranReference(IReadOnlyDictionary<int, Chapter> chapters) => Chapters = chapters;
 
     public IReadOnlyDictionary<int, Chapter> Chapters { get; }
 
     public static readonly Lazy<QuranReference> Fixture = new(() =>
-        Load(Path.Combine(Path.GetDirectoryName(Pack.Dir)!, "tests", "App.Tests", "Content", "Quran", "quran-json.json")));
+        Load(Path.Combine(Path.GetDirectoryName(Pack.Dir)!, "tests", "App.Tests", "Content", "Quran", "quran-kemenag.json")));
 
     public static QuranReference Load(string path)
     {
@@ -36,7 +37,7 @@ internal sealed partial class QuranReference
             var verses = c.GetProperty("verses").EnumerateArray()
                 .ToDictionary(v => v.GetProperty("id").GetInt32(), v => v.GetProperty("text").GetString()!);
             var id = c.GetProperty("id").GetInt32();
-            chapters[id] = new Chapter(id, c.GetProperty("transliteration").GetString()!, c.GetProperty("total_verses").GetInt32(), verses);
+            chapters[id] = new Chapter(id, c.GetProperty("name_latin").GetString()!, c.GetProperty("total_verses").GetInt32(), verses);
         }
         return new QuranReference(chapters);
     }
@@ -73,8 +74,6 @@ internal sealed partial class QuranReference
             }
             reference.AddRange(Words(text, v));
         }
-        foreach (var p in CommaInside(q, q.Arabic, name, first))
-            yield return p;
         foreach (var (verse, problem) in Differences(Words(q.Arabic, first), reference, part: m.Groups["part"].Success))
             yield return $"{q.File}: {q.Place}: {name}: {verse}: {problem}";
     }
@@ -106,7 +105,7 @@ internal sealed partial class QuranReference
             yield break;
         }
         var ch = best.Chapter;
-        var name = $"{ch.Transliteration} [{ch.Id}]";
+        var name = $"{ch.Name} [{ch.Id}]";
         for (var n = 1; n <= ch.TotalVerses; n++)
             if (verses.All(v => v.Number != n))
                 yield return $"{q.File}: {q.Place}: {name}: {n}: verse missing";
@@ -117,22 +116,14 @@ internal sealed partial class QuranReference
                 yield return $"{q.File}: {q.Place}: {name}: {number}: the surah has no such verse";
                 continue;
             }
-            foreach (var p in CommaInside(q, text, name, number))
-                yield return p;
             foreach (var (verse, problem) in Differences(Words(text, number), Words(reference, number), part: false))
                 yield return $"{q.File}: {q.Place}: {name}: {verse}: {problem}";
         }
     }
 
-    private static IEnumerable<string> CommaInside(Quotation q, string text, string name, int verse)
-    {
-        if (text.Contains('،'))
-            yield return $"{q.File}: {q.Place}: {name}: {verse}: an Arabic comma inside the verse (the mushaf marks a pause with a waqf sign)";
-    }
-
     /// <summary>
     /// The changed, missing and extra words of <paramref name="quoted"/> against <paramref name="reference"/>
-    /// (the fewest edits, words compared by skeleton). With <paramref name="part"/> the quotation may be any run
+    /// (the fewest edits, words compared after NFC). With <paramref name="part"/> the quotation may be any run
     /// of the reference's words: the words before and after it are not missing.
     /// </summary>
     private static List<(int Verse, string Problem)> Differences(List<Word> quoted, List<Word> reference, bool part)
@@ -144,7 +135,7 @@ internal sealed partial class QuranReference
         for (var i = 1; i <= n; i++)
             for (var j = 1; j <= m; j++)
             {
-                var same = quoted[i - 1].Skeleton == reference[j - 1].Skeleton ? 0 : 1;
+                var same = quoted[i - 1].Nfc == reference[j - 1].Nfc ? 0 : 1;
                 cost[i, j] = Math.Min(cost[i - 1, j - 1] + same, Math.Min(cost[i - 1, j], cost[i, j - 1]) + 1);
             }
         var end = m;
@@ -158,10 +149,11 @@ internal sealed partial class QuranReference
         {
             // An extra word is told with the verse of the reference word it stands next to.
             var near = m == 0 ? quoted[Math.Max(a - 1, 0)].Verse : reference[Math.Clamp(b - 1, 0, m - 1)].Verse;
-            if (a > 0 && b > 0 && cost[a, b] == cost[a - 1, b - 1] + (quoted[a - 1].Skeleton == reference[b - 1].Skeleton ? 0 : 1))
+            if (a > 0 && b > 0 && cost[a, b] == cost[a - 1, b - 1] + (quoted[a - 1].Nfc == reference[b - 1].Nfc ? 0 : 1))
             {
-                if (quoted[a - 1].Skeleton != reference[b - 1].Skeleton)
-                    problems.Add((reference[b - 1].Verse, $"changed word \"{quoted[a - 1].Shown}\", the reference has \"{reference[b - 1].Shown}\""));
+                if (quoted[a - 1].Nfc != reference[b - 1].Nfc)
+                    problems.Add((reference[b - 1].Verse,
+                        $"changed word \"{quoted[a - 1].Shown}\", the reference has \"{reference[b - 1].Shown}\" ({FirstDifference(quoted[a - 1].Nfc, reference[b - 1].Nfc)})"));
                 a--;
                 b--;
             }
@@ -184,36 +176,19 @@ internal sealed partial class QuranReference
     {
         var words = new List<Word>();
         foreach (var token in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var skeleton = Skeleton(token);
-            if (skeleton.Length > 0) words.Add(new Word(token.Trim('،'), skeleton, verse));
-        }
+            words.Add(new Word(token, token.Normalize(NormalizationForm.FormC), verse));
         return words;
     }
 
-    /// <summary>The consonants of a word: no marks, no alif in any form, no hamza on the line, hamza seats as their letters.</summary>
-    internal static string Skeleton(string word)
+    /// <summary>Where two different words first part, by code point: the marks that tell them apart are hard to see.</summary>
+    internal static string FirstDifference(string quoted, string reference)
     {
-        var sb = new StringBuilder(word.Length);
-        foreach (var ch in word)
-        {
-            if (CharUnicodeInfo.GetUnicodeCategory(ch) == UnicodeCategory.NonSpacingMark) continue;
-            switch (ch)
-            {
-                case 'ا' or 'أ' or 'إ' or 'آ' or 'ٱ' or 'ء':
-                case '\u0640': // tatweel
-                case '\u06E5' or '\u06E6': // the small waw and ya of the pronoun
-                case '،' or '؛' or '۝' or '۞' or '۩':
-                    continue;
-                case 'ؤ':
-                    sb.Append('و');
-                    continue;
-                case 'ئ' or 'ى':
-                    sb.Append('ي');
-                    continue;
-            }
-            if (char.IsLetter(ch)) sb.Append(ch);
-        }
-        return sb.ToString();
+        var i = 0;
+        while (i < quoted.Length && i < reference.Length && quoted[i] == reference[i]) i++;
+        if (i == quoted.Length) return $"the reference goes on with {CodePoints(reference[i..])}";
+        if (i == reference.Length) return $"{CodePoints(quoted[i..])} more than the reference";
+        return $"{CodePoints(quoted[i..(i + 1)])} where the reference has {CodePoints(reference[i..(i + 1)])}";
     }
+
+    private static string CodePoints(string text) => string.Join(" ", text.Select(c => $"U+{(int)c:X4}"));
 }
