@@ -1,88 +1,63 @@
 #!/usr/bin/env bash
 # Regenerates the sounds of the content pack:
-#   - one recitation clip per reading, intention, call to prayer and dalil page (espeak-ng;
-#     Arabic voice "ar" on the vocalised text, or the voice/text of a reading's "tts" field);
+#   - one recitation clip per reading, intention, call to prayer and dalil page (espeak-ng's Arabic voice
+#     on the phoneme input tools/Recite makes from the Latin, or the voice/text of a reading's "tts" field),
+#     and audio/manifest.tsv, which lists what the synthesiser was given for each clip;
 #   - the music loops of home, dalil and viewer, and the three interface sounds (sox).
 # Everything is written as mono OGG Vorbis (oggenc). A path listed in content/handmade.txt
 # (e.g. a real recording dropped in under the generated name) is never overwritten.
 # Usage: tools/gen-audio.sh [CONTENT_DIR] [clips|music|fx|all] [OUT_DIR]
 # (OUT_DIR, default CONTENT_DIR: where the sounds are written, e.g. a folder to compare with the pack.)
-# Needs: espeak-ng, sox, vorbis-tools (oggenc), jq, bc, perl.
+# Needs: espeak-ng, sox, vorbis-tools (oggenc), bc, dotnet.
 # Two runs give identical files: sox runs repeatably (fixed seed for its noise and dither) and
 # every Ogg stream gets the same serial number.
 set -euo pipefail
-for tool in espeak-ng sox soxi oggenc jq bc perl; do
-  command -v "$tool" >/dev/null || { echo "$0: needs $tool (Debian: espeak-ng sox vorbis-tools jq bc)" >&2; exit 2; }
+for tool in espeak-ng sox soxi oggenc bc dotnet; do
+  command -v "$tool" >/dev/null || { echo "$0: needs $tool (Debian: espeak-ng sox vorbis-tools bc; the .NET SDK)" >&2; exit 2; }
 done
-export SOX_OPTS="-R"
-OGG_SERIAL=1
+ROOT="$(cd "$(dirname "$0")/.." && pwd)"
 
 CONTENT="${1:-content}"
 ONLY="${2:-all}"
 OUT="${3:-$CONTENT}"
-RATE=22050
 TMP="$(mktemp -d)"
 trap 'rm -rf "$TMP"' EXIT
-declare -A DONE=()
 
 keep() { [[ -f "$CONTENT/handmade.txt" ]] && grep -qxF "$1" "$CONTENT/handmade.txt"; }
 
-# encode WAV OUT_RELATIVE: mono OGG at modest quality.
-encode() {
-  local wav="$1" rel="$2"
-  mkdir -p "$(dirname "$OUT/$rel")"
-  sox "$wav" -b 16 -r "$RATE" -c 1 "$TMP/enc.wav"
-  oggenc -Q -q 1 -s "$OGG_SERIAL" -o "$OUT/$rel" "$TMP/enc.wav"
-}
+# shellcheck source=tools/ogg.sh
+. "$ROOT/tools/ogg.sh"
 
-# speak REL VOICE SPEED PITCH TEXT [EFFECTS...]
+# speak REL VOICE SPEED PITCH EFFECTS INPUT: one clip, and its line in the manifest.
 speak() {
-  local rel="$1" voice="$2" speed="$3" pitch="$4" text="$5"; shift 5
+  local rel="$1" voice="$2" speed="$3" pitch="$4" effects="$5" input="$6"
   # Clip paths come from the pack's JSON: they stay inside the output folder.
   if [[ "$rel" == /* || "/$rel/" == */../* ]]; then echo "$0: clip path leaves the pack: $rel" >&2; exit 2; fi
-  [[ -n "${DONE[$rel]:-}" ]] && return 0
-  DONE[$rel]=1
-  if keep "$rel"; then echo "keep  $rel"; return 0; fi
-  # Verse-number marks are for the eye only. So are the mushaf's reading marks, which espeak-ng would
-  # spell out: a pause sign (also the one over the letter ae, "ەۙ", and the section sign ࣖ) becomes a
-  # pause, the small waw and ya of the pronoun their short vowels, the mushaf's bare alif with its vowel
-  # ("اَنْعَمْتَ", "اِنَّ") the hamza that it is and its alif with a small alif ("اٰمَنُوْا") alif madda,
-  # and the madd signs and the mark over an unread alif are dropped (a madd written on a word's last
-  # alif, "لَآ", is that long alif: espeak-ng would read it as a hamza). The shaddah of idgham on a
-  # word's first letter ("مِنْ يَّوْمِ") is dropped too: espeak-ng would swallow the letter's vowel.
-  text="$(printf '%s' "$text" | sed -E 's/﴿[^﴾]*﴾/، /g' | perl -CSD -pe '
-    s/\x{06D5}(?=[\x{06D6}-\x{06DC}])//g; s/[\x{06D6}-\x{06DC}\x{08D6}]/\x{060C}/g;
-    s/\x{0627}(?=[\x{064E}\x{064F}])/\x{0623}/g; s/\x{0627}(?=\x{0650})/\x{0625}/g; s/\x{0627}\x{0670}/\x{0622}/g;
-    s/\x{0657}/\x{064F}/g; s/\x{0656}/\x{0650}/g;
-    s/(?<=[\x{064B}-\x{0652}])\x{0622}(?=\s|$)/\x{0627}/g; s/[\x{0653}\x{06DF}-\x{06E8}\x{06EA}-\x{06ED}]//g;
-    s/(?<![\x{0621}-\x{064A}\x{064B}-\x{0652}])([\x{0621}-\x{064A}][\x{064B}-\x{0650}]?)\x{0651}/$1/g')"
-  espeak-ng -v "$voice" -s "$speed" -p "$pitch" -w "$TMP/raw.wav" -- "$text"
-  sox "$TMP/raw.wav" -r "$RATE" -c 1 "$TMP/clip.wav" "$@" pad 0.25 0.4 norm -3
+  if keep "$rel"; then
+    printf '%s\trecorded\t\t\t\t\n' "$rel" >> "$TMP/manifest.tsv"
+    echo "keep  $rel"; return 0
+  fi
+  printf '%s\t%s\t%s\t%s\t%s\t%s\n' "$rel" "$voice" "$speed" "$pitch" "$effects" "$input" >> "$TMP/manifest.tsv"
+  espeak-ng -v "$voice" -s "$speed" -p "$pitch" -w "$TMP/raw.wav" -- "$input"
+  [[ "$effects" == - ]] && effects=""
+  # shellcheck disable=SC2086 # the effects are words for sox
+  sox "$TMP/raw.wav" -r "$RATE" -c 1 "$TMP/clip.wav" $effects pad 0.25 0.4 norm -3
   encode "$TMP/clip.wav" "$rel"
   echo "clip  $rel"
 }
 
+# Every recitation clip, as tools/Recite says it: the pack's Latin turned into espeak-ng phoneme input
+# (or a reading's own tts voice and text). The manifest beside the clips says exactly what each was made from.
 clips() {
-  local f rel voice text
-  for f in "$CONTENT/lessons/nu.json" "$CONTENT/lessons/md.json"; do
-    # Readings first: under MD the one intention clip is described by reading 1.
-    while IFS=$'\t' read -r rel voice text; do
-      speak "$rel" "$voice" 125 50 "$text"
-    # Then the notes that are recited (the ta'awudz, the aamiin, the doa before salam, …).
-    done < <(jq -r '(.readings[], .intentions[]) | (., (.notes[]? | select(.clip)))
-      | [.clip, (.tts.voice // "ar"), (.tts.text // .arabic)] | @tsv' "$f")
-  done
-  # The calls: each phrase as often as it is said, slowly, with a little hall echo.
-  while IFS=$'\t' read -r rel text; do
-    speak "$rel" ar 95 40 "$text" reverb 35 tempo 0.95
-  done < <(jq -r '.calls[] | [.clip, ([.phrases[] | . as $p | [range(.times)] | map($p.arabic) | join("، ")] | join("، "))] | @tsv' "$CONTENT/lessons/adzan.json")
-  # What the listener says after the call: spoken plainly, as the readings are.
-  while IFS=$'\t' read -r rel text; do
-    speak "$rel" ar 125 50 "$text"
-  done < <(jq -r '.after_call[]? | select(.clip) | [.clip, .arabic] | @tsv' "$CONTENT/lessons/adzan.json")
-  while IFS=$'\t' read -r rel text; do
-    speak "$rel" ar 120 50 "$text"
-  done < <(jq -r '.pages[] | [.clip, .arabic] | @tsv' "$CONTENT/dalil.json")
+  local rel voice speed pitch effects input
+  dotnet build "$ROOT/tools/Recite" -c Release -v q -nologo >/dev/null
+  dotnet "$ROOT/tools/Recite/bin/Release/net10.0/Recite.dll" jobs "$CONTENT" > "$TMP/jobs.tsv"
+  printf 'clip\tvoice\tspeed\tpitch\teffects\tinput\n' > "$TMP/manifest.tsv"
+  while IFS=$'\t' read -r rel voice speed pitch effects input; do
+    speak "$rel" "$voice" "$speed" "$pitch" "$effects" "$input"
+  done < "$TMP/jobs.tsv"
+  mkdir -p "$OUT/audio"
+  cp "$TMP/manifest.tsv" "$OUT/audio/manifest.tsv"
 }
 
 # --- music: loops built from beats of equal length, each starting and ending silent ---

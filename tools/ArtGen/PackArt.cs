@@ -11,7 +11,8 @@ namespace AyoSholat.ArtGen;
 /// <summary>
 /// Every picture of the pack, under the names content/*.json refer to. The words on them (lesson names,
 /// button labels, headings, titles) come from the pack itself, and a picture whose place a screen's layout
-/// sizes is drawn at that size, so a changed label or size shows up as a stale picture in CI.
+/// sizes is drawn at that size, so a changed label or size shows up as a stale picture in CI. Longer than
+/// most files: it is the list of every picture of the pack, one line or a few each, in the order of the slots.
 /// </summary>
 internal static class PackArt
 {
@@ -283,6 +284,17 @@ internal static class PackArt
         // The first run's choice between boy and girl: two portraits of one size.
         Png.Save(ui + "potret_laki.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Boy, Palette.Teal, Palette.TealDark));
         Png.Save(ui + "potret_perempuan.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Hijab, Palette.Red, Palette.RedDark));
+        // Home's settings toggle between the two: the same portraits at a toggle's size, [0] the boy, [1] the girl.
+        foreach (var (name, outfit, face, edge) in new[]
+        {
+            ("btn_karakter_laki", Outfit.Boy, Palette.Teal, Palette.TealDark),
+            ("btn_karakter_perempuan", Outfit.Hijab, Palette.Red, Palette.RedDark),
+        })
+            Save(ui + name + ".png", new Vector2(HomeLayout.ToggleSide), (c, w, _) =>
+            {
+                c.Scale(w / (float)Portrait);
+                PortraitCard(c, outfit, face, edge);
+            });
         NavArt.Interface();
     }
 

@@ -32,6 +32,29 @@ public sealed class ContentPack
         Tuning = tuning;
     }
 
+    /// <summary>The paths (relative to the pack, "audio/nu/bacaan_04.ogg") that handmade.txt lists: recorded or drawn by hand.</summary>
+    public IReadOnlySet<string> Handmade { get; init; } = new HashSet<string>();
+
+    /// <summary>
+    /// Every recitation clip, relative to the pack and once each, in the order the generator makes them: each
+    /// tradition's readings with their recited notes and then its intentions, the calls (each with its recited notes),
+    /// what follows the call,
+    /// the dalil pages.
+    /// </summary>
+    public IReadOnlyList<string> RecitationClips
+    {
+        get
+        {
+            var paths = new[] { Nu, Md }
+                .SelectMany(t => t.Readings.Concat(t.Intentions).OfType<Reading>()
+                    .SelectMany(r => new[] { r.Clip }.Concat(r.Notes.Where(n => n.IsRecited).Select(n => n.Clip!))))
+                .Concat(Adzan.Calls.SelectMany(c => new[] { c.Clip }.Concat(c.Notes.Where(n => n.IsRecited).Select(n => n.Clip!))))
+                .Concat(Adzan.AfterCall.Where(n => n.IsRecited).Select(n => n.Clip!))
+                .Concat(Dalil.Pages.Select(p => p.Clip));
+            return paths.Select(p => Path.GetRelativePath(Root, p).Replace('\\', '/')).Distinct().ToList();
+        }
+    }
+
     /// <summary>The pack's folder, absolute.</summary>
     public string Root { get; }
 

@@ -40,6 +40,14 @@ internal readonly struct JsonCursor
 
     public string Text(string name) => Field(name).AsText();
 
+    /// <summary>A Latin text: it follows the pack's transliteration scheme (<see cref="AyoSholat.App.Text.LatinScheme"/>).</summary>
+    public string Latin(string name)
+    {
+        var field = Field(name);
+        var text = field.AsText();
+        return AyoSholat.App.Text.LatinScheme.Problem(text) is { } problem ? throw field.Error(problem) : text;
+    }
+
     public string? OptionalText(string name) => Has(name) ? Field(name).AsText() : null;
 
     public string AsText()

@@ -23,7 +23,7 @@ internal sealed partial class PackReader
                 var times = p.Int("times");
                 if (times < 1)
                     throw p.Field("times").Error("must be at least 1");
-                return new AdzanPhrase(p.Text("arabic"), p.Text("latin"), p.Text("meaning"), times);
+                return new AdzanPhrase(p.Text("arabic"), p.Latin("latin"), p.Text("meaning"), times);
             }).ToList();
             calls.Add(new AdzanCall(i, at.Text("title"), phrases,
                 Picture(at, "illustration"), Picture(at, "photo"), Picture(at, "zoom"), Asset(at, "clip")) { Notes = ReadNotes(at, "notes") });
@@ -38,7 +38,7 @@ internal sealed partial class PackReader
             throw file.Field("pages").Error("needs at least one page");
         if (items.Count > PackLimits.MaxDalilPages)
             throw file.Field("pages").Error($"{items.Count} pages are more than the limit of {PackLimits.MaxDalilPages}, the stars the screen can show");
-        var pages = items.Select(at => new DalilPage(at.Text("title"), at.Text("arabic"), at.Text("latin"),
+        var pages = items.Select(at => new DalilPage(at.Text("title"), at.Text("arabic"), at.Latin("latin"),
             at.Text("meaning"), at.Text("reference"), Asset(at, "clip"))).ToList();
         return new DalilBook(file.Text("title"), pages);
     }

@@ -47,7 +47,20 @@ internal sealed partial class PackReader
         var tuningFile = Open("tuning.json");
         TuningChecks.Check(tuningFile);
         var tuning = ReadTuning(tuningFile);
-        return new ContentPack(_root, lessons, steps, nu, md, adzan, dalil, texts, pictures, sounds, tuning);
+        return new ContentPack(_root, lessons, steps, nu, md, adzan, dalil, texts, pictures, sounds, tuning) { Handmade = ReadHandmade() };
+    }
+
+    /// <summary>
+    /// The clips and pictures listed in handmade.txt (one path a line), which the generators leave alone and the
+    /// about popup names as recorded; no file means none.
+    /// </summary>
+    private IReadOnlySet<string> ReadHandmade()
+    {
+        const string relative = "handmade.txt";
+        var listed = new FileInfo(Path.Combine(_root, relative));
+        // A link (even a broken one) or a folder under the name is for the check below to refuse.
+        if (!listed.Exists && listed.LinkTarget == null && !Directory.Exists(listed.FullName)) return new HashSet<string>();
+        return System.Text.Encoding.UTF8.GetString(TextBytes(relative, Shown(relative)).Span).Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).ToHashSet(StringComparer.Ordinal);
     }
 
     private string Shown(string relative) => _shownRoot.Length == 0 ? relative : $"{_shownRoot}/{relative}";
@@ -56,12 +69,7 @@ internal sealed partial class PackReader
     private JsonCursor Open(string relative)
     {
         var shown = Shown(relative);
-        ContentError Fail(string problem) => new(shown, "(file)", problem);
-        var path = Checked(relative, PackLimits.MaxJsonBytes, Fail, nameIt: false);
-        var bytes = Reading(() => _files.AtMost(path, PackLimits.MaxJsonBytes), Fail, "") ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
-        var json = JsonText.WithoutByteOrderMark(bytes);
-        if (JsonText.FirstInvalidUtf8(json) is { } bad)
-            throw new ContentError(shown, $"line {bad.Line}, byte {bad.Byte}", JsonText.Invalid);
+        var json = TextBytes(relative, shown);
         try
         {
             // The document is kept alive by the elements read from it; it is small and read once.
@@ -75,6 +83,18 @@ internal sealed partial class PackReader
             var pos = (e.BytePositionInLine ?? 0) + 1;
             throw new ContentError(shown, $"line {line}, byte {pos}", "JSON syntax error: " + FirstSentence(e.Message));
         }
+    }
+
+    /// <summary>The bytes of a text file of the pack (no byte-order mark): in the pack, a regular file, within the limit, valid UTF-8.</summary>
+    private ReadOnlyMemory<byte> TextBytes(string relative, string shown)
+    {
+        ContentError Fail(string problem) => new(shown, "(file)", problem);
+        var path = Checked(relative, PackLimits.MaxJsonBytes, Fail, nameIt: false);
+        var bytes = Reading(() => _files.AtMost(path, PackLimits.MaxJsonBytes), Fail, "") ?? throw Fail(LargerThan(PackLimits.MaxJsonBytes));
+        var text = JsonText.WithoutByteOrderMark(bytes);
+        if (JsonText.FirstInvalidUtf8(text) is { } bad)
+            throw new ContentError(shown, $"line {bad.Line}, byte {bad.Byte}", JsonText.Invalid);
+        return text;
     }
 
     /// <summary>
@@ -163,7 +183,7 @@ internal sealed partial class PackReader
     /// <summary>The three layers of a reading and its clip.</summary>
     private Reading ReadReading(JsonCursor at) => new(
         at.Text("arabic"),
-        at.Text("latin"),
+        at.Latin("latin"),
         at.Text("meaning"),
         Asset(at, "clip"),
         at.OptionalText("note")) { Notes = ReadNotes(at, "notes") };

@@ -6,7 +6,9 @@ namespace AyoSholat.App.Core;
 /// <summary>
 /// The app's only audio player: music, interface effects and lesson recitations on three channels. One
 /// instance serves the whole run; it survives every scene change. Every frame it keeps the music at the
-/// stored volume, except in the lesson viewer, where audible music is lowered to 0.2.
+/// stored volume, except in the lesson viewer, where audible music is lowered to 0.2, and while a
+/// recitation plays, anywhere: no music under the Qur'an, a call or a doa. When the recitation ends or is
+/// stopped the music comes back at the screen's level.
 /// </summary>
 public sealed class Sound_Controller : Controller
 {
@@ -16,6 +18,9 @@ public sealed class Sound_Controller : Controller
 
     /// <summary>The single shared instance; empty until the first service is created, never cleared.</summary>
     public static Sound_Controller? instance => AppHost.Current?.GetShared<Sound_Controller>();
+
+    /// <summary>The music's volume when a recitation silenced it, given back when the recitation is over.</summary>
+    private float? musicBeforeRecitation;
 
     public override void Awake()
     {
@@ -55,12 +60,15 @@ public sealed class Sound_Controller : Controller
     {
         source_belajar.Clip = materi_clip[idnya];
         source_belajar.Play();
+        // Silent from the same frame, not only from the next rule.
+        cek_belajar();
     }
 
     public void stop_materi(IReadOnlyList<ClipRef> materi_clip, int idnya)
     {
         source_belajar.Clip = materi_clip[idnya];
         source_belajar.Stop();
+        cek_belajar();
     }
 
     public void set_volume_bgsound(float volumenya)
@@ -79,6 +87,17 @@ public sealed class Sound_Controller : Controller
 
     private void cek_belajar()
     {
+        if (source_belajar.IsPlaying)
+        {
+            musicBeforeRecitation ??= source_bg.Volume;
+            source_bg.Volume = 0;
+            return;
+        }
+        if (musicBeforeRecitation is { } before)
+        {
+            source_bg.Volume = before;
+            musicBeforeRecitation = null;
+        }
         if (Scenes.ActiveSceneName == SceneNames.FixedMateri)
         {
             if (source_bg.Volume != 0) set_volume_half();

@@ -10,6 +10,7 @@ namespace AyoSholat.Platform.Raylib;
 /// textured quads sent straight to the GPU batch. The same walk can survey a frame without drawing it: which
 /// pictures it would draw (so they can be made ready first) and a signature of everything it would draw,
 /// which tells whether the frame would look any different from the last one. Nothing here allocates per frame.
+/// Longer than most files: drawing and surveying are one walk, kept together so they can never disagree.
 /// </summary>
 public sealed class SceneDrawer
 {

@@ -10,7 +10,8 @@ namespace AyoSholat.Platform;
 /// half-written file; temporary files left by a crash are removed at the next start. A settings path that is
 /// a symbolic link is written through to its target. A corrupt, unreadable or oversized file is moved aside
 /// as a backup, reported once, and the app starts as on a fresh installation; a path that names a folder, a
-/// pipe or a device is never read or written, and the settings live in memory for the run.
+/// pipe or a device is never read or written, and the settings live in memory for the run. Longer than most
+/// files: reading, the atomic write and every fault it survives share the one file's state and lock.
 /// </summary>
 public sealed class SettingsStore
 {

@@ -66,11 +66,11 @@ public class TraditionTests
     }
 
     [Theory]
-    [InlineData(6, "Subhaana rabbiyal-'azhiimi wa bihamdih", "Subhaanakallaahumma rabbanaa wa bihamdika")]
+    [InlineData(6, "Subhaana rabbiyal-'azhiimi wa bihamdih", "Subhaanakallaahumma rabbanaa wa bihamdik")]
     [InlineData(7, "Rabbanaa lakal-hamdu mil-us-samaawaati", "Rabbanaa wa lakal-hamd")]
-    [InlineData(8, "Subhaana rabbiyal-a'laa wa bihamdih", "Subhaanakallaahumma rabbanaa wa bihamdika")]
+    [InlineData(8, "Subhaana rabbiyal-a'laa wa bihamdih", "Subhaanakallaahumma rabbanaa wa bihamdik")]
     [InlineData(9, "Rabbighfir lii warhamnii wajburnii warfa'nii", "Allaahummaghfir lii warhamnii wajburnii wahdinii warzuqnii")]
-    [InlineData(10, "Subhaana rabbiyal-a'laa wa bihamdih", "Subhaanakallaahumma rabbanaa wa bihamdika")]
+    [InlineData(10, "Subhaana rabbiyal-a'laa wa bihamdih", "Subhaanakallaahumma rabbanaa wa bihamdik")]
     public void Position_readings_follow_each_tradition(int step, string nu, string md)
     {
         Assert.Contains(nu, P.Nu.Readings[step]!.Latin, StringComparison.Ordinal);

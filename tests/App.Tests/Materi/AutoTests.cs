@@ -1,5 +1,6 @@
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Tests.Content;
+using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Materi.Viewer;
 
@@ -125,5 +126,32 @@ public class AutoTests
 
         Assert.False(v.C.Tutorial_Berjalan);
         Assert.Equal(new[] { 1, 2 }, Recited(v).Take(2));
+    }
+
+    /// <summary>The whole call and the longest reading, at their real lengths: auto waits for their end, not for a fixed time.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 14)]
+    public void Auto_waits_for_a_long_recitation_to_end_before_it_goes_on(int lesson, int step)
+    {
+        var v = Start(idMenu: lesson, idSyariat: 1, idAdzan: 1);
+        var c = v.C;
+        var clip = lesson == 0 ? c.audio_adzan[1] : c.audio_bacaan_NU[step];
+        var seconds = new ClipLengths().Of(clip);
+        Assert.True(seconds > 60, $"{clip.Key} lasts {seconds} s");
+        v.Wait(Opening);
+        if (lesson != 0) v.PickStep(step);
+        v.ClearEvents();
+
+        v.Tap("btn_auto_materi");
+        // Auto starts at the page's first step: wait for the long one to begin.
+        for (var t = 0; t < 3000 && !(v.Channel("belajar").IsPlaying && v.Channel("belajar").Clip == clip); t++) v.Wait(0.1);
+        v.ClearEvents();
+        v.Wait(seconds - 1);
+
+        Assert.True(v.Channel("belajar").IsPlaying);
+        Assert.Equal(clip.Key, v.Channel("belajar").Clip!.Key);
+        Assert.DoesNotContain(v.TakeEvents(), e => e.Channel == "belajar");
+        Assert.True(v.RoutineRunning("IE_auto_materi"));
     }
 }

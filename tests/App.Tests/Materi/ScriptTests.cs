@@ -60,7 +60,9 @@ public class ScriptTests
         Assert.Equal("images/ui/halaman_3.png", Node(d, "img_halaman").GetProperty("sprite").GetString());
         Assert.Equal("audio/nu/bacaan_12.ogg", Audio(d, "belajar").GetProperty("clip").GetString());
         Assert.True(Audio(d, "belajar").GetProperty("playing").GetBoolean());
-        Assert.Equal(0.2, Audio(d, "bg").GetProperty("volume").GetDouble(), 3);
+        // No music under the recitation; it plays on, silent.
+        Assert.Equal(0, Audio(d, "bg").GetProperty("volume").GetDouble(), 3);
+        Assert.True(Audio(d, "bg").GetProperty("playing").GetBoolean());
 
         var back = dumps[1];
         Assert.Equal("Menu_Scene", back.GetProperty("scene").GetString());

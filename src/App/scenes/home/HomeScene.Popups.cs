@@ -30,6 +30,7 @@ public static partial class HomeScene
                 Binding.Of(_c.Klik_Fx_Sound)));
             Tagged(_c.btn_sound_bg, "musik", TagBelowRow);
             Tagged(_c.btn_sound_fx, "suara", TagBelowRow);
+            ChildToggle(panel);
             CloseButton(panel, PanelSize, Binding.Of(_c.Close_Setting));
             return panel;
         }
@@ -41,7 +42,7 @@ public static partial class HomeScene
             panel.Add(Ui.Text("home.about.title", popup.Title, AboutHeading, FontFace.LatinBold, Looks.TypeScale.Display, Looks.Leaf));
             panel.Add(Ui.Text("home.about.version", $"{_pack.Texts.AppTitle} · {Label("versi")} {AppVersion}", AboutVersion,
                 FontFace.LatinBold, Looks.TypeScale.Body, Looks.Ink));
-            panel.Add(Ui.Text("home.about.body", popup.Body, AboutBody, FontFace.Latin, Looks.TypeScale.Small, Looks.Ink));
+            panel.Add(Ui.Text("home.about.body", $"{popup.Body} {RecitationVoices.Sentence(_pack)}", AboutBody, FontFace.Latin, Looks.TypeScale.Small, Looks.Ink));
             panel.Add(Ui.Text("home.about.keys", Label("tombol_keyboard"), AboutKeys, FontFace.Latin, Looks.TypeScale.Fine, Looks.Ink));
             panel.Add(Ui.Text("home.about.licence", Label("lisensi"), AboutLicence, FontFace.Latin, Looks.TypeScale.Fine, Looks.Muted));
             CloseButton(panel, AboutSize, Binding.Of(_c.Cancel_About));

@@ -16,8 +16,11 @@ public sealed class Auto_Materi_Controller : Controller
 {
     /// <summary>Pause between one recitation's end and the next step.</summary>
     public const float Jeda = 1.2f;
-    /// <summary>Longest wait for a recitation to end (a clip whose end the sound device never reports).</summary>
-    public const float Paling_Lama = 45f;
+    /// <summary>
+    /// Longest wait for a recitation to end (a clip whose end the sound device never reports): above the
+    /// longest clip, a call of two to three and a half minutes.
+    /// </summary>
+    public const float Paling_Lama = 240f;
     private const float Cek = 0.25f;
 
     public Materi_Controller materi = null!;
