@@ -146,7 +146,7 @@ public class PracticeTests
         Assert.Equal(stars, p.C.bintang_akhir);
         Assert.Equal(LatihanLayout.Result.OpenY, p.S.Node("pnl_hasil").Y);
         for (var i = 0; i < 3; i++)
-            Assert.Equal(i < stars ? Rgba.White : Looks.StarUnwon, p.S.Node($"img_hasil_bintang[{i}]").Image!.Color);
+            Assert.Equal(Key(Pack.Shipped.Pictures[App.Content.PictureSlots.StarDalil][i < stars ? 0 : 1]), ScreenHarness.SpriteOf(p.S.Node($"img_hasil_bintang[{i}]")));
         Assert.Equal($"latihan.hasil.jumlah.{right}", ScreenHarness.SpriteOf(p.S.Node("img_hasil_jumlah")));
         Assert.Equal(stars, Kemajuan.Of(p.S.Host).BintangDari(1, nu: true));
         Assert.Equal(0, Kemajuan.Of(p.S.Host).BintangDari(1, nu: false));

@@ -43,7 +43,6 @@ public static partial class LatihanScene
                 warna_benar = Looks.AnswerRight,
                 warna_salah = Looks.AnswerMissed,
                 warna_dipilih = Looks.CardChosen,
-                warna_bintang_kosong = Looks.StarUnwon,
             }.WithSoundTrio(pack);
         }
 
@@ -65,12 +64,14 @@ public static partial class LatihanScene
             return root;
         }
 
-        private SpriteRef Star => PackAssets.Picture(_pack, PictureSlots.StarDalil);
+        /// <summary>The star, lit: the one won, flown to the score and counted.</summary>
+        private SpriteRef Star => _c.dataimg_bintang[0];
 
         /// <summary>Every picture, name and clip a round can show or play, indexed as the rounds number them.</summary>
         private void FillLists()
         {
             var steps = _pack.Steps;
+            _c.dataimg_bintang = PackAssets.Pictures(_pack, PictureSlots.StarDalil);
             var phrases = KalimatAdzan.Semua(_pack);
             _c.dataimg_background = _pack.Lessons.Select(l => PackAssets.File(_pack, l.Background)).ToList();
             _c.dataimg_nama_sholat = _pack.Lessons.Select(l => Text($"latihan.sholat.{l.Id}", l.Name, Prompt.Size, FontFace.LatinBold, TypeScale.Question, Looks.Leaf)).ToList();

@@ -29,7 +29,7 @@ public static class MenuScene
             scene_latihan = names.Latihan,
             dataimg_bintang_menu = Enumerable.Range(0, Bintang.Paling + 1).Select(n => StarRow(pack, n)).ToList(),
         }.WithSoundTrio(pack);
-        var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance };
+        var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance, lesson_menu = [.. StripLessons] };
         c.scroll_menu = strip;
 
         var root = Ui.Canvas(names.Menu);
@@ -88,17 +88,16 @@ public static class MenuScene
         return root;
     }
 
-    /// <summary>A card's best stars on a paper pill: <paramref name="won"/> gold stars, the rest faint dots.</summary>
+    /// <summary>A card's best stars on a paper pill: <paramref name="won"/> lit stars, the rest pale.</summary>
     private static SpriteRef StarRow(ContentPack pack, int won)
     {
-        var star = PackAssets.Picture(pack, PictureSlots.StarDalil);
+        var stars = PackAssets.Pictures(pack, PictureSlots.StarDalil);
         var (w, h) = (CardStars.Size.X, CardStars.Size.Y);
-        var dot = Looks.RoundedRect("menu.bintang.kosong", 20, 20, Looks.StarUnwon, 10);
         var layers = new List<SpriteLayer> { new(Looks.RoundedRect("menu.bintang.alas", w, h, Looks.Paper.WithAlpha(0.92f), h / 2, null, Looks.CardEdge, 3)) };
         for (var k = 0; k < Bintang.Paling; k++)
         {
             var x = 0.08f + k * 0.29f;
-            layers.Add(k < won ? new SpriteLayer(star, x, 0.1f, 0.26f, 0.8f) : new SpriteLayer(dot, x + 0.08f, 0.38f, 0.1f, 0.25f));
+            layers.Add(new SpriteLayer(stars[k < won ? 0 : 1], x, 0.1f, 0.26f, 0.8f));
         }
         return SpriteRef.Layers($"menu.bintang.{won}", layers.ToArray());
     }

@@ -155,7 +155,7 @@ public sealed partial class Latihan_Controller
         var urutan = Tweens.Sequence();
         for (var i = 0; i < img_hasil_bintang.Count; i++)
         {
-            img_hasil_bintang[i].Image!.Color = i < bintang_akhir ? Rgba.White : warna_bintang_kosong;
+            img_hasil_bintang[i].Image!.Sprite = dataimg_bintang[i < bintang_akhir ? 0 : 1];
             img_hasil_bintang[i].Scale = Vector3.Zero;
         }
         pnl_popup.SetActive(true);
@@ -164,8 +164,6 @@ public sealed partial class Latihan_Controller
         urutan.Play();
     }
 
-    /// <summary>A star the practice did not earn, on the result panel.</summary>
-    public Rgba warna_bintang_kosong;
 
     /// <summary>Again: the panel rises away and a new practice of the same lesson begins, with rounds of its own.</summary>
     public void Klik_Ulangi()

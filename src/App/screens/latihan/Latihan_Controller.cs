@@ -56,6 +56,8 @@ public sealed partial class Latihan_Controller : ScreenController
     public Node btn_ulangi = null!, btn_kembali_hasil = null!;
 
     // ---- the pictures and clips the rounds pick from ----
+    /// <summary>The star: [0] lit (won), [1] pale (not won).</summary>
+    public List<SpriteRef> dataimg_bintang = new();
     /// <summary>By lesson.</summary>
     public List<SpriteRef> dataimg_background = new(), dataimg_nama_sholat = new();
     /// <summary>By kind (<see cref="JenisSoal"/>), then the call's own order question last.</summary>
