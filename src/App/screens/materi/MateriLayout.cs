@@ -93,7 +93,7 @@ public static class MateriLayout
     /// The practice's button, under the book's spine on the row of the list's arrows, shown once the list's
     /// last page is open (in lesson 0, which has no list, once the call has opened).
     /// </summary>
-    public static readonly Box PracticeButton = new(new(-20, -486), new(300, 100));
+    public static readonly Box PracticeButton = new(new(-20, -490), new(300, 96));
     public static readonly Vector2 PageNumberSize = new(90, 90);
 
     // ---- at the right edge: anchored to it with the pivot on the button's right edge. They are the book's
