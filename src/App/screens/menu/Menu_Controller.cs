@@ -110,6 +110,8 @@ public sealed class Menu_Controller : ScreenController
         Menu_Anim();
         yield return switch_animasi;
         Set_Button(true);
+        // The practice's sign is one tap away: its scene is built on a worker meanwhile, so its opening frame does not build it.
+        Scenes.BuildAhead(scene_latihan);
     }
 
     private IEnumerator<float> IE_back_anim()
