@@ -15,11 +15,22 @@ public static class DesktopLauncher
     /// <summary>A window nobody has touched for this long lets its ambient animations rest and stops drawing.</summary>
     public const float AmbientRestSeconds = 20f;
 
-    public static int Run(IAppModule app, AppText text, LaunchOptions o, string settingsPath, ScriptRunner? script, TextWriter output, TextWriter errors)
+    /// <summary>
+    /// Opens the window while <paramref name="load"/> reads the content pack and the fonts on a worker, and
+    /// shows <paramref name="firstColour"/> in it before the app is ready to draw. A bad pack is still said
+    /// before a missing display (its exception comes out of here as it would have without the window).
+    /// </summary>
+    public static int Run(Func<(IAppModule App, AppText Text)> load, Rgba firstColour, LaunchOptions o, string settingsPath,
+        ScriptRunner? script, TextWriter output, TextWriter errors)
     {
         NativeHeap.KeepLean();
-        using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason));
+        var loading = Task.Run(load);
+        using var window = DesktopWindow.Open(out var problem, reason => NoDisplay(errors, reason), firstColour);
+        var firstPicture = ProcessFigures.MillisecondsSinceStart();
+        var (app, loadedText) = loading.GetAwaiter().GetResult();
+        using var text = loadedText;
         if (window == null) return NoDisplay(errors, problem!);
+        window.CompleteOpening();
 
         var contentDir = Path.GetFullPath(o.Content ?? Path.Combine(AppContext.BaseDirectory, "content"));
         var rasterizer = new SpriteRasterizer(new TextRenderer(text.Layout), contentDir, errors);
@@ -41,7 +52,7 @@ public static class DesktopLauncher
         });
         host.Scenes.Preparer = new RaylibScenePreparer(textures);
         using var driver = new WindowFrameDriver(host, window, textures) { ShotsOfWindow = o.WindowShots };
-        var stats = new FrameStats();
+        var stats = new FrameStats(firstPicture);
 
         // A script error or an unknown start scene ends the run through the launcher's one line.
         var start = script?.ApplyLeadingSettings(host.Settings) ?? 0;

@@ -9,11 +9,15 @@ namespace AyoSholat;
 /// What a scripted windowed run measured, as one line on standard error: the wall time of each frame's work
 /// (input, the host's frame, picture preparation, GPU uploads, drawing and the buffer swap; not the wait
 /// for the next frame), its median and worst, the worst frame after each scene change with the frame drawn
-/// just before it, the frames that drew, how long after the process started the first frame was on
-/// screen, and the textures left on the GPU.
+/// just before it, the frames that drew, how long after the process started the window showed its first
+/// colour and the first scene's first frame was drawn, and the textures left on the GPU.
 /// </summary>
 internal sealed class FrameStats
 {
+    /// <param name="firstPicture">Milliseconds from the start to the window's first colour.</param>
+    public FrameStats(double firstPicture) => _firstPicture = firstPicture;
+
+    private readonly double _firstPicture;
     /// <summary>Frames after a scene change that still count as its own (uploads trail the first frame).</summary>
     private const int ChangeWindow = 60;
 
@@ -37,7 +41,7 @@ internal sealed class FrameStats
     public void Add(WindowFrameDriver driver)
     {
         var index = _frames.Count;
-        if (index == 0)
+        if (_firstFrameAfterStart < 0 && driver.LastFrameDrew)
             _firstFrameAfterStart = ProcessFigures.MillisecondsSinceStart();
         _frames.Add(driver.LastFrameMilliseconds);
         if (driver.LastFrameMilliseconds > _worst)
@@ -69,7 +73,7 @@ internal sealed class FrameStats
         var line = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
         line.Append(c, $"window: {sorted.Length} frames in {_secondsTotal:F1} s ({_drawn} drawn); frame work {median:F2} ms median, worst {worst:F1} ms ({_worstAt}); " +
-            $"first frame {_firstFrameAfterStart:F0} ms after start");
+            $"first colour {_firstPicture:F0} ms after start, first frame drawn {_firstFrameAfterStart:F0} ms after start");
         if (_changes.Count > 0)
         {
             var worstChange = _changes.Max(ch => _frames[ch.Worst]);

@@ -1,6 +1,7 @@
 using AyoSholat;
 using AyoSholat.App;
 using AyoSholat.App.Content;
+using AyoSholat.App.Scenes;
 using AyoSholat.Platform;
 
 return CommandLine.Run(args, Launcher.Run, Console.Error);
@@ -42,12 +43,16 @@ namespace AyoSholat
                     return ExitUsage;
                 }
 
+                var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
+                var inWindow = !o.Headless && o.Monkey == null && (!o.Bench || o.Window);
+                if (inWindow)
+                    return DesktopLauncher.Run(() => (new AyoSholatApp(contentDir), AppText.Load(contentDir, errors)),
+                        Looks.LogoPaper, o, settingsPath, script, output, errors);
+
                 var app = new AyoSholatApp(contentDir);
                 using var text = AppText.Load(contentDir, errors);
                 if (o.Bench && !o.Window) return FrameBench.Run(app, text, o, script, output, errors);
                 if (o.Monkey != null) return MonkeyLaunch.Run(app, text, o, output, errors);
-                var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
-                if (!o.Headless) return DesktopLauncher.Run(app, text, o, settingsPath, script, output, errors);
 
                 var host = new AppHost(new HostOptions
                 {

@@ -274,6 +274,17 @@ internal static class PackArt
         // The first run's choice between boy and girl: two portraits of one size.
         Png.Save(ui + "potret_laki.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Boy, Palette.Teal, Palette.TealDark));
         Png.Save(ui + "potret_perempuan.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Hijab, Palette.Red, Palette.RedDark));
+        // Home's settings toggle between the two: the same portraits at a toggle's size, [0] the boy, [1] the girl.
+        foreach (var (name, outfit, face, edge) in new[]
+        {
+            ("btn_karakter_laki", Outfit.Boy, Palette.Teal, Palette.TealDark),
+            ("btn_karakter_perempuan", Outfit.Hijab, Palette.Red, Palette.RedDark),
+        })
+            Save(ui + name + ".png", new Vector2(HomeLayout.ToggleSide), (c, w, _) =>
+            {
+                c.Scale(w / (float)Portrait);
+                PortraitCard(c, outfit, face, edge);
+            });
         NavArt.Interface();
     }
 

@@ -21,6 +21,9 @@ public sealed record ReadingNote(string Caption, string? Arabic, string? Latin, 
 {
     /// <summary>True when the note has a text in the three layers and a clip.</summary>
     public bool IsRecited => Arabic is not null;
+
+    /// <summary>A note for girls only ("for": "girl"), shown when the girl is chosen: where her practice differs, or that it does not.</summary>
+    public bool ForGirl { get; init; }
 }
 
 /// <summary>One lesson of the menu: 0 the call to prayer, 1..5 the prayers of the day.</summary>

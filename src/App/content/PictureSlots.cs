@@ -67,6 +67,7 @@ public static class PictureSlots
     public const string BtnShare = "btn_share";
     public const string SoundBg = "sound_bg";          // [0] music on, [1] music off
     public const string SoundFx = "sound_fx";          // [0] effects on, [1] effects off
+    public const string BtnKarakter = "btn_karakter";  // [0] the boy, [1] the girl: home's settings toggle
     public const string LogoStudio = "logo_studio";
     public const string LogoText = "logo_text";
     public const string BgSplash = "bg_splash";
@@ -104,7 +105,7 @@ public static class PictureSlots
     private static Dictionary<string, int> Build()
     {
         var d = new Dictionary<string, int>();
-        foreach (var two in new[] { Faham, BtnSyariat, BtnArab, BtnLatin, BtnArti, BtnUmum, BtnShubuh, BtnSuara, StatusAuto, SoundBg, SoundFx })
+        foreach (var two in new[] { Faham, BtnSyariat, BtnArab, BtnLatin, BtnArti, BtnUmum, BtnShubuh, BtnSuara, StatusAuto, SoundBg, SoundFx, BtnKarakter })
             d[two] = 2;
         d[TitleBacaan] = 3;
         d[NomerHalaman] = 2;

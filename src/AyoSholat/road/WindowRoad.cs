@@ -43,7 +43,7 @@ internal sealed class WindowRoad : IFrameDriver
         var alive = _inner.RunFrame();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         var now = Stopwatch.GetTimestamp();
-        if (_firstFrame < 0) _firstFrame = ProcessFigures.MillisecondsSinceStart();
+        if (_firstFrame < 0 && _window.LastFrameDrew) _firstFrame = ProcessFigures.MillisecondsSinceStart();
         var wall = _lastFrameEnd == 0 ? WindowFrameDriver.FrameSeconds : Stopwatch.GetElapsedTime(_lastFrameEnd, now).TotalSeconds;
         _lastFrameEnd = now;
 
@@ -95,7 +95,7 @@ internal sealed class WindowRoad : IFrameDriver
                 $"  {s.Name,-16} {s.Visits,6} {s.Frames,7} {fps,9:F1} {s.Drawn / Math.Max(s.WallSeconds, 1e-9),8:F1} {s.Longest,11:F1} {s.OverBudget,12} {(s.OpenFrames == 0 ? 0 : (double)s.OpenBytes / s.OpenFrames),15:F1} {s.FramesThatAllocated,12}   {still}"));
         }
         output.WriteLine(string.Create(c, $"  slowest scene: {slowestScene} at {slowest:F1} frames a second (target 60)"));
-        output.WriteLine(string.Create(c, $"start-up to the first frame: {_firstFrame:F0} ms"));
+        output.WriteLine(string.Create(c, $"start-up to the first frame drawn: {_firstFrame:F0} ms"));
         output.WriteLine(string.Create(c, $"peak memory: {ProcessFigures.PeakResidentMib():F0} MiB resident"));
     }
 }

@@ -13,9 +13,11 @@ public readonly record struct SpriteTexture(Texture2D Texture, SpriteFrame Frame
 /// GPU in one of three ways: made ahead by a scene load's worker (<see cref="AddPrepared"/>), made in the
 /// background by the <see cref="PictureQueue"/> and uploaded a few per frame (<see cref="UploadFinished"/>),
 /// or made at once when a frame is about to draw it (<see cref="MakeNow"/>, <see cref="Get"/>): never drawn blank.
-/// Textures hold straight RGBA; pictures smaller than the canvas get mipmaps (made with the pixels, off the
-/// main thread) and trilinear filtering, so scaled-down text stays smooth, while full-size backgrounds are
-/// drawn near their own size and do without.
+/// Textures hold straight RGBA. Picture files, drawn at whatever size their layout gives them, get mipmaps
+/// (made with the pixels, off the main thread) and trilinear filtering, so they stay smooth scaled down; text
+/// cards and shapes are made at the size the window shows them and do without (a third less memory), unless
+/// the window shows everything much smaller than it was made (<see cref="ShownScale"/>); full-size
+/// backgrounds never have them.
 /// Everything but <see cref="AddPrepared"/> and <see cref="IsKnown"/> belongs to the main thread.
 /// </summary>
 public sealed class TextureCache : IDisposable
@@ -50,6 +52,19 @@ public sealed class TextureCache : IDisposable
     }
 
     private readonly Func<int, int, bool> _mipmapsFor;
+    /// <summary>Below this <see cref="ShownScale"/>, text cards and shapes get mipmaps too.</summary>
+    public const float VectorMipmapsBelow = 0.6f;
+    private volatile float _shownScale = 1f;
+
+    /// <summary>
+    /// The window's pixels per canvas unit over <see cref="Quality"/>: how large a picture made at its layout's
+    /// size is shown (any thread reads it; the window sets it as it changes). Pictures made from then on follow it.
+    /// </summary>
+    public float ShownScale
+    {
+        get => _shownScale;
+        set => _shownScale = value;
+    }
 
     public SpriteRasterizer Rasterizer { get; }
     /// <summary>Pixels per UI unit for generated pictures (text, shapes).</summary>
@@ -209,14 +224,18 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// The sprite's pixels as they go to the GPU: with their mipmaps, made in the same buffer, unless the
-    /// picture is full-size (any thread).
+    /// The sprite's pixels as they go to the GPU: with their mipmaps, made in the same buffer, where it gets
+    /// them (<see cref="WantsMipmaps"/>) and is not full-size (any thread).
     /// </summary>
     public PixelImage Make(SpriteRef sprite)
     {
-        var image = Rasterizer.Rasterize(sprite, Quality, _mipmapsFor);
-        return IsFullSize(image.Width, image.Height) ? image : Mipmaps.With(image);
+        var mipmaps = WantsMipmaps(sprite);
+        var image = Rasterizer.Rasterize(sprite, Quality, mipmaps ? _mipmapsFor : null);
+        return mipmaps && !IsFullSize(image.Width, image.Height) ? Mipmaps.With(image) : image;
     }
+
+    /// <summary>A picture file, or anything while the window shows pictures much smaller than they are made.</summary>
+    private bool WantsMipmaps(SpriteRef sprite) => sprite.Source is FileSprite || _shownScale < VectorMipmapsBelow;
 
     private bool IsFullSize(int width, int height) =>
         width >= CanvasViewport.CanvasWidth * Quality * 0.9f && height >= CanvasViewport.CanvasHeight * Quality * 0.9f;
@@ -225,11 +244,9 @@ public sealed class TextureCache : IDisposable
     private PixelImage? TakeReady(string key) =>
         _prepared.TryRemove(key, out var image) ? image : _queue.Claim(key);
 
-    /// <summary>Puts the pixels on the GPU and lets them go.</summary>
+    /// <summary>Puts the pixels on the GPU as they were made (with or without mipmaps) and lets them go.</summary>
     private SpriteTexture Upload(string key, PixelImage image)
     {
-        // Pixels handed over without their mipmaps get them here (made ahead, they come with them).
-        if (!IsFullSize(image.Width, image.Height)) image = Mipmaps.With(image);
         Texture2D texture;
         try
         {

@@ -6,8 +6,8 @@ namespace AyoSholat.Platform.Raylib;
 /// <summary>
 /// Turns a sprite's description into pixels on the CPU: picture files decoded, shapes and text cards drawn
 /// at the quality factor, layers composed. Safe to call from worker threads (scene preparation).
-/// A picture file is read from disk once: its encoded bytes are kept for the whole run (a few MiB for the
-/// whole pack), so a picture that a later scene shows again is decoded again, but never read again.
+/// A picture file is read from disk each time it is decoded and nothing of it is kept: the system's file
+/// cache has it at hand, and the process does not grow by each lesson's files as they are first shown.
 /// </summary>
 public sealed class SpriteRasterizer
 {
@@ -18,7 +18,6 @@ public sealed class SpriteRasterizer
     private readonly string _contentDir;
     private readonly TextWriter _errors;
     private readonly ConcurrentDictionary<string, byte> _reported = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, byte[]?> _encoded = new(StringComparer.Ordinal);
 
     public SpriteRasterizer(TextRenderer text, string contentDir, TextWriter? errors = null)
     {
@@ -157,35 +156,21 @@ public sealed class SpriteRasterizer
             : (codec.Info.Width, codec.Info.Height);
     }
 
-    /// <summary>Encoded bytes kept across scenes, in the pack's whole size.</summary>
-    public long EncodedBytes
+    private static SKCodec? OpenCodec(string full)
     {
-        get
+        if (!File.Exists(full)) return null;
+        try
         {
-            long n = 0;
-            foreach (var bytes in _encoded.Values) n += bytes?.LongLength ?? 0;
-            return n;
+            // Copied, not mapped: a file cut short while it is decoded must not take the process with it.
+            using var file = File.OpenRead(full);
+            using var data = SKData.Create(file);
+            return data == null ? null : SKCodec.Create(data);
         }
-    }
-
-    private SKCodec? OpenCodec(string full)
-    {
-        var bytes = _encoded.GetOrAdd(full, static path =>
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!File.Exists(path)) return null;
-            try
-            {
-                return File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Made unreadable since the pack was checked: shown as a placeholder, like a file that went.
-                return null;
-            }
-        });
-        if (bytes == null) return null;
-        using var data = SKData.CreateCopy(bytes);
-        return SKCodec.Create(data);
+            // Made unreadable since the pack was checked: shown as a placeholder, like a file that went.
+            return null;
+        }
     }
 
     private PixelImage DecodeFile(string path, Func<int, int, bool>? mipmapsFor)

@@ -16,7 +16,7 @@ public sealed class DesktopWindow : IDisposable
 
     private DesktopWindow(float quality) => Quality = quality;
 
-    /// <summary>Pixels per UI unit for generated pictures: the screen's size over the canvas's, from 1 to 2.</summary>
+    /// <summary>Pixels per UI unit for generated pictures: the opening window's size over the canvas's, from 1 to 2.</summary>
     public float Quality { get; }
 
     public int Width => RL.GetScreenWidth();
@@ -37,11 +37,13 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Opens the window, or gives the reason it cannot. Where the window layer fails half-way, Raylib cannot
-    /// return safely, so <paramref name="failedWhileOpening"/> gets the reason (to say it) and the process
-    /// ends at once with the exit code it returns. Nothing of the app exists yet at that point.
+    /// Opens the window and fills it with <paramref name="firstColour"/> at once, so that something is on
+    /// screen while the app gets ready; or gives the reason it cannot. Where the window layer fails half-way,
+    /// Raylib cannot return safely, so <paramref name="failedWhileOpening"/> gets the reason (to say it) and
+    /// the process ends at once with the exit code it returns. Nothing of the app exists yet at that point.
+    /// What the first picture does not need (the icon, the input hooks) waits for <see cref="CompleteOpening"/>.
     /// </summary>
-    public static DesktopWindow? Open(out string? problem, Func<string, int> failedWhileOpening)
+    public static DesktopWindow? Open(out string? problem, Func<string, int> failedWhileOpening, Rgba firstColour)
     {
         problem = DisplayProbe.Problem();
         if (problem != null) return null;
@@ -62,21 +64,34 @@ public sealed class DesktopWindow : IDisposable
 
         var monitor = RL.GetCurrentMonitor();
         int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        int width = 1280, height = 720;
         if (mw > 0 && mh > 0)
         {
-            int w = Math.Max(640, mw * 4 / 5), h = Math.Max(360, mh * 4 / 5);
-            RL.SetWindowSize(w, h);
-            RL.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
+            width = Math.Max(640, mw * 4 / 5);
+            height = Math.Max(360, mh * 4 / 5);
+            RL.SetWindowSize(width, height);
+            RL.SetWindowPosition((mw - width) / 2, (mh - height) / 2);
         }
         RL.SetWindowMinSize(320, 240); // the canvas letterboxes into any shape, down to a small 4:3 window
         RL.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
+        RL.BeginDrawing();
+        RL.ClearBackground(new Color(Byte(firstColour.R), Byte(firstColour.G), Byte(firstColour.B), (byte)255));
+        RL.EndDrawing();
+
+        // Pictures are made for the window as it opens (a window made larger later shows them a little enlarged).
+        var quality = Math.Clamp(MathF.Min(width / CanvasViewport.CanvasWidth, height / CanvasViewport.CanvasHeight), 1f, 2f);
+        return new DesktopWindow(quality);
+    }
+
+    /// <summary>The rest of the opening, once the first picture is on screen.</summary>
+    public void CompleteOpening()
+    {
         MouseButtonHook.Install(); // clicks quicker than a frame count too, where the window library can be reached
         KeyHook.Install(); // so do key presses, with the modifiers held as each went down
         SetIcon();
-
-        var quality = mw > 0 && mh > 0 ? Math.Clamp(MathF.Min(mw / CanvasViewport.CanvasWidth, mh / CanvasViewport.CanvasHeight), 1f, 2f) : 1f;
-        return new DesktopWindow(quality);
     }
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
     private static unsafe void SetIcon()
     {

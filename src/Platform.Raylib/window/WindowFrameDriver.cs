@@ -76,6 +76,7 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         LastFrameSeconds = (float)Math.Clamp(dt, 0.001, MaxFrameSeconds);
 
         var viewport = _window.Viewport;
+        _textures.ShownScale = viewport.Scale / _textures.Quality;
         if (_input.Poll(Host, viewport)) Host.NoteAttention();
         if (_holding)
         {

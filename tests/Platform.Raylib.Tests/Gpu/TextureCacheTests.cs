@@ -109,8 +109,7 @@ public sealed class TextureCacheTests : IClassFixture<FontsFixture>, IDisposable
         Assert.False(_cache.IsOnGpu("old.bg"));
         Assert.False(_cache.IsKnown("old.waiting"));
         Assert.True(_cache.IsOnGpu("shared.button"));
-        var chain = Mipmaps.With(new PixelImage(100, 100, new byte[100 * 100 * 4], SpriteFrame.Box(100, 100))).ByteCount;
-        Assert.Equal(before - chain, _cache.Bytes);
+        Assert.Equal(before - (long)old.Texture.Width * old.Texture.Height * 4, _cache.Bytes);
         Assert.Equal(shared.Texture.Id, _cache.Get(Box("shared.button")).Texture.Id);
     }
 
@@ -133,15 +132,28 @@ public sealed class TextureCacheTests : IClassFixture<FontsFixture>, IDisposable
     }
 
     [Theory]
-    [InlineData(1920, 1080, false)]
-    [InlineData(2000, 1200, false)]
-    [InlineData(1920, 600, true)]
-    [InlineData(600, 600, true)]
-    public void Full_size_backgrounds_go_up_without_mipmaps_and_smaller_pictures_with(int w, int h, bool mipmaps)
+    // A picture file is drawn at whatever size its layout gives it: mipmaps.
+    [InlineData("file", 0, 0, 1f, true)]
+    // A shape or a text card is made at the size the window shows it: none, unless the window is much smaller.
+    [InlineData("shape", 600, 600, 1f, false)]
+    [InlineData("shape", 600, 600, 0.8f, false)]
+    [InlineData("shape", 600, 600, 0.5f, true)]
+    [InlineData("text", 600, 100, 1f, false)]
+    // Full-size backgrounds never.
+    [InlineData("shape", 1920, 1080, 0.5f, false)]
+    [InlineData("shape", 2000, 1200, 0.5f, false)]
+    [InlineData("shape", 1920, 600, 0.5f, true)]
+    public void Mipmaps_go_with_pictures_drawn_smaller_than_they_are_made(string kind, int w, int h, float shown, bool mipmaps)
     {
-        _cache.AddPrepared("picture", new PixelImage(w, h, new byte[w * h * 4], SpriteFrame.Box(w, h)));
+        _cache.ShownScale = shown;
+        var sprite = kind switch
+        {
+            "file" => SpriteRef.File("picture", "no-such-file.png"), // its placeholder stands in
+            "text" => SpriteRef.Text("picture", new TextCard("Ayo sholat", FontFace.LatinBold, 40, Rgba.White, w, h)),
+            _ => Box("picture", w, h),
+        };
 
-        _cache.Get(Box("picture"));
+        _cache.Get(sprite);
 
         Assert.Equal(mipmaps, _gpu.Uploads.Single().Mipmaps);
     }

@@ -30,6 +30,7 @@ public static partial class HomeScene
                 Binding.Of(_c.Klik_Fx_Sound)));
             Tagged(_c.btn_sound_bg, "musik", TagBelowRow);
             Tagged(_c.btn_sound_fx, "suara", TagBelowRow);
+            ChildToggle(panel);
             CloseButton(panel, PanelSize, Binding.Of(_c.Close_Setting));
             return panel;
         }

@@ -22,12 +22,12 @@ public static partial class MateriScene
             frame.Pivot = Ui.BottomEdge;
             _c.pnl_list_materi = frame;
 
-            _c.pnl_list_2_rakaat = frame.Add(StepListOf("pnl_list_2_rakaat", _pack.Nu.ListFor(2)));
-            _c.pnl_list_3_rakaat = frame.Add(StepListOf("pnl_list_3_rakaat", _pack.Nu.ListFor(3)));
-            _c.pnl_list_4_rakaat = frame.Add(StepListOf("pnl_list_4_rakaat", _pack.Nu.ListFor(4)));
-            _c.pnl_list_2_rakaat_MD = frame.Add(StepListOf("pnl_list_2_rakaat_MD", _pack.Md.ListFor(2)));
-            _c.pnl_list_3_rakaat_MD = frame.Add(StepListOf("pnl_list_3_rakaat_MD", _pack.Md.ListFor(3)));
-            _c.pnl_list_4_rakaat_MD = frame.Add(StepListOf("pnl_list_4_rakaat_MD", _pack.Md.ListFor(4)));
+            _c.pnl_list_2_rakaat = frame.Add(StepListOf("pnl_list_2_rakaat", _pack.Nu.ListFor(2), nu: true));
+            _c.pnl_list_3_rakaat = frame.Add(StepListOf("pnl_list_3_rakaat", _pack.Nu.ListFor(3), nu: true));
+            _c.pnl_list_4_rakaat = frame.Add(StepListOf("pnl_list_4_rakaat", _pack.Nu.ListFor(4), nu: true));
+            _c.pnl_list_2_rakaat_MD = frame.Add(StepListOf("pnl_list_2_rakaat_MD", _pack.Md.ListFor(2), nu: false));
+            _c.pnl_list_3_rakaat_MD = frame.Add(StepListOf("pnl_list_3_rakaat_MD", _pack.Md.ListFor(3), nu: false));
+            _c.pnl_list_4_rakaat_MD = frame.Add(StepListOf("pnl_list_4_rakaat_MD", _pack.Md.ListFor(4), nu: false));
             _lists.pnl_list.AddRange(new[]
             {
                 _c.pnl_list_2_rakaat, _c.pnl_list_3_rakaat, _c.pnl_list_4_rakaat,
@@ -42,7 +42,7 @@ public static partial class MateriScene
             return frame;
         }
 
-        private Node StepListOf(string name, StepList list)
+        private Node StepListOf(string name, StepList list, bool nu)
         {
             var w = ListViewportSize.X;
             // The viewport catches taps (without showing anything), so a drag can start between buttons.
@@ -54,7 +54,7 @@ public static partial class MateriScene
             };
             var content = viewport.Add(new Node("", w, ListViewportSize.Y));
             for (var p = 0; p < list.Pages.Count; p++)
-                content.Add(StepPage(list.Pages[p], p * w));
+                content.Add(StepPage(list.Pages[p], p * w, nu));
             viewport.Scroll = new PagedScroll(content, list.Pages.Count, w)
             {
                 OnPageChanged = Binding.OfValue(_c.Set_No_Halaman),
@@ -64,25 +64,25 @@ public static partial class MateriScene
             return viewport;
         }
 
-        private Node StepPage(StepPage page, float x)
+        private Node StepPage(StepPage page, float x, bool nu)
         {
             var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
             node.Add(Ui.Image("", PageLabel(page.Label), new Box(new Vector2(0, PageLabelY), PageLabelSize)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
                 var at = new Vector2(StepColumns[i % StepColumns.Length], StepRows[i / StepColumns.Length]);
-                node.Add(StepButton(page.Steps[i], at));
+                node.Add(StepButton(page.Steps[i], at, nu));
             }
             return node;
         }
 
-        /// <summary>A step button: a small picture of the position over the step's name; a tap shows the step.</summary>
-        private Node StepButton(int step, Vector2 at)
+        /// <summary>A step button: a small picture of the position (the chosen child's, as the tradition teaches it) over the step's name; a tap shows the step.</summary>
+        private Node StepButton(int step, Vector2 at, bool nu)
         {
             var info = _pack.Steps[step]!;
             var button = Ui.Button("", StepLooks[0], new Box(at, new Vector2(StepButtonW, StepButtonH)), Binding.Of(_c.Klik_List_Materi, step));
             _tanda.tombol_langkah.Add((button, step));
-            button.Add(Ui.Image("", PackFile(info.Illustration), StepPicture));
+            button.Add(Ui.Image("", PackFile(info.For(Girl, nu).Illustration), StepPicture));
             button.Add(Ui.Image("", StepLabel(step, info.Title), MateriLayout.StepLabel));
             return button;
         }

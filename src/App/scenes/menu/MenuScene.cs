@@ -14,7 +14,8 @@ namespace AyoSholat.App.Scenes.Menu;
 /// </summary>
 public static class MenuScene
 {
-    public static Node Build(ContentPack pack)
+    /// <summary>The menu, its character the child <paramref name="anak"/>.</summary>
+    public static Node Build(ContentPack pack, Anak anak = Anak.Laki)
     {
         var names = pack.Tuning.Scenes;
         var timing = pack.Tuning.Menu;
@@ -63,7 +64,7 @@ public static class MenuScene
             WheelStep = CardSpacing,
         };
 
-        c.img_karakter = root.Add(Ui.AnchoredAt(Ui.Image("img_karakter", PackAssets.Picture(pack, PictureSlots.Karakter),
+        c.img_karakter = root.Add(Ui.AnchoredAt(Ui.Image("img_karakter", PackAssets.CharacterOf(pack, anak),
             new Box(new Vector2(KarakterOutX, KarakterY), KarakterSize)), Ui.RightEdge));
         c.img_karakter.Image!.PreserveAspect = true;
 

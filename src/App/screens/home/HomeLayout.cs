@@ -65,8 +65,8 @@ public static class HomeLayout
     public static readonly Vector2 WaySize = new(480, 130);
     public static readonly Box Belajar = new(new(0, -65), WaySize), Dalil = new(new(0, -205), WaySize);
 
-    // Settings popup: the two toggles side by side, each with its tag.
-    public static readonly Vector2 MusicToggle = new(-170, -75), EffectsToggle = new(170, -75);
+    // Settings popup: the three toggles side by side, each with its tag.
+    public static readonly Vector2 MusicToggle = new(-300, -75), EffectsToggle = new(0, -75), KarakterToggle = new(300, -75);
     public const float ToggleSide = 150;
 
     // About popup.

@@ -92,6 +92,8 @@ public sealed partial class Materi_Controller : ScreenController
     public SpriteRef dataimg_title_bacaan_adzan = null!;
     public List<SpriteRef> dataimg_nomer_halaman = null!;
     public List<SpriteRef> dataimg_foto_zoom = null!;
+    /// <summary>The step pictures as NU teaches them, which start-up takes under NU (the girl's ruku' and sujud differ).</summary>
+    public List<SpriteRef> dataimg_foto_materi_NU = null!, dataimg_ilustrasi_materi_NU = null!, dataimg_foto_zoom_NU = null!;
     public List<SpriteRef> dataimg_foto_zoom_adzan = null!;
     public List<Node> pnl_lafadz_adzan = null!;
     public List<SpriteRef> dataimg_title_adzan = null!;
@@ -126,6 +128,7 @@ public sealed partial class Materi_Controller : ScreenController
     {
         id_menu = Host.Settings.GetInt(SettingsKeys.IdMenu);
         id_syariat = Host.Settings.GetInt(SettingsKeys.IdSyariat);
+        if (id_syariat == 1) Pakai_Gambar_NU();
 
         id_materi = 1;
         id_halaman = 1;
@@ -143,6 +146,13 @@ public sealed partial class Materi_Controller : ScreenController
         Tweens.Play(TweenIdioms.ScaleNow(pnl_zoom, Vector3.Zero));
 
         Init_Start();
+    }
+
+    private void Pakai_Gambar_NU()
+    {
+        dataimg_foto_materi = dataimg_foto_materi_NU;
+        dataimg_ilustrasi_materi = dataimg_ilustrasi_materi_NU;
+        dataimg_foto_zoom = dataimg_foto_zoom_NU;
     }
 
     /// <summary>The step the book shows, for the mark in the step list; none in lesson 0, which has no list.</summary>
