@@ -137,8 +137,8 @@ public sealed record Texts(
     /// <summary>The places of the tutorial's hand, each explained by a caption of <see cref="Tutorial"/>.</summary>
     public const int TutorialPlaces = 10;
 
-    /// <summary>The places (1-based) whose controls lesson 0 hides, in order; it has captions of its own for them.</summary>
-    public static readonly int[] AdzanTutorialPlaces = { 7, 8, 10 };
+    /// <summary>The places (1-based) whose controls lesson 0 hides or shows otherwise (the tradition, as a label), in order; it has captions of its own for them.</summary>
+    public static readonly int[] AdzanTutorialPlaces = { 1, 7, 8, 10 };
 }
 
 /// <summary>Music and interface sounds.</summary>

@@ -33,6 +33,9 @@ public static class PictureSlots
     public const string BtnZoomKembali = "btn_zoom_kembali";
     public const string BtnNextList = "btn_next_list";
     public const string BtnPrevList = "btn_prev_list";
+    /// <summary>The arrows of a reading that runs over several pages, in the book.</summary>
+    public const string BtnNextBacaan = "btn_next_bacaan";
+    public const string BtnPrevBacaan = "btn_prev_bacaan";
     public const string BtnSkip = "btn_skip";
     public const string BtnGantiSyariat = "btn_ganti_syariat";
     public const string BtnClose = "btn_close";
@@ -96,7 +99,7 @@ public static class PictureSlots
     public const string BarFill = "bar_fill";
     public const string BgDalil = "bg_dalil";
     public const string TitleDalil = "title_dalil";
-    public const string StarDalil = "star_dalil";
+    public const string StarDalil = "star_dalil";      // [0] the page shown, [1] the others
     public const string DalilPanel = "dalil_panel";
 
     /// <summary>Every slot with the least number of looks it must hold (page numbers are checked against the lists).</summary>
@@ -105,19 +108,19 @@ public static class PictureSlots
     private static Dictionary<string, int> Build()
     {
         var d = new Dictionary<string, int>();
-        foreach (var two in new[] { Faham, BtnSyariat, BtnArab, BtnLatin, BtnArti, BtnUmum, BtnShubuh, BtnSuara, StatusAuto, SoundBg, SoundFx, BtnKarakter })
+        foreach (var two in new[] { Faham, BtnSyariat, BtnArab, BtnLatin, BtnArti, BtnUmum, BtnShubuh, BtnSuara, StatusAuto, SoundBg, SoundFx, StarDalil, BtnKarakter })
             d[two] = 2;
         d[TitleBacaan] = 3;
         d[NomerHalaman] = 2;
         foreach (var one in new[]
         {
             Buku, ListFrame, BtnStep, BtnHint, BtnBack, BtnHome, BtnAuto, BtnGambar, BtnIlustrasi, BtnZoom, BtnZoomKembali,
-            BtnNextList, BtnPrevList, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel, TitleBacaanAdzan,
+            BtnNextList, BtnPrevList, BtnNextBacaan, BtnPrevBacaan, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel, TitleBacaanAdzan,
             BgHome, TitleApp, Karakter, KarakterGirl, PotretLaki, PotretPerempuan, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
             BtnRate, BtnMore, BtnShare, BtnShareEmail, PopupAbout, LogoStudio, LogoText, BgSplash,
             AwanPagi, AwanSiang, AwanMalam, Bintang, Bulan, Matahari,
             BgMenu, BtnMenuAdzan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
-            BgDalil, TitleDalil, StarDalil, DalilPanel,
+            BgDalil, TitleDalil, DalilPanel,
         })
             d[one] = 1;
         return d;

@@ -29,7 +29,7 @@ public static class Looks
     /// <summary>Latin transliterations.</summary>
     public static readonly Rgba LatinInk = Rgba.Hex("#1d6b4c");
     /// <summary>Short notes under a reading ("Dibaca 3 kali").</summary>
-    public static readonly Rgba NoteInk = Rgba.Hex("#ad4d10");
+    public static readonly Rgba NoteInk = Rgba.Hex("#9c450e");
     /// <summary>Sources and references of a proof.</summary>
     public static readonly Rgba ReferenceInk = Rgba.Hex("#ad4d10");
     /// <summary>The Latin line of a proof.</summary>
@@ -108,10 +108,10 @@ public static class Looks
             new SpriteLayer(Text(key + ".label", label, w - 24, h - 8, FontFace.LatinBold, size, Ink)));
 
     /// <summary>The label an icon-only button shows while the mouse rests on it: its name tag.</summary>
-    public static Tooltip Tooltip(string key, string text, Vector2 size) => new(Tag(key, text, size.X, size.Y, TypeScale.Fine), size);
+    public static Tooltip Tooltip(string key, string text, Vector2 size, bool above = false) => new(Tag(key, text, size.X, size.Y, TypeScale.Fine), size, above);
 
     /// <summary>The label of a button that a key presses too: its name, then the key ("Kembali (Esc)").</summary>
-    public static Tooltip Tooltip(string key, string text, string keyName, Vector2 size) => Tooltip(key, $"{text} ({keyName})", size);
+    public static Tooltip Tooltip(string key, string text, string keyName, Vector2 size, bool above = false) => Tooltip(key, $"{text} ({keyName})", size, above);
 
     /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
     public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));

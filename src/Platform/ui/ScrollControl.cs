@@ -44,6 +44,12 @@ public abstract class ScrollControl
         OnEndDrag?.Invoke();
     }
 
+    /// <summary>Whether the content is coasting on after a release fast enough to be seen moving.</summary>
+    public virtual bool Gliding => false;
+
+    /// <summary>Stops a glide where the content is; a drag under way goes on.</summary>
+    public virtual void Stop() { }
+
     protected virtual void BeganDrag() { }
     protected virtual void EndedDrag() { }
     protected virtual void MoveContent(float dx) => Content.X = Content.X + dx;
@@ -82,6 +88,20 @@ public sealed class HorizontalScroll : ScrollControl
 
     public float MinX { get; set; }
     public float MaxX { get; set; }
+    /// <summary>
+    /// From this speed, in units per second, a coasting strip counts as gliding: a press on it stops it instead
+    /// of tapping the card under the finger, which the child could not have aimed at. Slower, it is all but
+    /// still, and a press taps as usual.
+    /// </summary>
+    public const float GlideSpeed = 60f;
+
+    public override bool Gliding => !Dragging && MathF.Abs(Velocity) >= GlideSpeed;
+
+    public override void Stop()
+    {
+        if (!Dragging) Velocity = 0;
+    }
+
     /// <summary>Fraction of the speed kept after one second of coasting.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 

@@ -22,10 +22,7 @@ public static class KarakterScene
             durasi_animasi = timing.DurasiAnimasi,
             switch_animasi = timing.SwitchAnimasi,
             scene_target = names.Home,
-            button_clip = PackAssets.Clip(pack, pack.Sounds.Button),
-            menu_clip = PackAssets.Clip(pack, pack.Sounds.Menu),
-            panel_clip = PackAssets.Clip(pack, pack.Sounds.Panel),
-        };
+        }.WithSoundTrio(pack);
         var root = Ui.Canvas(names.Karakter);
         root.Controllers.Add(c);
         root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgHome)));

@@ -54,7 +54,7 @@ public static partial class MateriScene
             };
             var content = viewport.Add(new Node("", w, ListViewportSize.Y));
             for (var p = 0; p < list.Pages.Count; p++)
-                content.Add(StepPage(list.Pages[p], p * w, nu));
+                content.Add(StepPage(list.Pages[p], p, nu));
             viewport.Scroll = new PagedScroll(content, list.Pages.Count, w)
             {
                 OnPageChanged = Binding.OfValue(_c.Set_No_Halaman),
@@ -64,24 +64,25 @@ public static partial class MateriScene
             return viewport;
         }
 
-        private Node StepPage(StepPage page, float x, bool nu)
+        /// <summary>Page <paramref name="index"/> (0-based) of a list, its place in the strip of pages.</summary>
+        private Node StepPage(StepPage page, int index, bool nu)
         {
-            var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
+            var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(index * ListViewportSize.X, 0) };
             node.Add(Ui.Image("", PageLabel(page.Label), new Box(new Vector2(0, PageLabelY), PageLabelSize)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
                 var at = new Vector2(StepColumns[i % StepColumns.Length], StepRows[i / StepColumns.Length]);
-                node.Add(StepButton(page.Steps[i], at, nu));
+                node.Add(StepButton(page.Steps[i], index + 1, at, nu));
             }
             return node;
         }
 
         /// <summary>A step button: a small picture of the position (the chosen child's, as the tradition teaches it) over the step's name; a tap shows the step.</summary>
-        private Node StepButton(int step, Vector2 at, bool nu)
+        private Node StepButton(int step, int page, Vector2 at, bool nu)
         {
             var info = _pack.Steps[step]!;
             var button = Ui.Button("", StepLooks[0], new Box(at, new Vector2(StepButtonW, StepButtonH)), Binding.Of(_c.Klik_List_Materi, step));
-            _tanda.tombol_langkah.Add((button, step));
+            _tanda.tombol_langkah.Add((button, step, page));
             button.Add(Ui.Image("", PackFile(info.For(Girl, nu).Illustration), StepPicture));
             button.Add(Ui.Image("", StepLabel(step, info.Title), MateriLayout.StepLabel));
             return button;
@@ -100,7 +101,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, Looks.TypeScale.Tiny, Looks.Ink, lineSpacing: 1.1f);
+                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, StepLabelSize, Looks.Ink, lineSpacing: 0.95f);
                 _stepLabels[step] = s;
             }
             return s;
@@ -118,12 +119,12 @@ public static partial class MateriScene
             return s;
         }
 
-        /// <summary>The page buttons under the book's spine; the opening pops them in.</summary>
+        /// <summary>The page buttons under the list's frame; the opening pops them in.</summary>
         private void PageButtons(Node root)
         {
-            _c.btn_prev_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
+            _c.btn_prev_list = _lists.btn_prev_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
                 Binding.Of(_lists.Klik_Prev_List)), Key.PageUp, Key.Left)));
-            _c.btn_next_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
+            _c.btn_next_list = _lists.btn_next_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
                 Binding.Of(_lists.Klik_Next_List)), Key.PageDown, Key.Right)));
         }
     }

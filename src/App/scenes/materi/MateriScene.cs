@@ -97,6 +97,7 @@ public static partial class MateriScene
             _c.dataimg_background_materi = _pack.Lessons.Select(l => PackFile(l.Background)).ToList();
             _c.dataimg_status_auto = Slots(PictureSlots.StatusAuto);
             _c.dataimg_btn_syariat = Slots(PictureSlots.BtnSyariat);
+            _c.dataimg_label_syariat = [TraditionLabel("nu"), TraditionLabel("md")];
             _c.dataimg_btn_arab = Slots(PictureSlots.BtnArab);
             _c.dataimg_btn_latin = Slots(PictureSlots.BtnLatin);
             _c.dataimg_btn_arti = Slots(PictureSlots.BtnArti);

@@ -26,7 +26,7 @@ public static class MenuScene
             switch_animasi = timing.SwitchAnimasi,
             scene_target = pack.Tuning.MenuSceneTarget,
         }.WithSoundTrio(pack);
-        var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance };
+        var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance, lesson_menu = [.. StripLessons] };
 
         var root = Ui.Canvas(names.Menu);
         root.Controllers.Add(c);

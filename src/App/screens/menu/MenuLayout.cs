@@ -53,8 +53,8 @@ public static class MenuLayout
     /// </summary>
     public const float PanelStartScale = 0.001f;
 
-    // ---- next and previous, either side of the panel ----
-    public static readonly Vector2 Prev = new(-880, -20), Next = new(660, -20);
+    // ---- next and previous, either side of the panel, low: beside the cards' names and below the character's face ----
+    public static readonly Vector2 Prev = new(-880, -215), Next = new(660, -215);
     public const float ArrowSide = 140;
 
     // ---- the call-to-prayer sign, anchored to the top edge: it drops to AdzanInY and rises to AdzanOutY ----
@@ -67,4 +67,9 @@ public static class MenuLayout
     // beyond the edge, and in clear of the next button.
     public static readonly Vector2 KarakterSize = new(624, 720);
     public const float KarakterY = -255, KarakterInX = -185, KarakterOutX = 185;
+    /// <summary>
+    /// Where the child's face lies in the character's picture, as fractions of it from its top left (ArtGen
+    /// draws the child standing in the middle fifth, the head at the top): nothing tappable covers it.
+    /// </summary>
+    public static readonly (Vector2 Min, Vector2 Max) KarakterFace = (new(0.38f, 0.10f), new(0.62f, 0.30f));
 }
