@@ -3,7 +3,7 @@
 #   - one recitation clip per reading, intention, call to prayer and dalil page (espeak-ng's Arabic voice
 #     on the phoneme input tools/Recite makes from the Latin, or the voice/text of a reading's "tts" field),
 #     and audio/manifest.tsv, which lists what the synthesiser was given for each clip;
-#   - the music loops of home, dalil and viewer, and the three interface sounds (sox).
+#   - the music loops of home, dalil and viewer, the three interface sounds and the practice's two answer notes (sox).
 # Everything is written as mono OGG Vorbis (oggenc). A path listed in content/handmade.txt
 # (e.g. a real recording dropped in under the generated name) is never overwritten.
 # Usage: tools/gen-audio.sh [CONTENT_DIR] [clips|music|fx|all] [OUT_DIR]
@@ -140,6 +140,23 @@ fx() {
   if ! keep audio/fx/panel.ogg; then
     sox -n -r $RATE -c 1 "$TMP/fx.wav" synth 0.4 pinknoise band 900 600 fade q 0.12 0.4 0.25 vol 0.35
     encode "$TMP/fx.wav" audio/fx/panel.ogg; echo "fx    audio/fx/panel.ogg"
+  fi
+  # The practice's answers. Right: three plucked notes rising, bright and short. Missed: two soft sine
+  # notes stepping gently down, quieter than the button, so a slip never sounds like a scolding.
+  if ! keep audio/fx/benar.ogg; then
+    local i=0 n
+    for n in 12 16 19; do
+      sox -n -r $RATE -c 1 "$TMP/n$i.wav" synth 0.11 pluck %$n fade q 0.002 0.11 0.05 vol 0.55; i=$((i + 1))
+    done
+    sox -n -r $RATE -c 1 "$TMP/n$i.wav" synth 0.36 pluck %24 fade q 0.002 0.36 0.3 vol 0.55
+    sox "$TMP/n0.wav" "$TMP/n1.wav" "$TMP/n2.wav" "$TMP/n3.wav" "$TMP/fx.wav"
+    encode "$TMP/fx.wav" audio/fx/benar.ogg; echo "fx    audio/fx/benar.ogg"
+  fi
+  if ! keep audio/fx/salah.ogg; then
+    sox -n -r $RATE -c 1 "$TMP/a.wav" synth 0.2 sine %5 fade q 0.03 0.2 0.12 vol 0.3
+    sox -n -r $RATE -c 1 "$TMP/b.wav" synth 0.34 sine %2 fade q 0.03 0.34 0.26 vol 0.28
+    sox "$TMP/a.wav" "$TMP/b.wav" "$TMP/fx.wav"
+    encode "$TMP/fx.wav" audio/fx/salah.ogg; echo "fx    audio/fx/salah.ogg"
   fi
 }
 

@@ -3,6 +3,8 @@ using AyoSholat.App.Core;
 using AyoSholat.App.Scenes.Dalil;
 using AyoSholat.App.Scenes.Home;
 using AyoSholat.App.Scenes.Intro;
+using AyoSholat.App.Scenes.Karakter;
+using AyoSholat.App.Scenes.Latihan;
 using AyoSholat.App.Scenes.Loading;
 using AyoSholat.App.Scenes.Materi;
 using AyoSholat.App.Scenes.Menu;
@@ -33,7 +35,10 @@ public sealed class AyoSholatApp : IAppModule
         foreach (var (name, build) in Scenes(host)) host.Scenes.Register(name, build);
     }
 
-    /// <summary>Every scene of the app under its name from the tuning file, each built from the pack when it loads.</summary>
+    /// <summary>
+    /// Every scene of the app under its name from the tuning file, each built from the pack when it loads; home,
+    /// the menu and the viewer with the child chosen then, so that only that child's pictures are prepared.
+    /// </summary>
     public IReadOnlyList<(string Name, Func<Node> Build)> Scenes(AppHost host)
     {
         var names = Content.Tuning.Scenes;
@@ -41,12 +46,14 @@ public sealed class AyoSholatApp : IAppModule
         [
             (names.Intro, () => TavenorScene.Build(Content, SoundServiceNode.Build(host.Audio))),
             (names.Splash, () => SplashScene.Build(Content)),
-            (names.Home, () => HomeScene.Build(Content)),
-            (names.Menu, () => MenuScene.Build(Content)),
+            (names.Karakter, () => KarakterScene.Build(Content)),
+            (names.Home, () => HomeScene.Build(Content, AnakSetting.Read(host.Settings))),
+            (names.Menu, () => MenuScene.Build(Content, AnakSetting.Read(host.Settings))),
             (names.Syariat, () => SyariatScene.Build(Content)),
             (names.Loading, () => LoadingScene.Build(Content)),
             (names.Dalil, () => DalilScene.Build(Content)),
-            (names.Materi, () => MateriScene.Build(Content, host.Text)),
+            (names.Materi, () => MateriScene.Build(Content, host.Text, AnakSetting.Read(host.Settings))),
+            (names.Latihan, () => LatihanScene.Build(Content, AnakSetting.Read(host.Settings))),
         ];
     }
 

@@ -19,7 +19,8 @@ public sealed record LaunchOptions(
     ulong? Seed = null,
     string? MonkeyLog = null,
     bool Window = false,
-    BenchLimits? Limits = null)
+    BenchLimits? Limits = null,
+    bool TapReady = false)
 {
     /// <summary>How long a measuring run waits for the JIT: in full unless a caller says otherwise.</summary>
     public BenchLimits BenchLimits => Limits ?? BenchLimits.Full;
@@ -64,14 +65,15 @@ public static class CommandLine
         };
         var monkeyLog = new Option<string?>("--monkey-log") { Description = "Write every event the monkey plays to this file." };
         var window = new Option<bool>("--window") { Description = "With --bench and --script: walk the road in the real window and print each scene's frame rate, longest frame and CPU while it sits still." };
+        var tapReady = new Option<bool>("--tap-ready") { Description = "With --bench: print, per screen, the seconds from its first frame until every button it shows takes a tap." };
         var root = new RootCommand("Ayo Sholat: belajar sholat dan adzan untuk anak-anak dan orang tua.")
         {
-            headless, script, settings, content, startScene, android, bench, windowShots, monkey, seed, monkeyLog, window,
+            headless, script, settings, content, startScene, android, bench, windowShots, monkey, seed, monkeyLog, window, tapReady,
         };
         root.SetAction(r => run(new LaunchOptions(
             r.GetValue(headless), r.GetValue(script), r.GetValue(settings), r.GetValue(content),
             r.GetValue(startScene), r.GetValue(android), r.GetValue(bench), r.GetValue(windowShots),
-            r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog), r.GetValue(window))));
+            r.GetValue(monkey), r.GetValue(seed), r.GetValue(monkeyLog), r.GetValue(window), TapReady: r.GetValue(tapReady))));
         return root;
     }
 

@@ -51,6 +51,7 @@ namespace AyoSholat
 
                 var app = new AyoSholatApp(contentDir);
                 using var text = AppText.Load(contentDir, errors);
+                if (o.Bench && o.TapReady) return TapReadyBench.Run(app, text, o, output, errors);
                 if (o.Bench && !o.Window) return FrameBench.Run(app, text, o, script, output, errors);
                 if (o.Monkey != null) return MonkeyLaunch.Run(app, text, o, output, errors);
 

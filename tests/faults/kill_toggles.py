@@ -39,14 +39,19 @@ def toggling_script(path, taps):
         f.write("\n".join(lines) + "\n")
 
 
-def read_settings(path):
-    """The file's keys and values, or raises ValueError saying what is wrong with it."""
+def read_whole_json(path):
+    """The file's JSON and its bytes, or raises ValueError when it is not whole JSON."""
     with open(path, "rb") as f:
         raw = f.read()
     try:
-        doc = json.loads(raw.decode("utf-8"))
+        return json.loads(raw.decode("utf-8")), raw
     except (UnicodeDecodeError, json.JSONDecodeError) as e:
         raise ValueError(f"not whole JSON ({e}): {raw[:120]!r}")
+
+
+def read_settings(path):
+    """The file's keys and values, or raises ValueError saying what is wrong with it."""
+    doc, raw = read_whole_json(path)
     if not isinstance(doc, dict) or set(doc) - {"ints", "floats"}:
         raise ValueError(f"not the app's settings object: {raw[:120]!r}")
     values = {}
@@ -90,6 +95,50 @@ def stamp(path):
         return None
 
 
+def kill_round(round_no, command, watched, temporaries_but, pause, err_path, what):
+    """One round: starts the app, waits until it has written WATCHED, notes the temporary files of earlier
+    kills that TEMPORARIES_BUT(its pid) still finds (they must be gone by then), and kills it PAUSE seconds
+    later. Returns (the round's faults, whether it ended by itself before WHAT, whether it died mid-write)."""
+    first = stamp(watched)
+    with open(err_path, "wb") as err:
+        app = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=err, stdin=subprocess.DEVNULL)
+        deadline = time.monotonic() + 60
+        while stamp(watched) == first and app.poll() is None and time.monotonic() < deadline:
+            time.sleep(0.002)
+        if app.poll() is not None:
+            return [f"round {round_no}: the app ended (exit {app.returncode}) before {what}"], True, False
+        stale = temporaries_but(app.pid)
+        time.sleep(pause)
+        app.send_signal(signal.SIGKILL)
+        app.wait()
+    with open(err_path, encoding="utf-8", errors="replace") as f:
+        said = [line.rstrip() for line in f if any(c in line for c in COMPLAINTS)]
+    faults = []
+    if stale:
+        faults.append(f"round {round_no}: left by earlier runs after this one wrote: {', '.join(stale)}")
+    if said:
+        faults.append(f"round {round_no}: the app said: {said[0]}")
+    return faults, False, bool(temporaries_but(None))
+
+
+def last_run_leaves_only(app_dll, work, settings, kept, start_scene=None):
+    """A short run that ends by itself; returns what is wrong: it complained, or left more than KEPT in the folder."""
+    quick = os.path.join(work, "quick.script")
+    with open(quick, "w", encoding="utf-8") as f:
+        f.write("wait 1\nquit\n")
+    command = ["dotnet", app_dll, "--headless", "--script", quick, "--settings", settings]
+    if start_scene:
+        command += ["--start-scene", start_scene]
+    done = subprocess.run(command, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, stdin=subprocess.DEVNULL, timeout=120)
+    problems = []
+    if done.returncode != 0 or done.stderr.strip():
+        problems.append(f"last run: exit {done.returncode}: {done.stderr.decode(errors='replace').strip()[:300]}")
+    rest = sorted(set(os.listdir(os.path.dirname(settings))) - kept)
+    if rest:
+        problems.append(f"last run: left beside the settings file: {', '.join(rest)}")
+    return problems
+
+
 def main():
     ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     ap.add_argument("app_dll")
@@ -115,29 +164,12 @@ def main():
     started = time.monotonic()
     before = {}
     for round_no in range(1, args.kills + 1):
-        first = stamp(settings)
-        err_path = os.path.join(work, "stderr.txt")
-        with open(err_path, "wb") as err:
-            app = subprocess.Popen(command, stdout=subprocess.DEVNULL, stderr=err, stdin=subprocess.DEVNULL)
-            deadline = time.monotonic() + 60
-            while stamp(settings) == first and app.poll() is None and time.monotonic() < deadline:
-                time.sleep(0.002)
-            if app.poll() is not None:
-                failures.append(f"round {round_no}: the app ended (exit {app.returncode}) before the toggles wrote")
-                break
-            # The run has started and written: what earlier kills left mid-write must be gone by now.
-            stale = temporaries(folder, but=app.pid)
-            time.sleep(dice.uniform(0.0, 0.3))
-            app.send_signal(signal.SIGKILL)
-            app.wait()
-        with open(err_path, encoding="utf-8", errors="replace") as f:
-            said = [line.rstrip() for line in f if any(c in line for c in COMPLAINTS)]
-        if stale:
-            failures.append(f"round {round_no}: left by earlier runs after this one started: {', '.join(stale)}")
-        if said:
-            failures.append(f"round {round_no}: the app said: {said[0]}")
-        if temporaries(folder):
-            left_mid_write += 1
+        faults, ended, mid_write = kill_round(round_no, command, settings, lambda pid: temporaries(folder, but=pid),
+                                              dice.uniform(0.0, 0.3), os.path.join(work, "stderr.txt"), "the toggles wrote")
+        failures += faults
+        left_mid_write += mid_write
+        if ended:
+            break
         try:
             values = read_settings(settings)
             problem = check_values(values, before)
@@ -152,16 +184,7 @@ def main():
 
     if not failures:
         # A run that ends by itself: nothing but the settings file may be left.
-        quick = os.path.join(work, "quick.script")
-        with open(quick, "w", encoding="utf-8") as f:
-            f.write("wait 1\nquit\n")
-        done = subprocess.run(["dotnet", args.app_dll, "--headless", "--script", quick, "--settings", settings],
-                              stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, stdin=subprocess.DEVNULL, timeout=120)
-        if done.returncode != 0 or done.stderr.strip():
-            failures.append(f"last run: exit {done.returncode}: {done.stderr.decode(errors='replace').strip()[:300]}")
-        rest = sorted(set(os.listdir(folder)) - {"settings.json"})
-        if rest:
-            failures.append(f"last run: left beside the settings file: {', '.join(rest)}")
+        failures += last_run_leaves_only(args.app_dll, work, settings, {"settings.json"})
 
     seconds = time.monotonic() - started
     print(f"kills: {round_no} in {seconds:.0f} s (seed {args.seed}); {left_mid_write} left a temporary file mid-write; "

@@ -13,31 +13,47 @@ internal static class NavArt
     public static void Interface()
     {
         Png.Save("images/ui/btn_menu_adzan.png", 380, 250, AdzanSign);
+        Png.Save("images/ui/btn_menu_latihan.png", 380, 250, LatihanSign);
     }
 
-    /// <summary>The call-to-prayer sign that hangs from the top edge of the menu on two ropes.</summary>
-    private static void AdzanSign(SKCanvas c)
+    /// <summary>The call-to-prayer sign that hangs from the top edge of the menu on two ropes: a speaker and the word.</summary>
+    private static void AdzanSign(SKCanvas c) =>
+        HangingSign(c, Palette.Teal, Palette.TealDark, "Adzan", icon =>
+        {
+            c.Translate(98, 153);
+            c.Scale(0.62f);
+            Ui.IconSpeaker(c, icon, 2);
+        });
+
+    /// <summary>The practice's sign, hanging beside the call's: a star and the word, in gold.</summary>
+    private static void LatihanSign(SKCanvas c) =>
+        HangingSign(c, Palette.Orange, Palette.OrangeDark, "Latihan", icon =>
+        {
+            c.Translate(92, 150);
+            c.Scale(0.7f);
+            Ui.IconStar(c, icon);
+        });
+
+    /// <summary>A sign on two ropes (380 × 250): a slab, a dark plate, a white icon drawn by <paramref name="icon"/> and a word beside it.</summary>
+    private static void HangingSign(SKCanvas c, SKColor face, SKColor dark, string word, Action<SKPaint> icon)
     {
-        using var rope = new SKPaint { IsAntialias = true, Color = Palette.Mix(Palette.TealDark, Palette.Ink, 0.5f), StrokeWidth = 8, StrokeCap = SKStrokeCap.Round };
+        using var rope = new SKPaint { IsAntialias = true, Color = Palette.Mix(dark, Palette.Ink, 0.5f), StrokeWidth = 8, StrokeCap = SKStrokeCap.Round };
         c.DrawLine(90, 0, 90, 70, rope);
         c.DrawLine(290, 0, 290, 70, rope);
         var body = new SKRect(16, 56, 364, 238);
-        Ui.Slab(c, body, Palette.Teal, Palette.TealDark, 40);
+        Ui.Slab(c, body, face, dark, 40);
         using var ring = new SKPaint { IsAntialias = true, Color = Palette.Cream };
         c.DrawCircle(90, 72, 9, ring);
         c.DrawCircle(290, 72, 9, ring);
         var plate = new SKRect(40, 92, 340, 214);
-        using var p = new SKPaint { IsAntialias = true, Color = PlateFor(Palette.Teal) };
+        using var p = new SKPaint { IsAntialias = true, Color = PlateFor(face) };
         c.DrawRoundRect(plate, 28, 28, p);
-        // A speaker for the call, then the word.
         c.Save();
-        c.Translate(98, 153);
-        c.Scale(0.62f);
-        using var icon = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        Ui.IconSpeaker(c, icon, 2);
+        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        icon(white);
         c.Restore();
-        var size = Ui.Fit("Adzan", 64, 180);
-        Ui.Text(c, "Adzan", 232, 153 + size * 0.36f, size, SKColors.White);
+        var size = Ui.Fit(word, 64, 180);
+        Ui.Text(c, word, 232, 153 + size * 0.36f, size, SKColors.White);
     }
 
     /// <summary>

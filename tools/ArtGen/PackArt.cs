@@ -185,18 +185,22 @@ internal static class PackArt
         Icon("sound_fx_off", Palette.Grey, Palette.GreyDark, (c, p) => Ui.IconSpeaker(c, p, 0, crossed: true));
         void Letter(string name, string text, float glyphSize, SKColor face, SKColor edge, int size = 150) =>
             Png.Save(ui + name + ".png", size, size, c => Ui.RoundGlyph(c, size, face, edge, text, glyphSize));
-        Letter("status_auto_off", "A", 84, Palette.Grey, Palette.GreyDark, 100);
-        Letter("status_auto_on", "A", 84, Palette.Green, Palette.GreenDark, 100);
+        // The auto button's mark: a tick while it reads, a pause sign while it waits to be switched on.
+        Icon("status_auto_off", Palette.Grey, Palette.GreyDark, Ui.IconPause, 100);
+        Icon("status_auto_on", Palette.Green, Palette.GreenDark, Ui.IconCheck, 100);
         Letter("btn_hint", "?", 96, Palette.Gold, Palette.GoldDark);
         Icon("btn_back", Palette.Red, Palette.RedDark, (c, p) => Ui.IconArrow(c, p, false));
         Icon("btn_home", Palette.Teal, Palette.TealDark, Ui.IconHome);
-        Letter("btn_auto", "A", 84, Palette.Purple, Palette.PurpleDark);
+        Icon("btn_auto", Palette.Purple, Palette.PurpleDark, Ui.IconAutoRead);
         Icon("btn_gambar", Palette.Blue, Palette.BlueDark, Ui.IconCamera);
         Icon("btn_ilustrasi", Palette.Green, Palette.GreenDark, Ui.IconPicture);
         Icon("btn_zoom", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconZoom(c, p, false), 120);
         Icon("btn_zoom_kembali", Palette.Red, Palette.RedDark, (c, p) => Ui.IconZoom(c, p, true), 120);
-        Icon("btn_next_list", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, true), 120);
-        Icon("btn_prev_list", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, false), 120);
+        // The step list turns its pages with green chevrons under its frame; a reading's pages turn with orange arrows in the book.
+        Icon("btn_next_list", Palette.Green, Palette.GreenDark, (c, p) => Ui.IconChevron(c, p, true), 120);
+        Icon("btn_prev_list", Palette.Green, Palette.GreenDark, (c, p) => Ui.IconChevron(c, p, false), 120);
+        Icon("btn_next_bacaan", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, true), 120);
+        Icon("btn_prev_bacaan", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, false), 120);
         Icon("btn_next", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, true));
         Icon("btn_prev", Palette.Orange, Palette.OrangeDark, (c, p) => Ui.IconArrow(c, p, false));
         Icon("btn_close", Palette.Red, Palette.RedDark, Ui.IconClose, 120);
@@ -258,6 +262,12 @@ internal static class PackArt
         Save(ui + "awan_malam.png", App.Scenes.SkyLayers.CloudSize, (c, w, h) => Sky.Cloud(c, new SKColor(0x9A, 0xA3, 0xC9), new SKColor(0x6E, 0x78, 0xA6), w, h));
         Png.Save(ui + "bintang.png", 64, 64, c => Sky.Star(c, new SKPoint(32, 33), 28, new SKColor(0xFF, 0xF3, 0xB0), 4, 0.35f));
         Png.Save(ui + "star_dalil.png", 130, 130, c => Sky.Star(c, new SKPoint(65, 68), 56, Palette.Gold));
+        // The stars of the pages not shown: a clear pale cream, not the gold faded into the panel.
+        Png.Save(ui + "star_dalil_redup.png", 130, 130, c =>
+        {
+            Sky.Star(c, new SKPoint(65, 68), 56, Palette.Gold);
+            Sky.Star(c, new SKPoint(65, 69), 46, new SKColor(0xFF, 0xF6, 0xDE));
+        });
         Png.Save(ui + "bulan.png", 200, 200, c => Sky.Moon(c, new SKPoint(100, 100), 80, new SKColor(0xFF, 0xF3, 0xC4)));
         Png.Save(ui + "matahari.png", 300, 300, c => Sky.Sun(c, new SKPoint(150, 150), 60, Palette.Gold));
 
@@ -274,6 +284,17 @@ internal static class PackArt
         // The first run's choice between boy and girl: two portraits of one size.
         Png.Save(ui + "potret_laki.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Boy, Palette.Teal, Palette.TealDark));
         Png.Save(ui + "potret_perempuan.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Hijab, Palette.Red, Palette.RedDark));
+        // Home's settings toggle between the two: the same portraits at a toggle's size, [0] the boy, [1] the girl.
+        foreach (var (name, outfit, face, edge) in new[]
+        {
+            ("btn_karakter_laki", Outfit.Boy, Palette.Teal, Palette.TealDark),
+            ("btn_karakter_perempuan", Outfit.Hijab, Palette.Red, Palette.RedDark),
+        })
+            Save(ui + name + ".png", new Vector2(HomeLayout.ToggleSide), (c, w, _) =>
+            {
+                c.Scale(w / (float)Portrait);
+                PortraitCard(c, outfit, face, edge);
+            });
         NavArt.Interface();
     }
 

@@ -62,13 +62,33 @@ internal static class Ui
     }
 
     /// <summary>
-    /// Text on a coloured face, readable at <see cref="NavArt.MinContrast"/> or better: white text is outlined
-    /// in the face deepened toward ink, any other ink is itself deepened until it reads on the face.
+    /// Below this size (pixels) an outline is too thin to carry white letters on a face: they stand on a plate.
+    /// </summary>
+    public const float OutlinedTextMin = 48;
+
+    /// <summary>
+    /// Text on a coloured face, readable at <see cref="NavArt.MinContrast"/> or better: large white text is
+    /// outlined in the face deepened toward ink, small white text stands on a plate of that shade, and any
+    /// other ink is itself deepened until it reads on the face.
     /// </summary>
     public static void TextOn(SKCanvas c, string text, float x, float y, float size, SKColor face, SKColor ink)
     {
-        if (ink == SKColors.White) Text(c, text, x, y, size, ink, NavArt.PlateFor(face));
-        else Text(c, text, x, y, size, NavArt.InkFor(face, ink));
+        if (ink != SKColors.White)
+        {
+            Text(c, text, x, y, size, NavArt.InkFor(face, ink));
+            return;
+        }
+        if (size >= OutlinedTextMin)
+        {
+            Text(c, text, x, y, size, ink, NavArt.PlateFor(face));
+            return;
+        }
+        using var font = new SKFont(Bold, size);
+        var (w, h) = (font.MeasureText(text) + size * 0.9f, size * 1.45f);
+        var mid = y - size * 0.36f;
+        using var plate = new SKPaint { IsAntialias = true, Color = NavArt.PlateFor(face) };
+        c.DrawRoundRect(new SKRect(x - w / 2, mid - h / 2, x + w / 2, mid + h / 2), h / 2, h / 2, plate);
+        Text(c, text, x, y, size, ink);
     }
 
     /// <summary>A round icon button; the icon is drawn in a 100-unit box centred on the face.</summary>
@@ -126,6 +146,19 @@ internal static class Ui
         path.MoveTo(-30 * s, -10); path.LineTo(5 * s, -10); path.LineTo(5 * s, -32); path.LineTo(38 * s, 0);
         path.LineTo(5 * s, 32); path.LineTo(5 * s, 10); path.LineTo(-30 * s, 10); path.Close();
         c.DrawPath(path, p);
+    }
+
+    /// <summary>A double chevron, as a page turning: the step list's own arrows.</summary>
+    public static void IconChevron(SKCanvas c, SKPaint p, bool right)
+    {
+        var s = right ? 1 : -1;
+        using var stroke = new SKPaint { IsAntialias = true, Color = p.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 14, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        foreach (var x in new[] { -16f, 14f })
+        {
+            using var path = new SKPath();
+            path.MoveTo((x - 12) * s, -28); path.LineTo((x + 14) * s, 0); path.LineTo((x - 12) * s, 28);
+            c.DrawPath(path, stroke);
+        }
     }
 
     public static void IconHome(SKCanvas c, SKPaint p)
@@ -254,6 +287,36 @@ internal static class Ui
         using var path = new SKPath();
         path.MoveTo(-22, -36); path.LineTo(38, 0); path.LineTo(-22, 36); path.Close();
         c.DrawPath(path, p);
+    }
+
+    /// <summary>
+    /// Reading on by itself: a play sign inside an arrow that goes round, the auto button's own icon (a
+    /// letter said nothing to a child who cannot read it yet).
+    /// </summary>
+    public static void IconAutoRead(SKCanvas c, SKPaint p)
+    {
+        using var ring = new SKPaint { IsAntialias = true, Color = p.Color, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round };
+        using (var arc = new SKPath())
+        {
+            arc.AddArc(new SKRect(-42, -42, 42, 42), -60, 300);
+            c.DrawPath(arc, ring);
+        }
+        // The arrow's head, where the ring ends (at 240°), pointing on along it.
+        var a = 240 * MathF.PI / 180;
+        var end = new SKPoint(42 * MathF.Cos(a), 42 * MathF.Sin(a));
+        var (tx, ty) = (-MathF.Sin(a), MathF.Cos(a));
+        var (nx, ny) = (MathF.Cos(a), MathF.Sin(a));
+        using (var head = new SKPath())
+        {
+            head.MoveTo(end.X + tx * 20, end.Y + ty * 20);
+            head.LineTo(end.X + nx * 15 - tx * 4, end.Y + ny * 15 - ty * 4);
+            head.LineTo(end.X - nx * 15 - tx * 4, end.Y - ny * 15 - ty * 4);
+            head.Close();
+            c.DrawPath(head, p);
+        }
+        using var play = new SKPath();
+        play.MoveTo(-12, -20); play.LineTo(22, 0); play.LineTo(-12, 20); play.Close();
+        c.DrawPath(play, p);
     }
 
     public static void IconGear(SKCanvas c, SKPaint p)

@@ -269,13 +269,14 @@ public static class PhonemeInput
         /// <summary>The letters read h: every ح and ه, and a ة at a stop.</summary>
         private int Spoken => _letters.Count(l => !l.TaMarbutah || l.AtStop);
 
-        /// <summary>Whether a stop follows: the text ends, or a comma, a full stop, a verse mark or a pause sign comes next.</summary>
+        /// <summary>
+        /// Whether a stop follows: the text ends, or a comma, a full stop, a verse mark, the section sign ࣖ or a pause
+        /// sign that stops comes next. ۙ (with the ە that may carry it) asks to go on, so what comes after it decides.
+        /// </summary>
         private static bool AtStop(string arabic, int i)
         {
-            while (i < arabic.Length && IsMark(arabic[i])) i++;
-            while (i < arabic.Length && arabic[i] == ' ') i++;
-            // The mushaf's pause signs, its section sign ࣖ, and the bare letter ە that carries a sign.
-            return i == arabic.Length || arabic[i] is '،' or '.' or '؟' or '!' or '﴿' or '\u08D6' or '\u06D5' or (>= '\u06D6' and <= '\u06DC');
+            while (i < arabic.Length && (IsMark(arabic[i]) || arabic[i] is ' ' or PauseSigns.Carrier or PauseSigns.GoOn)) i++;
+            return i == arabic.Length || arabic[i] is '،' or '.' or '؟' or '!' or '﴿' or '\u08D6' || PauseSigns.IsStop(arabic[i]);
         }
 
         /// <summary>Vowel marks, the dagger alif and the mushaf's small marks (the pause signs are not among them).</summary>

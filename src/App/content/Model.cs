@@ -21,6 +21,9 @@ public sealed record ReadingNote(string Caption, string? Arabic, string? Latin, 
 {
     /// <summary>True when the note has a text in the three layers and a clip.</summary>
     public bool IsRecited => Arabic is not null;
+
+    /// <summary>A note for girls only ("for": "girl"), shown when the girl is chosen: where her practice differs, or that it does not.</summary>
+    public bool ForGirl { get; init; }
 }
 
 /// <summary>One lesson of the menu: 0 the call to prayer, 1..5 the prayers of the day.</summary>
@@ -134,9 +137,11 @@ public sealed record Texts(
     /// <summary>The places of the tutorial's hand, each explained by a caption of <see cref="Tutorial"/>.</summary>
     public const int TutorialPlaces = 10;
 
-    /// <summary>The places (1-based) whose controls lesson 0 hides, in order; it has captions of its own for them.</summary>
-    public static readonly int[] AdzanTutorialPlaces = { 7, 8, 10 };
+    /// <summary>The places (1-based) whose controls lesson 0 hides or shows otherwise (the tradition, as a label), in order; it has captions of its own for them.</summary>
+    public static readonly int[] AdzanTutorialPlaces = { 1, 7, 8, 10 };
 }
 
 /// <summary>Music and interface sounds.</summary>
-public sealed record Sounds(string MusicHome, string MusicDalil, string MusicMateri, string Button, string Menu, string Panel);
+/// <param name="Right">The practice's cheerful note for a right answer.</param>
+/// <param name="Wrong">The practice's soft note for a missed one: never a buzzer.</param>
+public sealed record Sounds(string MusicHome, string MusicDalil, string MusicMateri, string Button, string Menu, string Panel, string Right, string Wrong);

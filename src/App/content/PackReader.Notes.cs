@@ -1,3 +1,5 @@
+using AyoSholat.Platform;
+
 namespace AyoSholat.App.Content;
 
 internal sealed partial class PackReader
@@ -19,7 +21,18 @@ internal sealed partial class PackReader
     /// A caption alone, or a caption with a text in all three layers and the clip that recites it: the
     /// viewer shows a note in whichever layer is chosen, so a note has every layer or none.
     /// </summary>
-    private ReadingNote ReadNote(JsonCursor at)
+    private ReadingNote ReadNote(JsonCursor at) => ReadNoteLayers(at) with { ForGirl = ReadFor(at) };
+
+    /// <summary>Whom a note is for: everyone (no "for"), or "girl", a note shown only when the girl is chosen.</summary>
+    private static bool ReadFor(JsonCursor at)
+    {
+        if (at.OptionalText("for") is not { } whom) return false;
+        if (whom != "girl")
+            throw at.Field("for").Error($"\"{ShownText.Of(whom)}\" is not whom a note can be for (\"girl\", or leave it out for everyone)");
+        return true;
+    }
+
+    private ReadingNote ReadNoteLayers(JsonCursor at)
     {
         var caption = at.Text("caption");
         var layers = NoteLayers.Count(at.Has);

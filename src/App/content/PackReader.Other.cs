@@ -133,7 +133,7 @@ internal sealed partial class PackReader
         var music = file.Field("music");
         var fx = file.Field("fx");
         return new Sounds(Asset(music, "home"), Asset(music, "dalil"), Asset(music, "materi"),
-            Asset(fx, "button"), Asset(fx, "menu"), Asset(fx, "panel"));
+            Asset(fx, "button"), Asset(fx, "menu"), Asset(fx, "panel"), Asset(fx, "benar"), Asset(fx, "salah"));
     }
 
     private static Tuning ReadTuning(JsonCursor file)

@@ -9,8 +9,8 @@ internal sealed partial class PackReader
     /// </summary>
     private static SceneNames ReadSceneNames(JsonCursor s)
     {
-        var names = new SceneNames(s.Text("intro"), s.Text("splash"), Fixed(s, "home", SceneNames.FixedHome), s.Text("menu"),
-            s.Text("syariat"), s.Text("loading"), s.Text("dalil"), Fixed(s, "materi", SceneNames.FixedMateri));
+        var names = new SceneNames(s.Text("intro"), s.Text("splash"), s.Text("karakter"), Fixed(s, "home", SceneNames.FixedHome), s.Text("menu"),
+            s.Text("syariat"), s.Text("loading"), s.Text("dalil"), Fixed(s, "materi", SceneNames.FixedMateri), s.Text("latihan"));
         // The two fixed names first, so a clash is always blamed on the screen the file may rename.
         var seen = new Dictionary<string, string>(StringComparer.Ordinal) { [names.Home] = "home", [names.Materi] = "materi" };
         foreach (var (screen, name) in names.ByScreen())

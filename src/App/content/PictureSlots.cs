@@ -33,6 +33,9 @@ public static class PictureSlots
     public const string BtnZoomKembali = "btn_zoom_kembali";
     public const string BtnNextList = "btn_next_list";
     public const string BtnPrevList = "btn_prev_list";
+    /// <summary>The arrows of a reading that runs over several pages, in the book.</summary>
+    public const string BtnNextBacaan = "btn_next_bacaan";
+    public const string BtnPrevBacaan = "btn_prev_bacaan";
     public const string BtnSkip = "btn_skip";
     public const string BtnGantiSyariat = "btn_ganti_syariat";
     public const string BtnClose = "btn_close";
@@ -67,6 +70,7 @@ public static class PictureSlots
     public const string BtnShare = "btn_share";
     public const string SoundBg = "sound_bg";          // [0] music on, [1] music off
     public const string SoundFx = "sound_fx";          // [0] effects on, [1] effects off
+    public const string BtnKarakter = "btn_karakter";  // [0] the boy, [1] the girl: home's settings toggle
     public const string LogoStudio = "logo_studio";
     public const string LogoText = "logo_text";
     public const string BgSplash = "bg_splash";
@@ -82,6 +86,7 @@ public static class PictureSlots
     // Lesson menu, tradition chooser, loading bar, dalil screen.
     public const string BgMenu = "bg_menu";
     public const string BtnMenuAdzan = "btn_menu_adzan";   // the call-to-prayer sign of the lesson menu
+    public const string BtnMenuLatihan = "btn_menu_latihan"; // the practice's sign beside it
     public const string TitleMenu = "title_menu";
     public const string BtnNext = "btn_next";
     public const string BtnPrev = "btn_prev";
@@ -95,7 +100,7 @@ public static class PictureSlots
     public const string BarFill = "bar_fill";
     public const string BgDalil = "bg_dalil";
     public const string TitleDalil = "title_dalil";
-    public const string StarDalil = "star_dalil";
+    public const string StarDalil = "star_dalil";      // [0] the page shown, [1] the others
     public const string DalilPanel = "dalil_panel";
 
     /// <summary>Every slot with the least number of looks it must hold (page numbers are checked against the lists).</summary>
@@ -104,19 +109,19 @@ public static class PictureSlots
     private static Dictionary<string, int> Build()
     {
         var d = new Dictionary<string, int>();
-        foreach (var two in new[] { Faham, BtnSyariat, BtnArab, BtnLatin, BtnArti, BtnUmum, BtnShubuh, BtnSuara, StatusAuto, SoundBg, SoundFx })
+        foreach (var two in new[] { Faham, BtnSyariat, BtnArab, BtnLatin, BtnArti, BtnUmum, BtnShubuh, BtnSuara, StatusAuto, SoundBg, SoundFx, StarDalil, BtnKarakter })
             d[two] = 2;
         d[TitleBacaan] = 3;
         d[NomerHalaman] = 2;
         foreach (var one in new[]
         {
             Buku, ListFrame, BtnStep, BtnHint, BtnBack, BtnHome, BtnAuto, BtnGambar, BtnIlustrasi, BtnZoom, BtnZoomKembali,
-            BtnNextList, BtnPrevList, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel, TitleBacaanAdzan,
+            BtnNextList, BtnPrevList, BtnNextBacaan, BtnPrevBacaan, BtnSkip, BtnGantiSyariat, BtnClose, Hand, PopupPanel, CaptionPanel, TitleBacaanAdzan,
             BgHome, TitleApp, Karakter, KarakterGirl, PotretLaki, PotretPerempuan, BtnPlay, BtnSetting, BtnAbout, BtnExit, BtnBelajar, BtnDalil, BtnYes, BtnNo,
             BtnRate, BtnMore, BtnShare, BtnShareEmail, PopupAbout, LogoStudio, LogoText, BgSplash,
             AwanPagi, AwanSiang, AwanMalam, Bintang, Bulan, Matahari,
-            BgMenu, BtnMenuAdzan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
-            BgDalil, TitleDalil, StarDalil, DalilPanel,
+            BgMenu, BtnMenuAdzan, BtnMenuLatihan, TitleMenu, BtnNext, BtnPrev, BgSyariat, TitleSyariat, BtnNu, BtnMd, ImgNu, ImgMd, BarBack, BarFill,
+            BgDalil, TitleDalil, DalilPanel,
         })
             d[one] = 1;
         return d;

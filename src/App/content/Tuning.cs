@@ -4,7 +4,8 @@ namespace AyoSholat.App.Content;
 /// The scene of every screen, as the tuning file names it: the one authority for scene names. Home and the
 /// lesson viewer bear the two names the code itself loads and tests; the others may be renamed.
 /// </summary>
-public sealed record SceneNames(string Intro, string Splash, string Home, string Menu, string Syariat, string Loading, string Dalil, string Materi)
+public sealed record SceneNames(string Intro, string Splash, string Karakter, string Home, string Menu, string Syariat, string Loading, string Dalil, string Materi,
+    string Latihan)
 {
     /// <summary>The home screen's scene, which the lesson menu's Back loads by this name.</summary>
     public const string FixedHome = "Home_Scene";
@@ -14,8 +15,8 @@ public sealed record SceneNames(string Intro, string Splash, string Home, string
     /// <summary>Each screen's key in the tuning file with its scene name, in the order of the app's flow.</summary>
     public IEnumerable<(string Screen, string Name)> ByScreen() =>
     [
-        ("intro", Intro), ("splash", Splash), ("home", Home), ("menu", Menu),
-        ("syariat", Syariat), ("loading", Loading), ("dalil", Dalil), ("materi", Materi),
+        ("intro", Intro), ("splash", Splash), ("karakter", Karakter), ("home", Home), ("menu", Menu),
+        ("syariat", Syariat), ("loading", Loading), ("dalil", Dalil), ("materi", Materi), ("latihan", Latihan),
     ];
 }
 

@@ -25,14 +25,24 @@ public static class SettingsKeys
     public static readonly string[] All = { FirstLoad, BgMusic, FxMusic, IdMusicBg, IdMusicFx, IdMenu, IdAdzan, IdSyariat };
 
     /// <summary>
+    /// int: the child the pictures show, <see cref="Anak.Laki"/> (0, the boy) or <see cref="Anak.Perempuan"/>
+    /// (1, the girl). Written by the first run's choice and by home's toggle; absent, as in a copy installed before
+    /// the choice existed, it reads as the boy.
+    /// </summary>
+    public const string IdKarakter = "idKarakter";
+    /// <summary>int: 1 from the first run until the child has chosen on the choice screen, else 0 (absent).</summary>
+    public const string PilihKarakter = "pilihKarakter";
+
+    /// <summary>
     /// Keys whose readers use the value as it stands: "idMenu" indexes the lesson lists, the volumes go to the
     /// audio device. A value outside its range (a hand-edited or damaged file) reads as 0, as if absent. The
     /// other keys need no range: any value has a meaning ("idAdzan" nonzero is the dawn call, "idSyariat" other
-    /// than 1 is Muhammadiyah, a nonzero toggle is off).
+    /// than 1 is Muhammadiyah, a nonzero toggle is off). "idKarakter" has two values; any other reads as the boy.
     /// </summary>
     public static void LimitReads(SettingsStore settings)
     {
         settings.Limit(IdMenu, 0, 5);
+        settings.Limit(IdKarakter, (int)Anak.Laki, (int)Anak.Perempuan);
         settings.Limit(BgMusic, 0, 1);
         settings.Limit(FxMusic, 0, 1);
     }

@@ -29,7 +29,7 @@ public static class Looks
     /// <summary>Latin transliterations.</summary>
     public static readonly Rgba LatinInk = Rgba.Hex("#1d6b4c");
     /// <summary>Short notes under a reading ("Dibaca 3 kali").</summary>
-    public static readonly Rgba NoteInk = Rgba.Hex("#ad4d10");
+    public static readonly Rgba NoteInk = Rgba.Hex("#9c450e");
     /// <summary>Sources and references of a proof.</summary>
     public static readonly Rgba ReferenceInk = Rgba.Hex("#ad4d10");
     /// <summary>The Latin line of a proof.</summary>
@@ -47,6 +47,8 @@ public static class Looks
     public static readonly Rgba StepFill = Rgba.Hex("#fffaf0"), StepBorder = Rgba.Hex("#ffc94d");
     /// <summary>The step that is open: a fresh green card with a leaf-green border.</summary>
     public static readonly Rgba OpenStepFill = Rgba.Hex("#e3f6ea");
+    /// <summary>The practice's answers: the right one lit green, a missed one dimmed, a card tapped to be moved warm yellow.</summary>
+    public static readonly Rgba AnswerRight = Rgba.Hex("#b9f0c8"), AnswerMissed = Rgba.Hex("#d9d4cc"), CardChosen = Rgba.Hex("#ffe28a");
     /// <summary>The tutorial's light behind the control it points at.</summary>
     public static readonly Rgba Spotlight = Rgba.Hex("#fff6d8");
 
@@ -57,6 +59,10 @@ public static class Looks
     /// </summary>
     public static class TypeScale
     {
+        /// <summary>A practice question's own words, alone on its card: a prayer's name, a phrase of the call in Arabic.</summary>
+        public const float Question = 96;
+        /// <summary>A number to choose in the practice (2, 3 or 4 rakaat).</summary>
+        public const float Number = 80;
         /// <summary>A popup's heading; a proof's Arabic, alone on its page.</summary>
         public const float Display = 60;
         /// <summary>A reading's Arabic in the book; the heading of the viewer's tradition popup.</summary>
@@ -108,10 +114,10 @@ public static class Looks
             new SpriteLayer(Text(key + ".label", label, w - 24, h - 8, FontFace.LatinBold, size, Ink)));
 
     /// <summary>The label an icon-only button shows while the mouse rests on it: its name tag.</summary>
-    public static Tooltip Tooltip(string key, string text, Vector2 size) => new(Tag(key, text, size.X, size.Y, TypeScale.Fine), size);
+    public static Tooltip Tooltip(string key, string text, Vector2 size, bool above = false) => new(Tag(key, text, size.X, size.Y, TypeScale.Fine), size, above);
 
     /// <summary>The label of a button that a key presses too: its name, then the key ("Kembali (Esc)").</summary>
-    public static Tooltip Tooltip(string key, string text, string keyName, Vector2 size) => Tooltip(key, $"{text} ({keyName})", size);
+    public static Tooltip Tooltip(string key, string text, string keyName, Vector2 size, bool above = false) => Tooltip(key, $"{text} ({keyName})", size, above);
 
     /// <summary>Stands in for list entries that no number reaches; never shown.</summary>
     public static readonly SpriteRef Blank = SpriteRef.Shape("kosong", new ShapeSpec(ShapeKind.RoundedRect, 8, 8, Rgba.Clear, 0));

@@ -16,6 +16,10 @@ public static class PackAssets
     /// <summary>The one picture of an interface slot.</summary>
     public static SpriteRef Picture(ContentPack pack, string slot) => File(pack, pack.Pictures.One(slot));
 
+    /// <summary>Home's and the menu's character for the chosen child: the boy, or the girl in hijab and long dress.</summary>
+    public static SpriteRef CharacterOf(ContentPack pack, Anak anak) =>
+        Picture(pack, anak == Anak.Perempuan ? PictureSlots.KarakterGirl : PictureSlots.Karakter);
+
     /// <summary>All looks of an interface slot, in order ([0] on, [1] off, …).</summary>
     public static List<SpriteRef> Pictures(ContentPack pack, string slot) => pack.Pictures[slot].Select(p => File(pack, p)).ToList();
 

@@ -73,7 +73,7 @@ public static class ReadingBreaks
             '.' or '!' or '?' or '\u061F' or '\u06D4' => BreakPlace.End,
             ',' or ';' or ':' or '\u060C' or '\u061B' => BreakPlace.Clause,
             // The Qur'an's pause signs above the last letter (ۖ ۗ ۘ ۚ ۛ ۜ); ۙ asks not to pause.
-            >= '\u06D6' and <= '\u06DC' and not '\u06D9' => BreakPlace.Clause,
+            var c when PauseSigns.IsStop(c) => BreakPlace.Clause,
             _ => BreakPlace.Space,
         };
     }

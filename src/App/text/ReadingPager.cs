@@ -24,6 +24,19 @@ public sealed class ReadingPager
     public int LinesPerPage(TextCard style) =>
         Math.Max(1, (int)MathF.Floor(style.BoxHeight / _measure.LineHeight(style) + 0.001f));
 
+    /// <summary>Whether every word of <paramref name="text"/> fits a line of <paramref name="style"/>, so that a card never shrinks it.</summary>
+    public bool WordsFit(string text, TextCard style)
+    {
+        var room = _measure.LineRoom(style);
+        foreach (var paragraph in TextCard.Paragraphs(text))
+        {
+            var p = _measure.Measure(paragraph, style);
+            for (var w = 0; w < p.Count; w++)
+                if (p.Width(w, w, style.FontSize) > room) return false;
+        }
+        return true;
+    }
+
     /// <summary>The pages of <paramref name="text"/> in cards of <paramref name="style"/>, each its lines joined by "\n".</summary>
     public List<string> Pages(string text, TextCard style)
     {

@@ -31,6 +31,7 @@ public sealed class AppHost
         Shell = options.Shell ?? new RecordingShell(options.ErrorOutput);
         Clipboard = options.Clipboard ?? new RecordingClipboard();
         Mail = options.Mail ?? new RecordingMailComposer();
+        Notice = new NoticeLine(this);
         _text = options.Text;
         _current = this;
     }
@@ -52,6 +53,8 @@ public sealed class AppHost
     public IShell Shell { get; }
     public IClipboard Clipboard { get; }
     public IMailComposer Mail { get; }
+    /// <summary>The short line above every screen that says something outside the app could not be done.</summary>
+    public NoticeLine Notice { get; }
 
     /// <summary>Measures text as the text cards lay it out (the window and the headless host are given the same one).</summary>
     public ITextMeasurer Text => _text ?? throw new InvalidOperationException("this host was started without a text measurer (HostOptions.Text)");
@@ -114,6 +117,7 @@ public sealed class AppHost
         Tweens.Advance(dt);
         StepScrollsAndAnimators(dt);
         StepControllers(late: true);
+        Notice.Step();
         Audio.Backend.Update(dt);
         Scenes.EndOfFrame();
     }

@@ -10,7 +10,8 @@ public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position)
 /// Turns presses, moves and releases (canvas units, origin at the centre, Y up) into taps and drags.
 /// A press goes to the topmost visible node whose image catches taps. Releasing on the same node is a tap:
 /// a button acts when it is interactable and its image still catches taps; any other catcher swallows it.
-/// Moving far enough inside a scroll control turns the press into a drag of that control instead.
+/// Moving far enough inside a scroll control turns the press into a drag of that control instead; a press
+/// on a strip that is still gliding stops the glide and taps nothing.
 /// Only the canvas is hit: a press in the letterbox bars of a window of another shape reaches nothing,
 /// even where a node lies beyond the canvas's edge (a panel parked off-screen).
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class PointerRouter
     private Vector2 _pressAt;
     private Vector2 _last;
     private bool _dragging;
+    private bool _caughtGlide;
 
     internal PointerRouter(AppHost host) => _host = host;
 
@@ -78,7 +80,9 @@ public sealed class PointerRouter
         _pressAt = p;
         _last = p;
         _dragging = false;
-        if (_pressed?.Button != null) _pressed.Button.Pressed = true;
+        _caughtGlide = _scroll is { Gliding: true };
+        if (_caughtGlide) _host.Errors.Guard(static s => s.Stop(), _scroll!, "glide stop");
+        else if (_pressed?.Button != null) _pressed.Button.Pressed = true;
     }
 
     private void Move(Vector2 p, float dt)
@@ -119,7 +123,7 @@ public sealed class PointerRouter
         {
             _host.Errors.Guard(static s => s.EndDrag(), _scroll, "drag end");
         }
-        else if (pressed != null && HitTest(p) == pressed)
+        else if (pressed != null && !_caughtGlide && HitTest(p) == pressed)
         {
             var button = pressed.Button;
             if (button is { Interactable: true, OnTap: { } binding } && pressed.Image is { CatchesTaps: true })
@@ -128,6 +132,7 @@ public sealed class PointerRouter
         _pressed = null;
         _scroll = null;
         _dragging = false;
+        _caughtGlide = false;
     }
 
     /// <summary>The topmost active node at canvas point <paramref name="p"/> whose image catches taps.</summary>

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace AyoSholat.Platform;
 
 /// <summary>The small label an icon-only button shows when the mouse rests on it: its look and its size in canvas units.</summary>
-public sealed record Tooltip(SpriteRef Look, Vector2 Size);
+/// <param name="Above">Shown above the button rather than below it, for a button with something under it that the label must not cover.</param>
+public sealed record Tooltip(SpriteRef Look, Vector2 Size, bool Above = false);
 
 /// <summary>
 /// Shows the <see cref="Tooltip"/> of the button the mouse rests on, as desktop users expect: after the
@@ -61,8 +62,11 @@ public sealed class TooltipLayer
     {
         var world = button.World;
         var half = tip.Size / 2;
-        var y = world.Min.Y - Gap - half.Y;
-        if (y - half.Y < -Canvas.Height / 2) y = world.Max.Y + Gap + half.Y;
+        var below = world.Min.Y - Gap - half.Y;
+        var above = world.Max.Y + Gap + half.Y;
+        var y = tip.Above
+            ? above + half.Y > Canvas.Height / 2 ? below : above
+            : below - half.Y < -Canvas.Height / 2 ? above : below;
         var x = Math.Clamp(world.Center.X, -Canvas.Width / 2 + half.X, Canvas.Width / 2 - half.X);
         Root.Image!.Sprite = tip.Look;
         Root.Size = tip.Size;

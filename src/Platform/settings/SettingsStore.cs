@@ -23,6 +23,7 @@ public sealed class SettingsStore
     private readonly Dictionary<string, (float Min, float Max)> _ranges = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly TextWriter _errors;
+    private readonly string _name;
     /// <summary>Where the file really is: writes go there, so a link stays a link.</summary>
     private readonly string? _target;
     private bool _writable;
@@ -30,9 +31,11 @@ public sealed class SettingsStore
     private bool _warnedWrite;
 
     /// <param name="path">The file, or null for a store that lives in memory only.</param>
-    public SettingsStore(string? path, TextWriter? errors = null)
+    /// <param name="name">What the store is called in the lines it reports ("settings", "progress").</param>
+    public SettingsStore(string? path, TextWriter? errors = null, string name = "settings")
     {
         Path = path;
+        _name = name;
         _errors = errors ?? Console.Error;
         if (path == null) return;
         try
@@ -41,7 +44,7 @@ public sealed class SettingsStore
         }
         catch (IOException e)
         {
-            _errors.WriteLine($"settings: {Shown(path)} cannot be used ({Shown(e.Message)}); settings are kept in memory for this run");
+            _errors.WriteLine($"{_name}: {Shown(path)} cannot be used ({Shown(e.Message)}); settings are kept in memory for this run");
             return;
         }
         _isLink = new FileInfo(path).LinkTarget != null;
@@ -90,7 +93,7 @@ public sealed class SettingsStore
         {
             var shown = whole ? ((long)value).ToString(CultureInfo.InvariantCulture) : ((float)value).ToString(CultureInfo.InvariantCulture);
             _errors.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"settings: {(Path == null ? "" : Shown(Path) + ": ")}\"{key}\" is {shown}, outside {range.Min} to {range.Max}; read as 0"));
+                $"{_name}: {(Path == null ? "" : Shown(Path) + ": ")}\"{key}\" is {shown}, outside {range.Min} to {range.Max}; read as 0"));
         }
         return false;
     }
@@ -106,7 +109,7 @@ public sealed class SettingsStore
             default:
                 // Opening a pipe would wait for ever and a device may never end; renaming over one is worse.
                 _writable = false;
-                _errors.WriteLine($"settings: {Shown(Path!)} is not a regular file; settings are kept in memory for this run");
+                _errors.WriteLine($"{_name}: {Shown(Path!)} is not a regular file; settings are kept in memory for this run");
                 return;
         }
         var skipped = new List<string>();
@@ -123,8 +126,8 @@ public sealed class SettingsStore
             var backup = FreeBackupName(file);
             var moved = TryMove(file, backup);
             _errors.WriteLine(moved
-                ? $"settings: {Shown(Path!)} could not be read ({Shown(e.Message)}); moved it to {Shown(backup)} and started with fresh settings"
-                : $"settings: {Shown(Path!)} could not be read ({Shown(e.Message)}); started with fresh settings");
+                ? $"{_name}: {Shown(Path!)} could not be read ({Shown(e.Message)}); moved it to {Shown(backup)} and started with fresh settings"
+                : $"{_name}: {Shown(Path!)} could not be read ({Shown(e.Message)}); started with fresh settings");
         }
     }
 
@@ -274,7 +277,7 @@ public sealed class SettingsStore
         {
             // The value stays in memory for this run. Said once: a full disk would otherwise speak at every tap.
             if (!_warnedWrite)
-                _errors.WriteLine($"settings: could not write {Shown(Path!)} ({Shown(e.Message)}); changes are kept until the app closes");
+                _errors.WriteLine($"{_name}: could not write {Shown(Path!)} ({Shown(e.Message)}); changes are kept until the app closes");
             _warnedWrite = true;
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }

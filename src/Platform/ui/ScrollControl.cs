@@ -44,6 +44,12 @@ public abstract class ScrollControl
         OnEndDrag?.Invoke();
     }
 
+    /// <summary>Whether the content is coasting on after a release fast enough to be seen moving.</summary>
+    public virtual bool Gliding => false;
+
+    /// <summary>Stops a glide where the content is; a drag under way goes on.</summary>
+    public virtual void Stop() { }
+
     protected virtual void BeganDrag() { }
     protected virtual void EndedDrag() { }
     protected virtual void MoveContent(float dx) => Content.X = Content.X + dx;
@@ -59,6 +65,19 @@ public abstract class ScrollControl
     public virtual void Wheel(int notches) { }
 
     protected static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
+
+    /// <summary>
+    /// One frame of the content easing onto anchored X <paramref name="target"/>, roughly there after
+    /// <paramref name="seconds"/> (at once when 0), and exactly there once within half a unit.
+    /// </summary>
+    protected void SettleOn(float target, float seconds, float dt)
+    {
+        var x = Content.X;
+        if (x == target) return;
+        var t = seconds <= 0 ? 1f : 1f - MathF.Exp(-dt * 4.6f / seconds);
+        var next = Lerp(x, target, t);
+        Content.X = MathF.Abs(next - target) < 0.5f ? target : next;
+    }
 }
 
 /// <summary>
@@ -82,6 +101,20 @@ public sealed class HorizontalScroll : ScrollControl
 
     public float MinX { get; set; }
     public float MaxX { get; set; }
+    /// <summary>
+    /// From this speed, in units per second, a coasting strip counts as gliding: a press on it stops it instead
+    /// of tapping the card under the finger, which the child could not have aimed at. Slower, it is all but
+    /// still, and a press taps as usual.
+    /// </summary>
+    public const float GlideSpeed = 60f;
+
+    public override bool Gliding => !Dragging && MathF.Abs(Velocity) >= GlideSpeed;
+
+    public override void Stop()
+    {
+        if (!Dragging) Velocity = 0;
+    }
+
     /// <summary>Fraction of the speed kept after one second of coasting.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
@@ -251,12 +284,7 @@ public sealed class PagedScroll : ScrollControl
     public override void Step(float dt)
     {
         if (_showOnlyPageInView) ShowPageInView();
-        if (Dragging) return;
-        var x = Content.X;
-        if (x == _target) return;
-        var t = SettleTime <= 0 ? 1f : 1f - MathF.Exp(-dt * 4.6f / SettleTime);
-        var next = Lerp(x, _target, t);
-        Content.X = MathF.Abs(next - _target) < 0.5f ? _target : next;
+        if (!Dragging) SettleOn(_target, SettleTime, dt);
     }
 
     private void ShowPageInView()

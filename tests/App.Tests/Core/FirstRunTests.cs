@@ -31,6 +31,7 @@ public class FirstRunTests
                 [SettingsKeys.FxMusic] = 1f,
                 [SettingsKeys.IdMusicBg] = 0,
                 [SettingsKeys.IdMusicFx] = 0,
+                [SettingsKeys.PilihKarakter] = 1,
             }, stored);
             var sound = host.GetShared<Sound_Controller>()!;
             Assert.Equal(1f, sound.source_fx.Volume);

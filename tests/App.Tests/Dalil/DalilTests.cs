@@ -42,7 +42,7 @@ public class DalilTests
     public void Leaving_during_the_opening_starts_0_2_s_later_beside_it_silently_and_then_goes_home_with_the_stars_untouched()
     {
         var s = Open(android: true);
-        s.WaitUntil(0.5);
+        s.WaitUntil(0.2 + 1.5 * D); // the panel is in, the title on its way
         s.ClearEvents();
 
         s.Host.Input.BackHeldByScript = true; // Close itself pops in last
@@ -93,8 +93,10 @@ public class DalilTests
         }
         Assert.Equal((true, false), (Leads("btn_prev"), Leads("btn_next")));
         Assert.Equal(pages, s.Controller<Halaman_Dalil_Controller>().pnl_halaman.Page);
-        Assert.Equal(1f, s.Node($"img_star[{pages - 1}]").Image!.Alpha);
-        Assert.Equal(Halaman_Dalil_Controller.DimAlpha, s.Node("img_star[0]").Image!.Alpha);
+        var stars = s.Controller<Halaman_Dalil_Controller>().dataimg_star;
+        Assert.Same(stars[0], s.Node($"img_star[{pages - 1}]").Image!.Sprite); // lit
+        Assert.Same(stars[1], s.Node("img_star[0]").Image!.Sprite);           // a clear pale star, not a faded one
+        Assert.Equal(1f, s.Node("img_star[0]").Image!.Alpha);
 
         s.Tap("img_star[1]");
         s.Wait(0.6);

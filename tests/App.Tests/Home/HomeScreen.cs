@@ -21,17 +21,18 @@ internal sealed class HomeScreen : ScreenHarness
     public Home_Controller C => Controller<Home_Controller>();
     public Node[] MainButtons => [C.btn_play, C.btn_setting, C.btn_close, C.btn_about];
 
-    public static HomeScreen Start(Action<SettingsStore>? settings = null, bool android = false, Action<Home_Controller>? adjust = null)
+    public static HomeScreen Start(Action<SettingsStore>? settings = null, bool android = false, Action<Home_Controller>? adjust = null,
+        (IShell?, IMailComposer?) outside = default)
     {
         var (host, errors) = Launch(SceneNames.FixedHome, settings, android, pack: null,
-            adjust == null ? null : root => adjust(root.Controllers.OfType<Home_Controller>().Single()));
+            adjust == null ? null : root => adjust(root.Controllers.OfType<Home_Controller>().Single()), outside);
         return new HomeScreen(host, errors);
     }
 
     /// <summary>Started and past its opening, the buttons unlocked.</summary>
-    public static HomeScreen Opened(Action<SettingsStore>? settings = null, bool android = false)
+    public static HomeScreen Opened(Action<SettingsStore>? settings = null, bool android = false, (IShell?, IMailComposer?) outside = default)
     {
-        var s = Start(settings, android);
+        var s = Start(settings, android, outside: outside);
         s.WaitUntil(Opening);
         s.ClearEvents();
         return s;

@@ -44,8 +44,10 @@ public class LeavingTests
         s.Frames(1);
         Assert.Equal(scene, s.Scene);
         Assert.False(c.title_anim.Enabled);
-        // The close of the play popup, then about, settings, exit and play as each starts to shrink.
-        Assert.Equal(new[] { "panel", "button", "button", "button", "button" }.Select(n => $"audio/fx/{n}.ogg"), s.Sounds());
+        // The close of the play popup, then about, settings, exit and play as each starts to shrink, and the
+        // character as it walks off (the wait is long enough for the whole leaving to play).
+        Assert.True(4 * D < S);
+        Assert.Equal(new[] { "panel", "button", "button", "button", "button", "panel" }.Select(n => $"audio/fx/{n}.ogg"), s.Sounds());
     }
 
     [Fact]

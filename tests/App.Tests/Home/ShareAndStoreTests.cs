@@ -113,4 +113,58 @@ public class ShareAndStoreTests
         Assert.Empty(Assert.IsType<RecordingShell>(s.Host.Shell).Opened);
         Assert.Contains($"open url: refused '{url}': only http and https addresses", s.ErrorText.ToString());
     }
+
+    [Theory]
+    [InlineData("Klik_Rate")]
+    [InlineData("KLik_More")]
+    public void A_store_page_that_no_browser_opens_is_said_on_screen_and_its_address_copied(string button)
+    {
+        var browser = new NoOpener();
+        var s = Opened(outside: (browser, null));
+        var store = Pack.Shipped.Tuning.Store;
+
+        s.Tap(button);
+
+        var address = button == "Klik_Rate" ? store.UrlRateAndroid : store.UrlMoreAndroid;
+        Assert.Equal(new[] { address }, browser.Tried);
+        Assert.Equal(new[] { address }, Assert.IsType<RecordingClipboard>(s.Host.Clipboard).History);
+        Assert.Equal(Home_Controller.BrowserFailed, s.Host.Notice.Text);
+        Assert.True(s.IsShown(s.Find(NoticeLine.PanelName)));
+        s.Tap("btn_play"); // the line takes no taps: the screen under it still answers
+        s.Wait(Slide);
+        Assert.True(s.C.pnl_bermain.ActiveInHierarchy);
+        s.Wait(NoticeLine.ShowSeconds);
+        Assert.Null(s.Host.Notice.Text);
+        Assert.Null(s.Host.Overlay);
+    }
+
+    [Fact]
+    public void A_mail_program_that_does_not_start_is_said_on_screen_and_the_share_dialog_stays()
+    {
+        var s = Opened(outside: (null, new NoOpener()));
+
+        s.Tap("share_media");
+        s.Tap(ShareSheet.EmailButton);
+
+        Assert.True(ShareSheet.IsOpen(s.Host));
+        Assert.Equal(ShareSheet.MailFailed, s.Host.Notice.Text);
+        Assert.Single(Assert.IsType<RecordingClipboard>(s.Host.Clipboard).History); // the invitation, copied when the dialog opened
+        s.Tap(ShareSheet.CloseButton);
+        Assert.False(ShareSheet.IsOpen(s.Host));
+        Assert.True(s.IsShown(s.Find(NoticeLine.PanelName)));
+    }
+
+    /// <summary>A desktop without a browser or mail program: every start fails.</summary>
+    private sealed class NoOpener : IShell, IMailComposer
+    {
+        public List<string> Tried { get; } = new();
+
+        public bool OpenUrl(string url)
+        {
+            Tried.Add(url);
+            return false;
+        }
+
+        public bool Compose(string subject, string body) => false;
+    }
 }

@@ -96,13 +96,20 @@ public class SoundToggleTests
         {
             var host = new AppHost(new HostOptions { SettingsPath = path, ErrorOutput = TextWriter.Null, Text = Content.Pack.Text });
             AppRun.Start(host, new AyoSholatApp(Content.Pack.Shipped), null);
-            for (var i = 0; i < seconds * 60; i++) host.Frame(FrameClock.HeadlessStep);
+            for (var i = 0; i < 11 * 60; i++) host.Frame(FrameClock.HeadlessStep);
+            // The first run asks for the child before home.
+            if (host.Scenes.ActiveSceneName == Names.Karakter)
+            {
+                host.Scenes.ActiveRoot!.Controllers.OfType<App.Screens.Karakter.Karakter_Controller>().Single().Klik_Karakter((int)Anak.Laki);
+                for (var i = 0; i < 3 * 60; i++) host.Frame(FrameClock.HeadlessStep);
+            }
+            for (var i = 0; i < (seconds - 11) * 60; i++) host.Frame(FrameClock.HeadlessStep);
             return host;
         }
         float Effects(AppHost host) => host.GetShared<Sound_Controller>()!.source_fx.Volume;
         try
         {
-            var first = Run(11 + Opening); // logo, splash, home's opening
+            var first = Run(11 + Opening); // logo, splash, the choice, home's opening
             Assert.Equal(Names.Home, first.Scenes.ActiveSceneName);
             Assert.Equal(1f, Effects(first));
             first.Scenes.ActiveRoot!.Controllers.OfType<App.Screens.Home.Home_Controller>().Single().Klik_Fx_Sound();

@@ -1,4 +1,5 @@
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Intro;
 using AyoSholat.App.Tests.Content;
 using AyoSholat.App.Tests.Support;
@@ -91,7 +92,8 @@ public class IntroTests
     [Fact]
     public void The_whole_intro_walks_into_home_where_the_music_starts()
     {
-        var s = ScreenHarness.Start(Names.Intro);
+        // Once the child has chosen: a later start goes from the splash straight home.
+        var s = ScreenHarness.Start(Names.Intro, settings: st => st.SetInt(SettingsKeys.FirstLoad, 1));
 
         s.Wait(11.1);
 

@@ -38,11 +38,12 @@ public class LoadingTests
         var s = ScreenHarness.Start("Loading_Scene", st => st.SetInt(SettingsKeys.IdMenu, 3));
         var bar = s.Node("img_progressbar").Image!;
 
+        var fill = 1 / Content.Pack.Shipped.Tuning.LoadingLoader.FakeIncrement; // seconds to fill the bar
         s.WaitUntil(0.98);
         Assert.Equal(0f, bar.FillAmount);
-        s.WaitUntil(1.6);
+        s.WaitUntil(1 + fill / 2);
         Assert.InRange(bar.FillAmount, 0.4f, 0.6f);
-        s.WaitUntil(1 + 1 / 0.8 + 0.05);
+        s.WaitUntil(1 + fill + 0.05);
 
         Assert.Equal("Materi_Scene", s.Scene);
         Assert.Empty(s.ErrorText.ToString());

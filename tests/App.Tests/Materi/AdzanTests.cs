@@ -69,7 +69,7 @@ public class AdzanTests
     {
         var v = Start(idMenu: 0);
         var c = v.C;
-        v.Wait(D + 7 * D);
+        v.Wait(Opening);
         v.Tap("btn_suara_materi");
         Assert.Equal(c.audio_adzan[0].Key, v.Channel("belajar").Clip!.Key);
         v.ClearEvents();
@@ -90,9 +90,9 @@ public class AdzanTests
     [Fact]
     public void The_call_buttons_answer_while_the_opening_holds_the_tap_lock()
     {
-        // Short tweens, so that the call buttons are in place while the fixed 2 s lock still holds.
+        // Short tweens and a long wait, so that the call buttons are in place while the lock still holds.
         const float d = 0.2f;
-        var v = Start(idMenu: 0, adjust: c => c.durasi_animasi = d);
+        var v = Start(idMenu: 0, adjust: c => (c.durasi_animasi, c.switch_animasi) = (d, 4f));
         var c = v.C;
         v.Wait(d + 7 * d + 0.1);
         Assert.False(c.btn_suara_materi.Image!.CatchesTaps);

@@ -61,6 +61,73 @@ public class AutoTests
         Assert.Same(c.dataimg_status_auto[0], c.img_status_auto.Image!.Sprite);
     }
 
+    /// <summary>The steps whose recitation started since the last look, in order (the intention counts as step 1).</summary>
+    private static List<int> Recited(Viewer v)
+    {
+        var c = v.C;
+        var keys = c.audio_bacaan_NU.Select((clip, i) => (clip.Key, i)).Where(x => x.i > 1).ToDictionary(x => x.Key, x => x.i);
+        keys[c.audio_niat_NU[1].Key] = 1;
+        return v.TakeEvents().Where(e => e is { Channel: "belajar", Op: "play" }).Select(e => keys.GetValueOrDefault(e.Clip!, -1)).ToList();
+    }
+
+    [Theory]
+    [InlineData(0.5)] // while a step is being read
+    [InlineData(1.5)] // in the pause after it
+    public void A_step_the_child_taps_while_auto_reads_is_where_the_reading_goes_on_from(double after)
+    {
+        var v = Start(idMenu: 1, idSyariat: 1, adjust: ShortClips);
+        v.Wait(Opening);
+        v.Tap("btn_auto_materi");
+        v.Wait(after);
+        v.ClearEvents();
+
+        v.TapStep(4);
+        v.Wait(1.5);
+        Assert.Equal(4, v.C.Langkah_Terbuka); // no jump back to where auto was
+        v.Wait(5.5);
+
+        Assert.Equal(new[] { 4, 5, 6 }, Recited(v).Take(3));
+        Assert.True(v.RoutineRunning("IE_auto_materi"));
+    }
+
+    [Fact]
+    public void The_tutorial_pauses_auto_and_when_it_is_over_the_step_is_read_again_and_the_reading_goes_on()
+    {
+        var v = Start(idMenu: 1, idSyariat: 1, adjust: ShortClips);
+        v.Wait(Opening);
+        v.Tap("btn_auto_materi");
+        v.Wait(3); // step 2 is being read
+        var step = v.C.Langkah_Terbuka;
+        v.ClearEvents();
+
+        v.Tap("btn_hint_materi");
+        v.Wait(10);
+
+        Assert.Empty(Recited(v)); // nothing read, no step turned under the tutorial
+        Assert.Equal(step, v.C.Langkah_Terbuka);
+        Assert.True(v.RoutineRunning("IE_auto_materi"));
+        v.Tap("btn_skip");
+        v.Wait(5);
+
+        Assert.Equal(new[] { step, step + 1 }, Recited(v).Take(2));
+    }
+
+    [Fact]
+    public void A_tutorial_left_to_its_end_lets_auto_read_on_by_itself()
+    {
+        var v = Start(idMenu: 1, idSyariat: 1, adjust: ShortClips);
+        v.Wait(Opening);
+        v.Tap("btn_auto_materi");
+        v.Wait(0.5);
+        v.Tap("btn_hint_materi");
+        v.ClearEvents();
+
+        v.Wait(80);
+
+        Assert.False(v.C.Tutorial_Berjalan);
+        Assert.Equal(new[] { 1, 2 }, Recited(v).Take(2));
+    }
+
     /// <summary>The whole call and the longest reading, at their real lengths: auto waits for their end, not for a fixed time.</summary>
     [Theory]
     [InlineData(0, 0)]

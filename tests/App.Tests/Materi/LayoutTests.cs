@@ -16,7 +16,7 @@ public class LayoutTests
     [Theory]
     [InlineData(2, 1)]
     [InlineData(1, 2)]
-    [InlineData(0, 1)] // lesson 0: its own controls and captions at places 7, 8 and 10
+    [InlineData(0, 1)] // lesson 0: its own controls and captions at places 1, 7, 8 and 10
     public void At_each_of_its_ten_places_the_hand_points_at_a_control_its_caption_lights(int lesson, int tradition)
     {
         var v = Start(idMenu: lesson, idSyariat: tradition);

@@ -138,7 +138,7 @@ public class NoteTests
         Assert.Contains("laa quwwata illaa billaah", string.Join(" ", texts), StringComparison.Ordinal);
         // The sholawat on the Prophet comes before the doa; only the dawn call answers its own phrase.
         var sholawat = texts.FindIndex(t => t.Contains("HR. Muslim no. 384", StringComparison.Ordinal));
-        var doa = texts.FindIndex(t => t.Contains(after[^1].Latin!, StringComparison.Ordinal));
+        var doa = texts.FindIndex(t => t.Contains(after.Last(n => !n.ForGirl).Latin!, StringComparison.Ordinal));
         Assert.InRange(sholawat, 1, doa - 1);
         Assert.Equal(call == 1, texts.Any(t => t.Contains("Shadaqta wa bararta", StringComparison.Ordinal)));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
+using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Materi.Viewer;
@@ -53,8 +54,6 @@ public class OpeningTests
         Assert.All(Locked(c), b => Assert.True(b.Image!.CatchesTaps));
         Assert.True(c.auto_anim.Enabled);
         Assert.False(v.RoutineRunning("IE_materi_anim"));
-        // The lock is lifted before the last buttons have arrived.
-        Assert.NotEqual(-74, c.btn_arti_materi.X);
 
         v.WaitUntil(Opening);
         var sounds = v.TakeEvents().Where(e => e.Channel == "fx").Select(e => e.Clip).ToList();
@@ -95,28 +94,55 @@ public class OpeningTests
         Assert.Equal("", v.ErrorText.ToString());
     }
 
-    [Fact]
-    public void The_call_to_prayer_opens_in_seven_tweens_and_lifts_its_lock_after_2_s_whatever_the_wait_set()
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(0.5f)]
+    public void The_call_to_prayer_opens_in_seven_tweens_and_lifts_its_lock_after_the_scene_s_wait(float wait)
     {
-        var v = Start(idMenu: 0, adjust: c => c.switch_animasi = 5f);
+        var v = Start(idMenu: 0, adjust: c => c.switch_animasi = wait);
         var c = v.C;
         v.ClearEvents();
 
         v.WaitUntil(D);
         Assert.Equal(7, v.Host.Tweens.LiveCount);
         Assert.All(Locked(c), b => Assert.False(b.Image!.CatchesTaps));
+        v.WaitUntil(D + wait - 0.05);
+        Assert.All(Locked(c), b => Assert.False(b.Image!.CatchesTaps));
 
-        v.WaitUntil(D + 2);
+        v.WaitUntil(D + wait + 0.02);
         Assert.All(Locked(c).Skip(1), b => Assert.True(b.Image!.CatchesTaps));
         Assert.False(c.btn_syariat_materi.Image!.CatchesTaps);
         Assert.True(c.auto_anim.Enabled);
 
-        v.WaitUntil(D + 7 * D);
+        v.WaitUntil(MathF.Max(D + 7 * D, D + wait) + 0.05);
         var sounds = v.TakeEvents().Where(e => e.Channel == "fx").Select(e => e.Clip).ToList();
         Assert.Equal(new[] { "audio/fx/menu.ogg" }.Concat(Enumerable.Repeat("audio/fx/button.ogg", 6)), sounds);
         Assert.Equal(new float[] { -44, -74 }, new[] { c.btn_umum_materi.X, c.btn_shubuh_materi.X });
         Assert.Equal(Vector3.One, c.btn_syariat_materi.Scale);
         Assert.Equal(Vector3.Zero, c.btn_next_list.Scale);
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(0, 2, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(3, 2, false)]
+    public void In_the_call_to_prayer_the_tradition_is_a_plain_label_with_no_hand_and_no_hover(int lesson, int tradition, bool label)
+    {
+        var v = Start(idMenu: lesson, idSyariat: tradition);
+        var c = v.C;
+        v.Wait(Opening);
+
+        var looks = label ? c.dataimg_label_syariat : c.dataimg_btn_syariat;
+        Assert.Same(looks[tradition == 1 ? 0 : 1], c.btn_syariat_materi.Image!.Sprite);
+        v.Host.Pointer.UpdateHover(c.btn_syariat_materi.World.Center);
+        Assert.Equal(label ? null : c.btn_syariat_materi, v.Host.Pointer.Hover); // the hand cursor and the hover look follow Hover
+        if (label)
+        {
+            var caption = Pack.Shipped.Texts.TutorialAdzan[Array.IndexOf(MateriLayout.AdzanOwnCaptions, 0)];
+            Assert.Equal(["btn_syariat_materi"], caption.Targets);
+            Assert.DoesNotContain("Tekan", caption.Text);
+        }
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using AyoSholat.App.Tests.Content;
+using AyoSholat.App.Tests.Support;
+using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Materi.Viewer;
 
@@ -32,6 +34,44 @@ public class PagingTests
         v.Wait(0.5);
         Assert.Equal(pages - 1, v.Get<int>("id_halaman"));
         AssertPageShown(v, list.Pages[pages - 2].Steps);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void The_list_s_arrows_are_its_own_under_its_frame_and_dim_where_they_lead_nowhere(int lesson, int tradition)
+    {
+        var v = Start(idMenu: lesson, idSyariat: tradition);
+        var c = v.C;
+        v.Wait(Opening);
+        var pages = (tradition == 1 ? Pack.Shipped.Nu : Pack.Shipped.Md).ListFor(Pack.Shipped.Lessons[lesson].Rakaat).Pages.Count;
+        bool Leads(Node arrow) => arrow.Button!.Interactable && arrow.Image!.Alpha == 1f;
+
+        // Their own look and place: not the reading's arrows, not under the book but under the list they turn.
+        Assert.NotEqual(SpriteOf(v.Node("btn_next_bacaan")), SpriteOf(c.btn_next_list));
+        var frame = c.pnl_list_materi.World;
+        foreach (var arrow in new[] { c.btn_prev_list, c.btn_next_list })
+        {
+            Assert.False(Rects.Overlap(arrow.World, c.pnl_buku_materi.World), $"{arrow.Name} lies on the book");
+            Assert.True(arrow.World.Max.Y <= frame.Min.Y && arrow.World.Center.X > frame.Min.X && arrow.World.Center.X < frame.Max.X,
+                $"{arrow.Name} is not under the list's frame");
+        }
+
+        Assert.Equal((false, true), (Leads(c.btn_prev_list), Leads(c.btn_next_list)));
+        v.Tap("btn_prev_list"); // inert: the first page stays
+        v.Wait(0.5);
+        Assert.Equal(1, v.Get<int>("id_halaman"));
+        for (var i = 1; i < pages; i++)
+        {
+            v.Tap("btn_next_list");
+            v.Wait(0.5);
+            Assert.True(Leads(c.btn_prev_list));
+        }
+        Assert.Equal(pages, v.Get<int>("id_halaman"));
+        Assert.False(Leads(c.btn_next_list));
+        v.Tap("btn_prev_list");
+        v.Wait(0.5);
+        Assert.Equal((true, true), (Leads(c.btn_prev_list), Leads(c.btn_next_list)));
     }
 
     [Fact]

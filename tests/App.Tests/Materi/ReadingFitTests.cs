@@ -111,4 +111,22 @@ public class ReadingFitTests
                 foreach (var card in CardsOf(layer.Sprite))
                     yield return card;
     }
+
+    [Theory]
+    [InlineData("latin")]
+    [InlineData("arti")]
+    [InlineData("lafadz")]
+    public void A_short_reading_on_one_page_is_set_larger_than_a_long_one_and_centred_in_its_space(string layer)
+    {
+        var c = ReadingCards.Controller;
+        var panels = layer switch { "latin" => c.pnl_latin_NU, "arti" => c.pnl_arti_NU, _ => c.pnl_lafadz_NU };
+        var readings = panels.Select(p => ReadingCards.OwnPages(p).Select(x => x.Card).ToList()).Where(pages => pages.Count > 0).ToList();
+        var shortest = readings.Where(r => r.Count == 1).MinBy(r => r[0].Text.Length)!;
+        var paged = readings.First(r => r.Count > 1);
+
+        Assert.True(shortest[0].FontSize > paged[0].FontSize, $"\"{shortest[0].Text}\" is set at {shortest[0].FontSize}, a reading over pages at {paged[0].FontSize}");
+        Assert.Equal(TextAlign.Center, shortest[0].VerticalAlign);
+        var layout = Pack.Text.Layout(shortest[0]);
+        Assert.True(layout.Fits && layout.FontSize == shortest[0].FontSize, "the larger short reading shrinks in the window");
+    }
 }

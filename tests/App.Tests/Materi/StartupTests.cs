@@ -60,7 +60,7 @@ public class StartupTests
         Assert.Equal(0, v.Get<int>("id_syariat"));
         Assert.Equal(0, v.Get<int>("id_adzan"));
         Assert.Same(c.dataimg_faham[0], c.btn_faham_syariat.Image!.Sprite);
-        Assert.Same(c.dataimg_btn_syariat[1], c.btn_syariat_materi.Image!.Sprite);
+        Assert.Same(c.dataimg_label_syariat[1], c.btn_syariat_materi.Image!.Sprite); // the call to prayer shows it as a label
         Assert.True(v.RoutineRunning("IE_adzan_anim"));
         Assert.False(v.RoutineRunning("IE_materi_anim"));
 

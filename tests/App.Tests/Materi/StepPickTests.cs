@@ -1,5 +1,7 @@
 using System.Numerics;
+using AyoSholat.App.Content;
 using AyoSholat.App.Screens.Materi;
+using AyoSholat.App.Tests.Content;
 using AyoSholat.Platform;
 using static AyoSholat.App.Tests.Support.ScreenHarness;
 using static AyoSholat.App.Tests.Materi.Viewer;
@@ -15,6 +17,22 @@ public class StepPickTests
 
     private static Node[] ActiveOf(Materi_Controller c, bool nu) => EightLists(c, nu).SelectMany(l => l).Where(n => n.ActiveSelf).ToArray();
 
+    /// <summary>The step cards of the list that shows which carry the open look.</summary>
+    private static List<Node> Marked(Viewer v)
+    {
+        var tanda = v.Root.Controllers.OfType<Tanda_Langkah_Controller>().Single();
+        var shown = v.Root.Controllers.OfType<List_Halaman_Controller>().Single();
+        var list = shown.pnl_list[shown.Shown_List()];
+        return tanda.tombol_langkah
+            .Where(x => x.tombol.Image!.Sprite == tanda.dataimg_langkah[1] && Ancestors(x.tombol).Contains(list))
+            .Select(x => x.tombol).ToList();
+    }
+
+    private static IEnumerable<Node> Ancestors(Node n)
+    {
+        for (var p = n.Parent; p != null; p = p.Parent) yield return p;
+    }
+
     [Theory]
     [InlineData(1, 1, 6)]
     [InlineData(4, 2, 13)]
@@ -22,19 +40,58 @@ public class StepPickTests
     {
         var v = Start(idMenu: lesson, idSyariat: tradition);
         v.Wait(Opening);
-        var tanda = v.Root.Controllers.OfType<Tanda_Langkah_Controller>().Single();
-        var open = tanda.dataimg_langkah[1];
-        List<int> Marked() => tanda.tombol_langkah.Where(x => x.tombol.Image!.Sprite == open).Select(x => x.nomor).Distinct().ToList();
 
-        Assert.Equal(new[] { 1 }, Marked()); // the intention opens the lesson
-        Assert.Same(open, v.StepButton(1).Image!.Sprite);
+        Assert.Equal(new[] { v.StepButton(1) }, Marked(v)); // the intention opens the lesson
 
         v.PickStep(step);
 
-        Assert.Equal(new[] { step }, Marked());
-        Assert.Same(open, v.StepButton(step).Image!.Sprite);
-        // Every button of that step, in every list, carries the mark: a step shows in several rakaat.
-        Assert.All(tanda.tombol_langkah.Where(x => x.nomor == step), x => Assert.Same(open, x.tombol.Image!.Sprite));
+        Assert.Equal(new[] { v.StepButton(step) }, Marked(v));
+    }
+
+    [Theory]
+    [InlineData(2, 1)] // four rakaat, NU
+    [InlineData(4, 2)] // three rakaat, MD
+    [InlineData(1, 1)] // two rakaat
+    public void A_step_that_stands_on_several_rakaat_pages_is_marked_only_on_the_page_it_was_picked_on(int lesson, int tradition)
+    {
+        var v = Start(idMenu: lesson, idSyariat: tradition);
+        var pages = (tradition == 1 ? Pack.Shipped.Nu : Pack.Shipped.Md).ListFor(lesson switch { 1 => 2, 4 => 3, _ => 4 }).Pages;
+        var (first, later) = FirstRepeatedStep(pages);
+        var step = pages[first - 1].Steps.Intersect(pages[later - 1].Steps).First();
+        v.Wait(Opening);
+        for (var p = 1; p < first; p++) TurnPage(v);
+        var picked = v.StepButton(step);
+        v.Tap(picked);
+
+        for (var p = first; p < later; p++) TurnPage(v);
+
+        var again = v.StepButton(step);
+        Assert.NotSame(picked, again);
+        Assert.Equal(new[] { picked }, Marked(v)); // the card picked, on its page no longer shown; not this one
+        Assert.Equal(step, v.C.Langkah_Terbuka);
+
+        v.Tap(again);
+
+        Assert.Equal(new[] { again }, Marked(v));
+
+        v.Tap(again);
+
+        Assert.Equal(new[] { again }, Marked(v));
+    }
+
+    /// <summary>The first two pages (1-based) that share a step.</summary>
+    private static (int, int) FirstRepeatedStep(IReadOnlyList<StepPage> pages)
+    {
+        for (var a = 0; a < pages.Count; a++)
+            for (var b = a + 1; b < pages.Count; b++)
+                if (pages[a].Steps.Intersect(pages[b].Steps).Any()) return (a + 1, b + 1);
+        throw new InvalidOperationException("no step stands on two pages");
+    }
+
+    private static void TurnPage(Viewer v)
+    {
+        v.Tap("btn_next_list");
+        v.Wait(0.5);
     }
 
     [Theory]

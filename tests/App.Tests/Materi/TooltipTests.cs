@@ -14,7 +14,7 @@ public class TooltipTests
     [InlineData(2, "btn_suara_materi", "tip_suara")]
     [InlineData(0, "btn_suara_materi", "tip_suara")]
     [InlineData(2, "btn_back_materi", "kembali", "Esc")]
-    public void Resting_the_mouse_on_an_icon_button_shows_its_name_under_it_on_the_canvas(int lesson, string button, string label, string? key = null)
+    public void Resting_the_mouse_on_an_icon_button_shows_its_name_beside_it_on_the_canvas_covering_nothing(int lesson, string button, string label, string? key = null)
     {
         var v = Start(idMenu: lesson);
         v.Wait(lesson == 0 ? 4.1 : Opening);
@@ -27,5 +27,8 @@ public class TooltipTests
         var at = tips.Root.World;
         Assert.True(Canvas.Contains(at.Min) && Canvas.Contains(at.Max), $"the label of {button} leaves the canvas");
         Assert.True(at.Max.Y <= node.World.Min.Y || at.Min.Y >= node.World.Max.Y, $"the label covers {button}");
+        // Nor does it cover the step list's frame or another button.
+        var others = Support.ScreenHarness.Shown(v.Root).Where(n => n != node && (n.Button != null || n.Name == "pnl_list_materi"));
+        Assert.All(others, n => Assert.False(Support.Rects.Overlap(at, n.World), $"the label of {button} covers {n.Name}"));
     }
 }

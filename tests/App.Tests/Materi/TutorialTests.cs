@@ -10,7 +10,7 @@ public class TutorialTests
     private static readonly Vector2[] Places =
     {
         new(725, 330), new(530, 375), new(565, 230), new(230, -255), new(-135, -255),
-        new(-355, -255), new(-750, -335), new(175, -490), new(-835, 330), new(750, -325),
+        new(-355, -255), new(-750, -335), new(-658, -486), new(-835, 330), new(750, -325),
     };
 
     private static readonly Vector2 Rest = new(1075, -120);
@@ -162,5 +162,26 @@ public class TutorialTests
         Assert.Equal("Materi_Scene", v.Scene);
         Assert.False(v.Get<bool>("isPlaySound"));
         Assert.Single(v.Host.Routines.Running, r => !r.Finished && r.Name == "IE_tutorial_anim");
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void The_tutorial_lights_the_auto_button_and_says_what_it_does(int lesson)
+    {
+        var v = Start(idMenu: lesson, idSyariat: 1);
+        v.Wait(Opening);
+        v.Tap("btn_hint_materi");
+        var t0 = v.Time;
+        var echoes = Enumerable.Range(0, 3).Select(i => v.Node($"img_sorot[{i}]")).ToList();
+        var lit = new List<string>();
+
+        for (var k = 0; k < 10; k++)
+        {
+            v.WaitUntil(t0 + 0.5 + 6 * k + 1);
+            lit.AddRange(echoes.Where(e => e.ActiveSelf).Select(e => e.Echo!.Name));
+        }
+
+        Assert.Contains("btn_auto_materi", lit);
     }
 }

@@ -14,8 +14,11 @@ namespace AyoSholat.App.Tests.Materi;
 internal sealed class Viewer : ScreenHarness
 {
     public static readonly float D = Pack.Shipped.Tuning.Materi.DurasiAnimasi, S = Pack.Shipped.Tuning.Materi.SwitchAnimasi;
-    /// <summary>From the start until the prayer lesson's opening sequence has fully played (d + 12 d).</summary>
-    public static readonly float Opening = D + 12 * D;
+    /// <summary>
+    /// From the start until either opening is over: the prayer lesson's sequence has fully played (d + 12 d) and
+    /// its lock is lifted (d + s), and so is the call to prayer's (d + 2 s).
+    /// </summary>
+    public static readonly float Opening = MathF.Max(D + 12 * D, MathF.Max(D + S, D + 2f));
 
     private Viewer(AppHost host, StringWriter errors) : base(host, errors) { }
 

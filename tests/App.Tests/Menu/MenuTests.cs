@@ -1,8 +1,10 @@
+using System.Numerics;
 using AyoSholat.App.Content;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Menu;
 using AyoSholat.App.Tests.Support;
 using AyoSholat.App.Tests.Content;
+using AyoSholat.Platform;
 
 namespace AyoSholat.App.Tests.Menu;
 
@@ -89,15 +91,14 @@ public class MenuTests
         Assert.True(s.Node("btn_back").Image!.CatchesTaps);
         s.WaitUntil(0.25);
         Assert.All(new[] { "btn_adzan", "btn_back", "btn_next", "btn_prev" }, b => Assert.False(s.Node(b).Image!.CatchesTaps));
-        s.WaitUntil(0.2 + 7 * D + 0.02);
+        s.WaitUntil(0.2 + S - 0.05);
+        Assert.False(s.Node("btn_back").Image!.CatchesTaps);
+        s.WaitUntil(Math.Max(0.2 + 7 * D, 0.2 + S) + 0.02); // the sequence has played and the wait is over
 
         Assert.All(new[] { "img_title", "pnl_menu", "btn_prev", "btn_next", "btn_back" }, n => Assert.Equal(1f, s.Node(n).Scale.X));
         Assert.Equal(-120f, s.Node("btn_adzan").Y);
         Assert.Equal(-185f, s.Node("img_karakter").X);
         Assert.Equal(new[] { "menu", "menu", "button", "button", "button", "button", "menu" }, FxClips(s));
-        s.WaitUntil(0.2 + S - 0.05);
-        Assert.False(s.Node("btn_back").Image!.CatchesTaps);
-        s.WaitUntil(0.2 + S + 0.02);
         Assert.True(s.Node("btn_back").Image!.CatchesTaps);
     }
 
@@ -137,6 +138,65 @@ public class MenuTests
         Assert.Equal(android ? SceneNames.FixedHome : Menu, s.Scene);
     }
 
+    [Theory]
+    [InlineData(null, 1)] // a fresh install starts with Subuh
+    [InlineData(0, 1)]    // the call to prayer is the sign, not a card: Subuh again
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
+    public void The_menu_opens_with_the_last_chosen_lesson_at_the_marker(int? stored, int centred)
+    {
+        var s = ScreenHarness.Start(Menu, st =>
+        {
+            if (stored is { } lesson) st.SetInt(SettingsKeys.IdMenu, lesson);
+        });
+        s.Wait(3);
+
+        AtMarker(s, s.Node($"btn_menu[{Array.IndexOf(MenuLayout.StripLessons, centred)}]"), 0.5);
+    }
+
+    [Fact]
+    public void Back_from_the_chooser_finds_the_lesson_just_chosen_at_the_marker()
+    {
+        var s = Open();
+        s.Wait(2.5);
+        var isya = Bring(s, 5);
+        s.Tap(isya);
+        Assert.Equal(Chooser, s.Scene);
+        s.Wait(3);
+
+        s.Tap("btn_back");
+        s.Wait(1);
+
+        Assert.Equal(Menu, s.Scene);
+        s.Wait(3);
+        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, s.Node(isya).World.PivotPoint.X, 0.5);
+    }
+
+    [Fact]
+    public void No_button_covers_the_character_s_face()
+    {
+        var s = Open();
+        s.Wait(3);
+
+        var picture = s.Node("img_karakter").World;
+        var (min, max) = (Vector2.Min(picture.Min, picture.Max), Vector2.Max(picture.Min, picture.Max));
+        var size = max - min;
+        var (from, to) = MenuLayout.KarakterFace;
+        var face = new Rect(new Vector2(min.X + from.X * size.X, max.Y - to.Y * size.Y), new Vector2(min.X + to.X * size.X, max.Y - from.Y * size.Y));
+        foreach (var button in ScreenHarness.Shown(s.Root).Where(n => n.Button != null))
+        {
+            var b = button.World;
+            var (bMin, bMax) = (Vector2.Min(b.Min, b.Max), Vector2.Max(b.Min, b.Max));
+            var overlaps = bMin.X < face.Max.X && bMax.X > face.Min.X && bMin.Y < face.Max.Y && bMax.Y > face.Min.Y;
+            Assert.False(overlaps, $"{button.Name} covers the character's face");
+        }
+    }
+
+    private readonly record struct Rect(Vector2 Min, Vector2 Max);
+
     [Fact]
     public void Only_the_morning_clouds_are_switched_on()
     {
@@ -175,9 +235,7 @@ public class MenuTests
 
         // The glide no longer works against the pull: the nearest card is on the marker, enlarged.
         var strip = s.Controller<Scroll_Menu_Controller>();
-        var nearest = s.Node($"btn_menu[{ScreenHarness.FieldOf<int>(strip, "minButtonNum")}]");
-        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, nearest.World.PivotPoint.X, 1.5);
-        Assert.Equal(1.3f, nearest.Scale.X, 2);
+        AtMarker(s, s.Node($"btn_menu[{ScreenHarness.FieldOf<int>(strip, "minButtonNum")}]"), 1.5);
     }
 
     [Fact]
@@ -190,6 +248,13 @@ public class MenuTests
         s.Wait(60);
 
         Assert.Equal(settled, s.Host.Tweens.LiveCount);
+    }
+
+    /// <summary>The card rests on the marker, within <paramref name="units"/>, enlarged.</summary>
+    private static void AtMarker(ScreenHarness s, Node card, double units)
+    {
+        Assert.Equal(s.Node("center_menu").World.PivotPoint.X, card.World.PivotPoint.X, units);
+        Assert.Equal(1.3f, card.Scale.X, 2);
     }
 
     private static string[] FxClips(ScreenHarness s) =>

@@ -30,11 +30,12 @@ internal sealed class Strip
             };
             for (var i = 0; i < cardX.Length; i++)
             {
+                var card = i;
                 C.btn_menu.Add(strip.Add(new Node($"btn_menu[{i}]", cardWidth, 400)
                 {
                     AnchoredPosition = new Vector2(cardX[i], cardY?[i] ?? 0),
                     Image = new ImageRef(catchesTaps: true),
-                    Button = new ButtonRef(Binding.Named($"card{i}", () => Tapped.Add(i))),
+                    Button = new ButtonRef(Binding.Named($"card{i}", () => Tapped.Add(card))),
                 }));
             }
             viewport.Scroll = new HorizontalScroll(strip, float.NegativeInfinity, float.PositiveInfinity)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace AyoSholat.App.Tests.Menu;
 
-/// <summary>The snapping strip: start-up, nearest card, wrap, pull and growth, drags, next and previous.</summary>
+/// <summary>The snapping strip: start-up, nearest card, wrap, pull and growth, drags and glides, next and previous.</summary>
 public class StripTests
 {
     /// <summary>Five cards 500 apart, index 2 at the marker once the strip has started.</summary>
@@ -117,24 +117,106 @@ public class StripTests
         Assert.All(s.C.btn_menu, card => Assert.InRange(card.World.PivotPoint.X, -1250, 1250));
     }
 
-    [Fact]
-    public void After_a_drag_next_heads_for_the_stored_step_and_not_for_the_neighbour_of_the_card_shown()
+    /// <summary>Drags of every length both ways, held still before the release or flicked, so that every card comes to the marker.</summary>
+    public static TheoryData<float, bool> Drags()
+    {
+        var cases = new TheoryData<float, bool>();
+        foreach (var dx in new[] { -2300f, -1400, -1000, -520, 480, 950, 1600, 2700 })
+            foreach (var flick in new[] { false, true })
+                cases.Add(dx, flick);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public void After_any_drag_next_and_previous_move_exactly_one_card_from_the_card_shown(float dx, bool flick)
     {
         var s = new Strip(Five, startButton: 2);
         s.Wait(0.5f);
-        s.Press(Vector2.Zero);
-        s.T.Step();
-        s.MoveBy(Vector2.Zero, -1000, 30);
-        s.MoveBy(new Vector2(-1000, 0), 0, 1); // held still before letting go
-        s.Release(new Vector2(-1000, 0));
-        s.Wait(4);
-        Assert.Equal(-1500, s.StripNode.X, 0); // card 4 is shown
+        DragBy(s, dx, flick);
+        s.Wait(8);
+        var shown = s.Nearest;
 
+        foreach (var (press, expected) in new[] { (1, shown + 1), (1, shown + 2), (-1, shown + 1), (-1, shown), (-1, shown - 1) })
+        {
+            if (press > 0) s.C.Klik_Next_Menu();
+            else s.C.Klik_Prev_Menu();
+            s.Wait(0.5f);
+
+            Assert.Equal((expected % 5 + 5) % 5, s.Nearest);
+            Assert.Equal(0, s.Card(s.Nearest).World.PivotPoint.X); // on the marker, not between two
+        }
+    }
+
+    [Theory]
+    [InlineData(-1400f, 1)]
+    [InlineData(1400f, -1)]
+    public void An_arrow_pressed_while_the_strip_glides_stops_the_glide_one_card_on_from_the_nearest(float dx, int press)
+    {
+        var s = new Strip(Five, startButton: 2);
+        s.Wait(0.5f);
+        DragBy(s, dx, flick: true);
+        s.Wait(0.2f);
+        var glide = s.T.Host.Scenes.ActiveRoot!.Find("viewport")!.Scroll!;
+        Assert.True(MathF.Abs(glide.Velocity) > 500); // still gliding fast
+        var nearest = s.Nearest;
+
+        if (press > 0) s.C.Klik_Next_Menu();
+        else s.C.Klik_Prev_Menu();
+        s.Wait(1.5f);
+
+        Assert.Equal(((nearest + press) % 5 + 5) % 5, s.Nearest);
+        Assert.Equal(0, s.Card(s.Nearest).World.PivotPoint.X);
+    }
+
+    [Fact]
+    public void Quick_presses_each_count_though_the_step_before_is_still_moving()
+    {
+        var s = new Strip(Five, startButton: 2);
+        s.Wait(0.5f);
+
+        s.C.Klik_Next_Menu();
+        s.T.Step(3);
         s.C.Klik_Next_Menu();
         s.Wait(0.5f);
 
-        Assert.Equal(-1000, s.StripNode.X); // one step on from -500, which is back toward card 3
-        Assert.Equal(3, s.Nearest);
+        Assert.Equal(4, s.Nearest);
+        Assert.Equal(-1500, s.StripNode.X);
+    }
+
+    [Fact]
+    public void A_press_on_a_gliding_strip_stops_it_and_opens_nothing_while_one_on_a_still_strip_opens_the_card()
+    {
+        var s = new Strip(Five, startButton: 2);
+        s.Wait(0.5f);
+        DragBy(s, -1400, flick: true);
+        s.Wait(0.2f);
+        var glide = s.T.Host.Scenes.ActiveRoot!.Find("viewport")!.Scroll!;
+        Assert.True(MathF.Abs(glide.Velocity) > 500); // still gliding fast
+
+        s.Press(Vector2.Zero);
+        s.T.Step();
+        var caught = s.StripNode.X;
+        s.Release(Vector2.Zero);
+
+        Assert.Empty(s.Tapped);
+        Assert.Equal(0, glide.Velocity);
+        Assert.InRange(MathF.Abs(s.StripNode.X - caught), 0, 20); // only the pull onto the nearest card moves it now
+        s.Wait(6);
+        s.Press(Vector2.Zero);
+        s.T.Step();
+        s.Release(Vector2.Zero);
+        Assert.Equal(new[] { s.Nearest }, s.Tapped);
+    }
+
+    /// <summary>A drag from the marker: held still a frame before the release, or let go while moving fast (a flick).</summary>
+    private static void DragBy(Strip s, float dx, bool flick)
+    {
+        s.Press(Vector2.Zero);
+        s.T.Step();
+        s.MoveBy(Vector2.Zero, dx, flick ? 8 : 30);
+        if (!flick) s.MoveBy(new Vector2(dx, 0), 0, 1);
+        s.Release(new Vector2(dx, 0));
     }
 
     [Fact]

@@ -41,11 +41,15 @@ public class ScreenHarness
         return new ScreenHarness(host, errors);
     }
 
+    /// <param name="outside">The browser and mail openers, where a test needs ones that fail; the recording ones otherwise.</param>
     protected static (AppHost, StringWriter) Launch(string scene, Action<SettingsStore>? settings, bool android,
-        ContentPack? pack, Action<Node>? adjust)
+        ContentPack? pack, Action<Node>? adjust, (IShell? Shell, IMailComposer? Mail) outside = default)
     {
         var errors = new StringWriter();
-        var host = new AppHost(new HostOptions { ReportAndroid = android, ErrorOutput = errors, Text = Pack.Text });
+        var host = new AppHost(new HostOptions
+        {
+            ReportAndroid = android, ErrorOutput = errors, Text = Pack.Text, Shell = outside.Shell, Mail = outside.Mail,
+        });
         host.Settings.SetFloat(SettingsKeys.BgMusic, 1f);
         host.Settings.SetFloat(SettingsKeys.FxMusic, 1f);
         settings?.Invoke(host.Settings);

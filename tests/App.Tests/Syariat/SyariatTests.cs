@@ -25,6 +25,35 @@ public class SyariatTests
     private static float Fill(ScreenHarness s) => s.Node("img_progressbar").Image!.FillAmount;
 
     [Fact]
+    public void The_two_tradition_badges_and_their_buttons_end_at_one_height()
+    {
+        var s = Open();
+        s.Wait(3);
+
+        Assert.Equal(s.Node("img_nu").World.Center.Y, s.Node("img_md").World.Center.Y);
+        Assert.Equal(s.Node("img_nu").World.Size, s.Node("img_md").World.Size);
+        Assert.Equal(s.Node("btn_nu").World.Center.Y, s.Node("btn_md").World.Center.Y);
+    }
+
+    [Theory]
+    [InlineData(0, "pagi")]
+    [InlineData(1, "pagi")]
+    [InlineData(3, "siang")]
+    [InlineData(4, "malam")]
+    [InlineData(5, "bintang")]
+    public void The_chooser_shows_the_lesson_s_own_background_and_sky_as_the_loading_screen_does(int lesson, string sky)
+    {
+        var s = Open(lesson: lesson);
+        s.Frames(1);
+
+        Assert.Equal($"images/backgrounds/bg_lesson_{lesson}.png", ScreenHarness.SpriteOf(s.Node("img_background")));
+        var c = s.Controller<Syariat_Controller>();
+        var on = new[] { ("pagi", c.awan_pagi_anim), ("siang", c.awan_siang_anim), ("malam", c.awan_malam_anim), ("bintang", c.bintang_anim) }
+            .Where(a => a.Item2.Enabled).Select(a => a.Item1);
+        Assert.Equal(new[] { sky }, on);
+    }
+
+    [Fact]
     public void The_opening_pops_the_buttons_in_then_drops_and_fades_in_the_pictures_with_the_menu_sound()
     {
         var s = Open();
@@ -35,7 +64,7 @@ public class SyariatTests
         s.WaitUntil(D + 3 * D + 1.05); // the last slide starts after three tweens; its fade takes a second
 
         Assert.Equal((1f, 1f), (s.Node("btn_nu").Scale.X, s.Node("btn_md").Scale.X));
-        Assert.Equal((-105f, -115f), (s.Node("img_nu").Y, s.Node("img_md").Y)); // the two end at different heights
+        Assert.Equal((-105f, -105f), (s.Node("img_nu").Y, s.Node("img_md").Y)); // the two end at one height
         Assert.Equal((1f, 1f), (s.Node("img_nu").Image!.Alpha, s.Node("img_md").Image!.Alpha));
         Assert.Equal(4, s.TakeEvents().Count(e => e is { Channel: "fx", Op: "play" } && e.Clip!.EndsWith("menu.ogg")));
         Assert.True(s.Node("btn_nu").Image!.CatchesTaps); // the opening locks nothing
@@ -66,15 +95,17 @@ public class SyariatTests
 
         Assert.Equal(1, s.Host.Settings.GetInt(SettingsKeys.IdSyariat));
         Assert.True(s.RoutineRunning("IE_syariat_anim"));
-        s.Wait(2);
-        Assert.Equal(-115f, s.Node("img_md").Y);
+        s.WaitUntil(D + 4 * D + 0.05); // the opening is over, the bar still filling
+        Assert.Equal(Chooser, s.Scene);
+        Assert.Equal(-105f, s.Node("img_md").Y); // as low as the NU picture
     }
 
     [Theory]
-    [InlineData(0f, 1 + 1 / 0.8)] // a second's wait, then 0.8 of the bar per second
-    [InlineData(1f, 1)]           // already full: the viewer right after the wait
-    public void The_timed_loader_waits_a_second_fills_the_bar_and_only_then_opens_the_viewer(float startFill, double opensAfter)
+    [InlineData(0f)] // a second's wait, then the bar fills at its rate per second
+    [InlineData(1f)] // already full: the viewer right after the wait
+    public void The_timed_loader_waits_a_second_fills_the_bar_and_only_then_opens_the_viewer(float startFill)
     {
+        var opensAfter = 1 + (1 - startFill) / Pack.Shipped.Tuning.SyariatLoader.FakeIncrement;
         var s = Open(startFill: startFill);
         s.Wait(3);
 

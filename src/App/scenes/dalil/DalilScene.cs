@@ -57,10 +57,10 @@ public static class DalilScene
             Binding.Of(pager.Klik_Prev_Halaman)), Key.Left, Key.PageUp)));
         c.btn_next = pager.btn_next = root.Add(Ui.Hidden(Ui.Keyed(Ui.Button("btn_next", PackAssets.Picture(pack, PictureSlots.BtnNext), Box.Square(Next, ArrowSide),
             Binding.Of(pager.Klik_Next_Halaman)), Key.Right, Key.PageDown)));
-        var star = PackAssets.Picture(pack, PictureSlots.StarDalil);
+        pager.dataimg_star = PackAssets.Pictures(pack, PictureSlots.StarDalil);
         for (var i = 0; i < pages.Count; i++)
         {
-            var s = root.Add(Ui.Hidden(Ui.Button($"img_star[{i}]", star, Box.Square(new Vector2(StarX(i, pages.Count), StarsY), StarSide),
+            var s = root.Add(Ui.Hidden(Ui.Button($"img_star[{i}]", pager.dataimg_star[1], Box.Square(new Vector2(StarX(i, pages.Count), StarsY), StarSide),
                 Binding.Of(pager.Klik_Star, i + 1))));
             c.img_star.Add(s);
         }

@@ -30,7 +30,21 @@ public static partial class HomeScene
                 Binding.Of(_c.Klik_Fx_Sound)));
             Tagged(_c.btn_sound_bg, "musik", TagBelowRow);
             Tagged(_c.btn_sound_fx, "suara", TagBelowRow);
+            ChildToggle(panel);
             CloseButton(panel, PanelSize, Binding.Of(_c.Close_Setting));
+            _c.btn_hapus_bintang = panel.Add(Ui.Button("btn_hapus_bintang",
+                Looks.Tag("home.hapus_bintang", Label("latihan.hapus_bintang"), ResetStars.Size.X, ResetStars.Size.Y, Looks.TypeScale.Body), ResetStars,
+                Binding.Of(_c.Klik_Hapus_Bintang)));
+            return panel;
+        }
+
+        /// <summary>The question before the practice stars are reset: yes on the left, no on the right, as on the exit popup.</summary>
+        private Node ResetStarsPopup()
+        {
+            var panel = Popup.Panel(Hapus, Slot(PictureSlots.PopupPanel), PanelSize);
+            panel.Add(Ui.Text("home.hapus.tanya", Label("latihan.hapus_tanya"), HapusQuestion, FontFace.LatinBold, Looks.TypeScale.Display, Looks.Leaf));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnYes), Yes, Binding.Of(_c.Yes_Hapus)));
+            panel.Add(Ui.Button("", Slot(PictureSlots.BtnNo), No, Binding.Of(_c.Cancel_Hapus)));
             return panel;
         }
 

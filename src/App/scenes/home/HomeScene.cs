@@ -14,17 +14,20 @@ namespace AyoSholat.App.Scenes.Home;
 /// </summary>
 public static partial class HomeScene
 {
-    public static Node Build(ContentPack pack) => new Builder(pack).Build();
+    /// <summary>Home, its character the child <paramref name="anak"/> until the settings toggle changes it.</summary>
+    public static Node Build(ContentPack pack, Anak anak = Anak.Laki) => new Builder(pack, anak).Build();
 
     private sealed partial class Builder
     {
         private readonly ContentPack _pack;
         private readonly Home_Controller _c;
         private readonly Share_Controller _share;
+        private readonly Anak _anak;
 
-        public Builder(ContentPack pack)
+        public Builder(ContentPack pack, Anak anak)
         {
             _pack = pack;
+            _anak = anak;
             var names = pack.Tuning.Scenes;
             var timing = pack.Tuning.Home;
             var store = pack.Tuning.Store;
@@ -38,6 +41,8 @@ public static partial class HomeScene
                 dataimg_background = PackAssets.Pictures(pack, PictureSlots.BgHome),
                 dataimg_sound_bg = PackAssets.Pictures(pack, PictureSlots.SoundBg),
                 dataimg_sound_fx = PackAssets.Pictures(pack, PictureSlots.SoundFx),
+                dataimg_karakter = [PackAssets.CharacterOf(pack, Anak.Laki), PackAssets.CharacterOf(pack, Anak.Perempuan)],
+                dataimg_btn_karakter = PackAssets.Pictures(pack, PictureSlots.BtnKarakter),
                 url_rate_android = store.UrlRateAndroid,
                 url_rate_ios = store.UrlRateIos,
                 url_more_android = store.UrlMoreAndroid,
@@ -70,6 +75,7 @@ public static partial class HomeScene
             _c.pnl_about = root.Add(AboutPopup());
             _c.pnl_setting = root.Add(SettingPopup());
             _c.pnl_close = root.Add(ExitPopup());
+            _c.pnl_hapus = root.Add(ResetStarsPopup());
             return root;
         }
 
@@ -88,7 +94,7 @@ public static partial class HomeScene
         /// <summary>Anchored to the right edge, waiting past it until the opening walks it in.</summary>
         private Node Character()
         {
-            var karakter = Picture("img_karakter", PictureSlots.Karakter, new Box(new Vector2(KarakterOutX, KarakterY), KarakterSize));
+            var karakter = Ui.Image("img_karakter", _c.dataimg_karakter[(int)_anak], new Box(new Vector2(KarakterOutX, KarakterY), KarakterSize));
             _c.img_karakter = Ui.AnchoredAt(karakter, Ui.RightEdge);
             return karakter;
         }

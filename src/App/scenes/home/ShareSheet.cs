@@ -17,6 +17,8 @@ public sealed class ShareSheet(ContentPack pack) : IShareSheet
     public const string PanelName = "pnl_share";
     public const string EmailButton = "btn_share_email";
     public const string CloseButton = "btn_share_tutup";
+    /// <summary>Said on screen when no mail program starts; the sheet stays, its text already on the clipboard.</summary>
+    public const string MailFailed = "Tidak bisa membuka program e-mail. Teksnya sudah disalin.";
 
     /// <summary>Shows the sheet for <paramref name="request"/>, in place of one already open.</summary>
     public void Show(AppHost host, ShareRequest request)
@@ -39,8 +41,8 @@ public sealed class ShareSheet(ContentPack pack) : IShareSheet
             name: "txt_share_note"));
         panel.Add(Ui.Button(EmailButton, PackAssets.Picture(pack, PictureSlots.BtnShareEmail), ShareEmail, Binding.Named("Kirim_Email", () =>
         {
-            host.Mail.Compose(request.Subject, request.Text);
-            Close(host);
+            if (host.Mail.Compose(request.Subject, request.Text)) Close(host);
+            else host.Notice.Show(MailFailed);
         })));
         var corner = new System.Numerics.Vector2(AboutSize.X / 2 - CloseInset, AboutSize.Y / 2 - CloseInset);
         panel.Add(Ui.Button(CloseButton, PackAssets.Picture(pack, PictureSlots.BtnClose), Box.Square(corner, CloseSide),

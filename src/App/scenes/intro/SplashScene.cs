@@ -15,6 +15,7 @@ public static class SplashScene
         {
             switch_time = pack.Tuning.SplashSwitchTime,
             scene_target = names.Home,
+            scene_karakter = names.Karakter,
         };
         var root = Ui.Canvas(names.Splash);
         root.Controllers.Add(c);

@@ -75,10 +75,10 @@ public static partial class MateriScene
         /// <summary>The arrows and the "page / pages" number of a reading that runs over several pages.</summary>
         private void ReadingPager(Node book)
         {
-            _pager.btn_prev_bacaan = book.Add(Inactive(Ui.Keyed(Square("btn_prev_bacaan", Slot(PictureSlots.BtnPrevList), ReadingArrowSide, InBook(ReadingPrev),
+            _pager.btn_prev_bacaan = book.Add(Inactive(Ui.Keyed(Square("btn_prev_bacaan", Slot(PictureSlots.BtnPrevBacaan), ReadingArrowSide, InBook(ReadingPrev),
                 Binding.Of(_pager.Klik_Prev_Bacaan)), Key.Left, Key.PageUp)));
             _pager.img_halaman_bacaan = book.Add(Inactive(Ui.Image("img_halaman_bacaan", null, new Box(InBook(ReadingPageNumber), ReadingPageNumberSize))));
-            _pager.btn_next_bacaan = book.Add(Inactive(Ui.Keyed(Square("btn_next_bacaan", Slot(PictureSlots.BtnNextList), ReadingArrowSide, InBook(ReadingNext),
+            _pager.btn_next_bacaan = book.Add(Inactive(Ui.Keyed(Square("btn_next_bacaan", Slot(PictureSlots.BtnNextBacaan), ReadingArrowSide, InBook(ReadingNext),
                 Binding.Of(_pager.Klik_Next_Bacaan)), Key.Right, Key.PageDown)));
         }
     }

@@ -24,12 +24,15 @@ public static partial class MateriScene
             _c.btn_shubuh_materi = root.Add(SideButton("btn_shubuh_materi", _c.dataimg_btn_shubuh, 1, CallStartX, ShubuhY, Binding.Of(_c.Klik_Materi_Adzan_Shubuh)));
         }
 
-        /// <summary>Gives an icon-only button its name label from the pack's labels, with the key that presses it where it has one ("Kembali (Esc)").</summary>
-        private Node Tip(Node button, string labelKey, string? key = null)
+        /// <summary>
+        /// Gives an icon-only button its name label from the pack's labels, with the key that presses it where it
+        /// has one ("Kembali (Esc)"), above the button where something lies under it.
+        /// </summary>
+        private Node Tip(Node button, string labelKey, string? key = null, bool above = false)
         {
             button.Button!.Tooltip = key == null
-                ? Looks.Tooltip($"materi.{labelKey}", Label(labelKey), TooltipSize)
-                : Looks.Tooltip($"materi.{labelKey}", Label(labelKey), key, TooltipSize);
+                ? Looks.Tooltip($"materi.{labelKey}", Label(labelKey), TooltipSize, above)
+                : Looks.Tooltip($"materi.{labelKey}", Label(labelKey), key, TooltipSize, above);
             return button;
         }
 
@@ -43,11 +46,13 @@ public static partial class MateriScene
         /// <summary>Back and auto at the top left; home, hint and the tradition at the top right.</summary>
         private void CornerButtons(Node root)
         {
-            // Escape does what this button does (the back key), so its label names the key.
+            // Escape does what this button does (the back key), so its label names the key; the label goes above
+            // it, as the auto button's does: below both lies the step list's frame.
             _c.btn_back_materi = root.Add(Tip(Ui.Hidden(Square("btn_back_materi", Slot(PictureSlots.BtnBack), BackSide, Back, Binding.Of(_c.Klik_Back))),
-                "kembali", "Esc"));
+                "kembali", "Esc", above: true));
 
-            var auto = Tip(Ui.Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto))), "tip_otomatis");
+            // Its label goes above it: below it lies the step list's frame.
+            var auto = Tip(Ui.Hidden(Square("btn_auto_materi", Slot(PictureSlots.BtnAuto), AutoSide, Auto, Binding.Of(_auto.Klik_Auto))), "tip_otomatis", above: true);
             _c.auto_anim = new AnimatorRef(AnimationKind.Pulse, period: 1.6f, amount: 0.06f);
             auto.Animator = _c.auto_anim;
             _c.img_status_auto = auto.Add(Ui.Image("img_status_auto", _c.dataimg_status_auto[0], AutoStatus));
@@ -55,7 +60,7 @@ public static partial class MateriScene
             _auto.dataimg_status_auto = _c.dataimg_status_auto;
             _c.btn_auto_materi = root.Add(auto);
 
-            Tip(root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home))), "tip_beranda");
+            Tip(root.Add(Square("", Slot(PictureSlots.BtnHome), HomeSide, MateriLayout.Home, Binding.Of(_c.Klik_Home))), "tip_beranda", above: true); // the hint button is under it
             _c.btn_hint_materi = root.Add(Tip(Ui.Hidden(Square("btn_hint_materi", Slot(PictureSlots.BtnHint), HintSide, Hint, Binding.Of(_c.Klik_Hint))), "tip_panduan"));
             // Its look (NU or Muhammadiyah) is set when the screen starts.
             _c.btn_syariat_materi = root.Add(Ui.Hidden(ToggleButton.Build("btn_syariat_materi", _c.dataimg_btn_syariat, 0, TraditionButton, Binding.Of(_c.Klik_Syariat))));

@@ -29,6 +29,14 @@ public static partial class MateriScene
         private ClipRef ClipOrSilent(string? path) => PackAssets.ClipOrSilent(_pack, path);
         private string Label(string key) => PackAssets.Label(_pack, key);
 
+        /// <summary>
+        /// The tradition as a plain label (no face), "Tuntunan" over its name: green letters outlined in white,
+        /// legible on any sky.
+        /// </summary>
+        private SpriteRef TraditionLabel(string key) =>
+            SpriteRef.Text($"materi.label_syariat.{key}", new TextCard($"{Label("tuntunan")}\n{Label(key)}", FontFace.LatinBold, Looks.TypeScale.Caption,
+                Looks.Leaf, TraditionButton.Size.X, TraditionButton.Size.Y, LineSpacing: 1.1f, Outline: Rgba.White));
+
         private SpriteRef TitleCard(string key, string text) =>
             Looks.Text(key, text, Title.Size.X, Title.Size.Y, FontFace.LatinBold, Looks.TypeScale.Subtitle, Looks.Ink, TextAlign.Start);
 

@@ -32,6 +32,7 @@ public static partial class MateriScene
             for (var k = 0; k < reading.Notes.Count; k++)
             {
                 var note = reading.Notes[k];
+                if (!Shown(note)) continue;
                 var key = $"{owner}.catatan.{k}";
                 var notePages = layer(note) is { } text
                     ? NotePages(key, note.Caption, [(text, style, KindOf(style))])
@@ -48,6 +49,7 @@ public static partial class MateriScene
             for (var k = 0; k < notes.Count; k++)
             {
                 var note = notes[k];
+                if (!Shown(note)) continue;
                 var key = $"adzan.{call}.catatan.{k}";
                 var notePages = note.IsRecited
                     ? NotePages(key, note.Caption, [(note.Arabic!, PhraseArabic, "lafadz"), (note.Latin!, PhraseLatin, "latin"), (note.Meaning!, PhraseArti, "arti")])
@@ -56,6 +58,9 @@ public static partial class MateriScene
             }
             return pages;
         }
+
+        /// <summary>A note for girls shows only when the girl is chosen; every other note shows to both.</summary>
+        private bool Shown(ReadingNote note) => !note.ForGirl || Girl;
 
         /// <summary>
         /// The pages of a note: its caption over its texts, all on one page where they fit. Else each text is cut

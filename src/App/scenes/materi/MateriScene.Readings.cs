@@ -25,6 +25,9 @@ public static partial class MateriScene
         private static readonly LayerStyle Latin = new(FontFace.Latin, Looks.TypeScale.Reading, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
         private static readonly LayerStyle Arti = new(FontFace.Latin, Looks.TypeScale.Body, 1.2f, Looks.Ink, TextDirection.LeftToRight);
 
+        /// <summary>How much larger a short reading is set, as long as it stays on one page.</summary>
+        private const float ShortReadingScale = 1.3f;
+
         // A call to prayer shows every phrase in its three layers, a few phrases a page.
         private static readonly LayerStyle PhraseArabic = Lafadz;
         private static readonly LayerStyle PhraseLatin = new(FontFace.LatinBold, Looks.TypeScale.Small, 1.2f, Looks.LatinInk, TextDirection.LeftToRight);
@@ -96,13 +99,22 @@ public static partial class MateriScene
             return panel;
         }
 
-        /// <summary>The pages of one layer of a reading, each a text card that fits the reading area at full size.</summary>
+        /// <summary>
+        /// The pages of one layer of a reading, each a text card that fits the reading area at full size. A short
+        /// reading that stays on one page set larger (by <see cref="ShortReadingScale"/>) is set so, centred in
+        /// the area, rather than small under an empty page.
+        /// </summary>
         private List<Node> Layer(string? text, LayerStyle style, string key)
         {
             var nodes = new List<Node>();
             if (text == null) return nodes;
             var card = style.Card(ReadingSize.X, ReadingSize.Y);
             var pages = _pages.Pages(text, card);
+            if (pages.Count == 1)
+            {
+                var larger = card with { FontSize = style.Size * ShortReadingScale };
+                if (_pages.WordsFit(text, larger) && _pages.Pages(text, larger) is { Count: 1 } one) (card, pages) = (larger, one);
+            }
             for (var p = 0; p < pages.Count; p++)
             {
                 var sprite = SpriteRef.Text(pages.Count == 1 ? key : $"{key}.{p + 1}", card with { Text = pages[p] });

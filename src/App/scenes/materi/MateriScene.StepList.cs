@@ -22,12 +22,12 @@ public static partial class MateriScene
             frame.Pivot = Ui.BottomEdge;
             _c.pnl_list_materi = frame;
 
-            _c.pnl_list_2_rakaat = frame.Add(StepListOf("pnl_list_2_rakaat", _pack.Nu.ListFor(2)));
-            _c.pnl_list_3_rakaat = frame.Add(StepListOf("pnl_list_3_rakaat", _pack.Nu.ListFor(3)));
-            _c.pnl_list_4_rakaat = frame.Add(StepListOf("pnl_list_4_rakaat", _pack.Nu.ListFor(4)));
-            _c.pnl_list_2_rakaat_MD = frame.Add(StepListOf("pnl_list_2_rakaat_MD", _pack.Md.ListFor(2)));
-            _c.pnl_list_3_rakaat_MD = frame.Add(StepListOf("pnl_list_3_rakaat_MD", _pack.Md.ListFor(3)));
-            _c.pnl_list_4_rakaat_MD = frame.Add(StepListOf("pnl_list_4_rakaat_MD", _pack.Md.ListFor(4)));
+            _c.pnl_list_2_rakaat = frame.Add(StepListOf("pnl_list_2_rakaat", _pack.Nu.ListFor(2), nu: true));
+            _c.pnl_list_3_rakaat = frame.Add(StepListOf("pnl_list_3_rakaat", _pack.Nu.ListFor(3), nu: true));
+            _c.pnl_list_4_rakaat = frame.Add(StepListOf("pnl_list_4_rakaat", _pack.Nu.ListFor(4), nu: true));
+            _c.pnl_list_2_rakaat_MD = frame.Add(StepListOf("pnl_list_2_rakaat_MD", _pack.Md.ListFor(2), nu: false));
+            _c.pnl_list_3_rakaat_MD = frame.Add(StepListOf("pnl_list_3_rakaat_MD", _pack.Md.ListFor(3), nu: false));
+            _c.pnl_list_4_rakaat_MD = frame.Add(StepListOf("pnl_list_4_rakaat_MD", _pack.Md.ListFor(4), nu: false));
             _lists.pnl_list.AddRange(new[]
             {
                 _c.pnl_list_2_rakaat, _c.pnl_list_3_rakaat, _c.pnl_list_4_rakaat,
@@ -42,7 +42,7 @@ public static partial class MateriScene
             return frame;
         }
 
-        private Node StepListOf(string name, StepList list)
+        private Node StepListOf(string name, StepList list, bool nu)
         {
             var w = ListViewportSize.X;
             // The viewport catches taps (without showing anything), so a drag can start between buttons.
@@ -54,7 +54,7 @@ public static partial class MateriScene
             };
             var content = viewport.Add(new Node("", w, ListViewportSize.Y));
             for (var p = 0; p < list.Pages.Count; p++)
-                content.Add(StepPage(list.Pages[p], p * w));
+                content.Add(StepPage(list.Pages[p], p, nu));
             viewport.Scroll = new PagedScroll(content, list.Pages.Count, w)
             {
                 OnPageChanged = Binding.OfValue(_c.Set_No_Halaman),
@@ -64,25 +64,26 @@ public static partial class MateriScene
             return viewport;
         }
 
-        private Node StepPage(StepPage page, float x)
+        /// <summary>Page <paramref name="index"/> (0-based) of a list, its place in the strip of pages.</summary>
+        private Node StepPage(StepPage page, int index, bool nu)
         {
-            var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(x, 0) };
+            var node = new Node("", ListViewportSize.X, ListViewportSize.Y) { AnchoredPosition = new Vector2(index * ListViewportSize.X, 0) };
             node.Add(Ui.Image("", PageLabel(page.Label), new Box(new Vector2(0, PageLabelY), PageLabelSize)));
             for (var i = 0; i < page.Steps.Count; i++)
             {
                 var at = new Vector2(StepColumns[i % StepColumns.Length], StepRows[i / StepColumns.Length]);
-                node.Add(StepButton(page.Steps[i], at));
+                node.Add(StepButton(page.Steps[i], index + 1, at, nu));
             }
             return node;
         }
 
-        /// <summary>A step button: a small picture of the position over the step's name; a tap shows the step.</summary>
-        private Node StepButton(int step, Vector2 at)
+        /// <summary>A step button: a small picture of the position (the chosen child's, as the tradition teaches it) over the step's name; a tap shows the step.</summary>
+        private Node StepButton(int step, int page, Vector2 at, bool nu)
         {
             var info = _pack.Steps[step]!;
             var button = Ui.Button("", StepLooks[0], new Box(at, new Vector2(StepButtonW, StepButtonH)), Binding.Of(_c.Klik_List_Materi, step));
-            _tanda.tombol_langkah.Add((button, step));
-            button.Add(Ui.Image("", PackFile(info.Illustration), StepPicture));
+            _tanda.tombol_langkah.Add((button, step, page));
+            button.Add(Ui.Image("", PackFile(info.For(Girl, nu).Illustration), StepPicture));
             button.Add(Ui.Image("", StepLabel(step, info.Title), MateriLayout.StepLabel));
             return button;
         }
@@ -100,7 +101,7 @@ public static partial class MateriScene
         {
             if (!_stepLabels.TryGetValue(step, out var s))
             {
-                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, Looks.TypeScale.Tiny, Looks.Ink, lineSpacing: 1.1f);
+                s = Looks.Text($"materi.langkah.{step}", title, MateriLayout.StepLabel.Size.X, MateriLayout.StepLabel.Size.Y, FontFace.LatinBold, StepLabelSize, Looks.Ink, lineSpacing: 0.95f);
                 _stepLabels[step] = s;
             }
             return s;
@@ -118,13 +119,15 @@ public static partial class MateriScene
             return s;
         }
 
-        /// <summary>The page buttons under the book's spine; the opening pops them in.</summary>
+        /// <summary>The page buttons under the list's frame; the opening pops them in.</summary>
         private void PageButtons(Node root)
         {
-            _c.btn_prev_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
+            _c.btn_prev_list = _lists.btn_prev_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_prev_list", Slot(PictureSlots.BtnPrevList), ListButtonSide, PrevList,
                 Binding.Of(_lists.Klik_Prev_List)), Key.PageUp, Key.Left)));
-            _c.btn_next_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
+            _c.btn_next_list = _lists.btn_next_list = root.Add(Ui.Hidden(Ui.Keyed(Square("btn_next_list", Slot(PictureSlots.BtnNextList), ListButtonSide, NextList,
                 Binding.Of(_lists.Klik_Next_List)), Key.PageDown, Key.Right)));
+            _c.btn_latihan_materi = root.Add(Ui.Hidden(Ui.Button("btn_latihan_materi",
+                Looks.Tag("materi.latihan", Label("latihan"), PracticeButton.Size.X, PracticeButton.Size.Y, Looks.TypeScale.Large), PracticeButton, Binding.Of(_c.Klik_Latihan))));
         }
     }
 }

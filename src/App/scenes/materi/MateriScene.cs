@@ -1,4 +1,5 @@
 using AyoSholat.App.Content;
+using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Materi;
 using AyoSholat.App.Text;
 using AyoSholat.Platform;
@@ -14,10 +15,13 @@ namespace AyoSholat.App.Scenes.Materi;
 /// </summary>
 public static partial class MateriScene
 {
-    /// <summary>The scene; its long readings are cut into pages with <paramref name="text"/>, the measurer of the fonts the cards are drawn with.</summary>
-    public static Node Build(ContentPack pack, ITextMeasurer text)
+    /// <summary>
+    /// The scene; its long readings are cut into pages with <paramref name="text"/>, the measurer of the fonts the
+    /// cards are drawn with. Its step pictures and notes are those of the child <paramref name="anak"/> only.
+    /// </summary>
+    public static Node Build(ContentPack pack, ITextMeasurer text, Anak anak = Anak.Laki)
     {
-        var b = new Builder(pack, text);
+        var b = new Builder(pack, text, anak);
         return b.Build();
     }
 
@@ -33,9 +37,13 @@ public static partial class MateriScene
         private readonly Sorot_Tutorial_Controller _sorot = new() { tepi_cahaya = SpotlightMargin };
         private readonly Auto_Materi_Controller _auto = new() { urutan_langkah = new List<List<List<int>>>() };
 
-        public Builder(ContentPack pack, ITextMeasurer text)
+        /// <summary>Whether the girl was chosen: her pictures and the notes for girls, else the boy's pictures and no such note.</summary>
+        private bool Girl { get; }
+
+        public Builder(ContentPack pack, ITextMeasurer text, Anak anak)
         {
             _pack = pack;
+            Girl = anak == Anak.Perempuan;
             _pages = new ReadingPager(text);
             var timing = pack.Tuning.Materi;
             _c = new Materi_Controller
@@ -45,6 +53,7 @@ public static partial class MateriScene
                 scene_menu = pack.Tuning.Scenes.Menu,
                 home_menu = pack.Tuning.Scenes.Home,
                 scene_syariat = pack.Tuning.Scenes.Syariat,
+                scene_latihan = pack.Tuning.Scenes.Latihan,
                 backsound_clip = PackClip(pack.Sounds.MusicMateri),
             }.WithSoundTrio(pack);
         }
@@ -62,6 +71,7 @@ public static partial class MateriScene
             _auto.daftar = _lists;
             _tanda.materi = _c;
             _c.halaman_bacaan = _pager;
+            _c.daftar_langkah = _lists;
             _c.audio_catatan = _noteClips;
 
             FillLists();
@@ -89,6 +99,7 @@ public static partial class MateriScene
             _c.dataimg_background_materi = _pack.Lessons.Select(l => PackFile(l.Background)).ToList();
             _c.dataimg_status_auto = Slots(PictureSlots.StatusAuto);
             _c.dataimg_btn_syariat = Slots(PictureSlots.BtnSyariat);
+            _c.dataimg_label_syariat = [TraditionLabel("nu"), TraditionLabel("md")];
             _c.dataimg_btn_arab = Slots(PictureSlots.BtnArab);
             _c.dataimg_btn_latin = Slots(PictureSlots.BtnLatin);
             _c.dataimg_btn_arti = Slots(PictureSlots.BtnArti);
@@ -97,12 +108,15 @@ public static partial class MateriScene
             _c.dataimg_btn_suara = Slots(PictureSlots.BtnSuara);
             _c.dataimg_title_materi = steps.Select((s, n) => s == null ? Looks.Blank : TitleCard($"materi.judul.{n}", s.Title)).ToList();
             _c.dataimg_penjelasan_materi = steps.Select((s, n) => s == null ? Looks.Blank : ExplanationCard($"materi.penjelasan.{n}", s.Explanation)).ToList();
-            _c.dataimg_foto_materi = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Photo)).ToList();
-            _c.dataimg_ilustrasi_materi = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Illustration)).ToList();
+            _c.dataimg_foto_materi = PicturesOfSteps(nu: false, p => p.Photo);
+            _c.dataimg_ilustrasi_materi = PicturesOfSteps(nu: false, p => p.Illustration);
+            _c.dataimg_foto_materi_NU = PicturesOfSteps(nu: true, p => p.Photo);
+            _c.dataimg_ilustrasi_materi_NU = PicturesOfSteps(nu: true, p => p.Illustration);
             _c.dataimg_title_bacaan = Slots(PictureSlots.TitleBacaan);
             _c.dataimg_title_bacaan_adzan = Slot(PictureSlots.TitleBacaanAdzan);
             _c.dataimg_nomer_halaman = Slots(PictureSlots.NomerHalaman);
-            _c.dataimg_foto_zoom = steps.Select(s => s == null ? Looks.Blank : PackFile(s.Zoom)).ToList();
+            _c.dataimg_foto_zoom = PicturesOfSteps(nu: false, p => p.Zoom);
+            _c.dataimg_foto_zoom_NU = PicturesOfSteps(nu: true, p => p.Zoom);
             _c.dataimg_foto_zoom_adzan = adzan.Calls.Select(a => PackFile(a.Zoom)).ToList();
             _c.dataimg_title_adzan = adzan.Calls.Select(a => TitleCard($"adzan.judul.{a.Id}", a.Title)).ToList();
             _c.dataimg_penjelasan_adzan = ExplanationCard("adzan.penjelasan", adzan.Explanation);
@@ -114,6 +128,10 @@ public static partial class MateriScene
             _c.audio_niat_NU = _pack.Nu.Intentions.Select(r => ClipOrSilent(r?.Clip)).ToList();
             _c.dataimg_faham = Slots(PictureSlots.Faham);
         }
+
+        /// <summary>One picture of every step as the chosen child does it in one tradition, indexed by step number.</summary>
+        private List<SpriteRef> PicturesOfSteps(bool nu, Func<StepPictures, string> picture) =>
+            _pack.Steps.Select(s => s == null ? Looks.Blank : PackFile(picture(s.For(Girl, nu)))).ToList();
 
         private Node Background()
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AyoSholat.App.Content;
+using AyoSholat.App.Screens.Latihan;
 using AyoSholat.App.Core;
 using AyoSholat.App.Screens.Menu;
 using AyoSholat.Platform;
@@ -14,7 +15,8 @@ namespace AyoSholat.App.Scenes.Menu;
 /// </summary>
 public static class MenuScene
 {
-    public static Node Build(ContentPack pack)
+    /// <summary>The menu, its character the child <paramref name="anak"/>.</summary>
+    public static Node Build(ContentPack pack, Anak anak = Anak.Laki)
     {
         var names = pack.Tuning.Scenes;
         var timing = pack.Tuning.Menu;
@@ -24,8 +26,11 @@ public static class MenuScene
             durasi_animasi = timing.DurasiAnimasi,
             switch_animasi = timing.SwitchAnimasi,
             scene_target = pack.Tuning.MenuSceneTarget,
+            scene_latihan = names.Latihan,
+            dataimg_bintang_menu = Enumerable.Range(0, Bintang.Paling + 1).Select(n => StarRow(pack, n)).ToList(),
         }.WithSoundTrio(pack);
-        var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance };
+        var strip = new Scroll_Menu_Controller { startButton_menu = StartButton, dispost_axis = WrapDistance, lesson_menu = [.. StripLessons] };
+        c.scroll_menu = strip;
 
         var root = Ui.Canvas(names.Menu);
         root.Controllers.Add(c);
@@ -53,6 +58,7 @@ public static class MenuScene
             var card = content.Add(Ui.Button($"btn_menu[{i}]", PackAssets.File(pack, lesson.Button), new Box(new Vector2(CardX(i), 0), CardSize),
                 Binding.Of(c.Klik_Menu, lesson.Id)));
             strip.btn_menu.Add(card);
+            c.img_bintang_menu.Add(card.Add(Ui.Image($"img_bintang_menu[{i}]", c.dataimg_bintang_menu[0], CardStars)));
         }
         viewport.Scroll = new HorizontalScroll(content)
         {
@@ -63,7 +69,7 @@ public static class MenuScene
             WheelStep = CardSpacing,
         };
 
-        c.img_karakter = root.Add(Ui.AnchoredAt(Ui.Image("img_karakter", PackAssets.Picture(pack, PictureSlots.Karakter),
+        c.img_karakter = root.Add(Ui.AnchoredAt(Ui.Image("img_karakter", PackAssets.CharacterOf(pack, anak),
             new Box(new Vector2(KarakterOutX, KarakterY), KarakterSize)), Ui.RightEdge));
         c.img_karakter.Image!.PreserveAspect = true;
 
@@ -72,11 +78,27 @@ public static class MenuScene
 
         c.btn_adzan = root.Add(Ui.AnchoredAt(Ui.Button("btn_adzan", PackAssets.Picture(pack, PictureSlots.BtnMenuAdzan),
             new Box(new Vector2(AdzanX, AdzanOutY), AdzanSize), Binding.Of(c.Klik_Menu, 0)), Ui.TopEdge));
+        c.btn_latihan = root.Add(Ui.AnchoredAt(Ui.Button("btn_latihan", PackAssets.Picture(pack, PictureSlots.BtnMenuLatihan),
+            new Box(new Vector2(LatihanX, LatihanOutY), LatihanSize), Binding.Of(c.Klik_Latihan)), Ui.TopEdge));
 
         c.btn_back = root.Add(Ui.Hidden(Ui.Button("btn_back", PackAssets.Picture(pack, PictureSlots.BtnBack), Box.Square(Back, BackSide),
             Binding.Of(c.Klik_Back))));
         // Escape does what Back does, so its label names the key.
         c.btn_back.Button!.Tooltip = Looks.Tooltip("menu.kembali", pack.Texts.Labels["kembali"], "Esc", BackTooltipSize);
         return root;
+    }
+
+    /// <summary>A card's best stars on a paper pill: <paramref name="won"/> lit stars, the rest pale.</summary>
+    private static SpriteRef StarRow(ContentPack pack, int won)
+    {
+        var stars = PackAssets.Pictures(pack, PictureSlots.StarDalil);
+        var (w, h) = (CardStars.Size.X, CardStars.Size.Y);
+        var layers = new List<SpriteLayer> { new(Looks.RoundedRect("menu.bintang.alas", w, h, Looks.Paper.WithAlpha(0.92f), h / 2, null, Looks.CardEdge, 3)) };
+        for (var k = 0; k < Bintang.Paling; k++)
+        {
+            var x = 0.08f + k * 0.29f;
+            layers.Add(new SpriteLayer(stars[k < won ? 0 : 1], x, 0.1f, 0.26f, 0.8f));
+        }
+        return SpriteRef.Layers($"menu.bintang.{won}", layers.ToArray());
     }
 }

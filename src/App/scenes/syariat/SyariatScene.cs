@@ -28,10 +28,13 @@ public static class SyariatScene
             fakeIncrement = loader.FakeIncrement,
             fakeTiming = loader.FakeTiming,
             dataimg_title_materi = pack.Lessons.Select(l => PackAssets.File(pack, l.TitleImage)).ToList(),
+            dataimg_background = pack.Lessons.Select(l => PackAssets.File(pack, l.Background)).ToList(),
         }.WithSoundTrio(pack);
         var root = Ui.Canvas(names.Syariat);
         root.Controllers.Add(c);
-        root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgSyariat)));
+        // The lesson's own background and sky, set when the screen starts; the chooser's daytime one until then.
+        c.img_background = root.Add(Ui.Stretch("img_background", PackAssets.Picture(pack, PictureSlots.BgSyariat)));
+        (c.awan_pagi_anim, c.awan_siang_anim, c.awan_malam_anim, c.bintang_anim) = SkyLayers.AddAll(root, pack);
 
         c.img_materi = root.Add(Ui.Image("img_materi", c.dataimg_title_materi[0], LessonBanner));
         c.img_materi.Image!.PreserveAspect = true;

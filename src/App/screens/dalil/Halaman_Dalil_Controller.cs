@@ -10,12 +10,11 @@ namespace AyoSholat.App.Screens.Dalil;
 /// </summary>
 public sealed class Halaman_Dalil_Controller : Controller
 {
-    /// <summary>Alpha of an arrow that leads nowhere, and of the stars of the pages not shown.</summary>
-    public const float DimAlpha = 0.35f;
-
     public PagedScroll pnl_halaman = null!;
     public Node btn_next = null!, btn_prev = null!;
     public List<Node> img_star = new();
+    /// <summary>[0] the star of the page shown, lit; [1] the others, a clear pale star.</summary>
+    public List<SpriteRef> dataimg_star = new();
     /// <summary>The play button of each page, in page order.</summary>
     public List<Node> btn_suara = new();
     public List<ClipRef> audio_dalil = new();
@@ -74,14 +73,8 @@ public sealed class Halaman_Dalil_Controller : Controller
     private void Tampil_Halaman(int page)
     {
         id_halaman = page;
-        Arrow(btn_prev, page > 1);
-        Arrow(btn_next, page < pnl_halaman.PageCount);
-        for (var i = 0; i < img_star.Count; i++) img_star[i].Image!.Alpha = i == page - 1 ? 1f : DimAlpha;
-    }
-
-    private static void Arrow(Node button, bool leads)
-    {
-        button.Button!.Interactable = leads;
-        button.Image!.Alpha = leads ? 1f : DimAlpha;
+        Panah.Tampil(btn_prev, page > 1);
+        Panah.Tampil(btn_next, page < pnl_halaman.PageCount);
+        for (var i = 0; i < img_star.Count; i++) img_star[i].Image!.Sprite = dataimg_star[i == page - 1 ? 0 : 1];
     }
 }

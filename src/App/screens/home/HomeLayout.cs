@@ -65,9 +65,13 @@ public static class HomeLayout
     public static readonly Vector2 WaySize = new(480, 130);
     public static readonly Box Belajar = new(new(0, -65), WaySize), Dalil = new(new(0, -205), WaySize);
 
-    // Settings popup: the two toggles side by side, each with its tag.
-    public static readonly Vector2 MusicToggle = new(-170, -75), EffectsToggle = new(170, -75);
+    // Settings popup: the three toggles side by side, each with its tag, and the reset of the practice stars under them.
+    public static readonly Vector2 MusicToggle = new(-300, -40), EffectsToggle = new(0, -40), KarakterToggle = new(300, -40);
     public const float ToggleSide = 150;
+    /// <summary>The parent's reset of the practice stars, along the settings panel's foot, and its yes-or-no question.</summary>
+    public static readonly Box ResetStars = new(new(0, -228), new(340, 96));
+    public static readonly PopupPlace Hapus = new("pnl_hapus", PopupOpenY, PopupClosedY);
+    public static readonly Box HapusQuestion = new(new(0, 110), new(840, 160));
 
     // About popup.
     public static readonly Box AboutHeading = Heading.MovedTo(new(0, 245));

@@ -29,6 +29,7 @@ public sealed partial class Home_Controller
         if (popup_terbuka == pnl_bermain) Cancel_Play();
         else if (popup_terbuka == pnl_about) Cancel_About();
         else if (popup_terbuka == pnl_setting) Close_Setting();
+        else if (popup_terbuka == pnl_hapus) Cancel_Hapus();
         else Cancel_Exit();
         return true;
     }

@@ -56,6 +56,7 @@ public sealed partial class Home_Controller : ScreenController
         id_MusicFx = Host.Settings.GetInt(SettingsKeys.IdMusicFx);
         Cek_ID_Sound_Bg();
         Cek_ID_Sound_Fx();
+        Cek_ID_Karakter();
         awan_anim.Enabled = true;
         pnl_popup.SetActive(false);
         StartRoutine(nameof(IE_start_anim));

@@ -5,12 +5,15 @@ namespace AyoSholat.App.Screens.Intro;
 
 /// <summary>
 /// The title splash: its background fades in, then the app's title, and after <see cref="switch_time"/>
-/// the home screen follows. No buttons, no sounds, no back key.
+/// the home screen follows, or on the first run the choice between the boy and the girl. No buttons, no
+/// sounds, no back key.
 /// </summary>
 public sealed class Splash_Controller : Controller
 {
     public float switch_time;
     public string scene_target = "";
+    /// <summary>The first run's choice, shown once instead of home while "pilihKarakter" reads 1.</summary>
+    public string scene_karakter = "";
     public Node img_title = null!;
     public Node img_background = null!;
 
@@ -22,7 +25,7 @@ public sealed class Splash_Controller : Controller
     {
         Animasi_Splash();
         yield return switch_time;
-        Scenes.Load(scene_target);
+        Scenes.Load(Host.Settings.GetInt(SettingsKeys.PilihKarakter) != 0 ? scene_karakter : scene_target);
     }
 
     /// <summary>The background fades in, then the title.</summary>

@@ -38,19 +38,9 @@ public sealed class Loading_Controller : Controller
         // The store reads a lesson outside 0..5 as 0, so the lists always have the entry.
         img_background.Image!.Sprite = dataimg_background[id_menu];
         img_title.Image!.Sprite = dataimg_title[id_menu];
-        if (Sky(id_menu) is { } sky) sky.Enabled = true;
+        if (LessonSky.For(id_menu, awan_pagi_anim, awan_siang_anim, awan_malam_anim, bintang_anim) is { } sky) sky.Enabled = true;
         StartRoutine(LoadingBar.Choose(isFakeLoadingBar, LoadLevelWithFakeProgress, LoadLevelWithRealProgress));
     }
-
-    /// <summary>The sky of the lesson's time of day: morning clouds for the call and dawn, daytime clouds for midday and afternoon, night clouds at sunset, stars at night.</summary>
-    private AnimatorRef? Sky(int idmenu) => idmenu switch
-    {
-        0 or 1 => awan_pagi_anim,
-        2 or 3 => awan_siang_anim,
-        4 => awan_malam_anim,
-        5 => bintang_anim,
-        _ => null,
-    };
 
     private IEnumerator<float> LoadLevelWithRealProgress() =>
         LoadingBar.RealProgress(Scenes, scene_materi, img_progressbar, load => ao_loading = load);

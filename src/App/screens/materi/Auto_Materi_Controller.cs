@@ -8,7 +8,9 @@ namespace AyoSholat.App.Screens.Materi;
 /// the first step of the page showing to the end of the prayer: it picks each step, plays its recitation,
 /// waits until the recitation has ended and a short pause, and turns the list's page where the next step
 /// is. In the call to prayer it plays the call that is shown. A second tap switches it off; so does the end.
-/// It works only through the viewer's own operations, as the learner's taps would.
+/// It follows the child: a step the child taps is where the reading goes on from (that step is read, then
+/// the ones after it), and the guided tutorial pauses it until the tutorial is over, when the step it was
+/// on is read again. It works only through the viewer's own operations, as the learner's taps would.
 /// </summary>
 public sealed class Auto_Materi_Controller : Controller
 {
@@ -56,38 +58,79 @@ public sealed class Auto_Materi_Controller : Controller
 
     private IEnumerator<float> IE_auto_materi()
     {
+        _dipilih = materi.Pilihan_Langkah;
         var list = daftar.Shown_List();
         if (list < 0)
         {
             // The call to prayer: its recitation, once (unless the learner has just started it).
             if (!Reciting()) materi.Klik_Suara();
-            foreach (var wait in Until_Recitation_Ends()) yield return wait;
+            while (true)
+            {
+                foreach (var wait in Until_Recitation_Ends()) yield return wait;
+                if (!materi.Tutorial_Berjalan) break;
+                foreach (var wait in While_Tutorial_Runs()) yield return wait;
+                materi.Klik_Suara(); // the tutorial stopped it: from the start again
+            }
             Set_Auto(false);
             yield break;
         }
 
         var scroll = daftar.Shown_Scroll()!;
         var pages = urutan_langkah[list];
-        for (var page = scroll.Page - 1; page < pages.Count; page++)
+        var (page, index) = (scroll.Page - 1, 0);
+        while (page < pages.Count)
         {
-            foreach (var step in pages[page])
+            if (index >= pages[page].Count)
             {
-                if (scroll.Page != page + 1) scroll.GoTo(page + 1);
-                materi.Klik_List_Materi(step);
-                materi.Klik_Suara();
-                foreach (var wait in Until_Recitation_Ends()) yield return wait;
-                yield return Jeda;
+                (page, index) = (page + 1, 0);
+                continue;
             }
+            if (scroll.Page != page + 1) scroll.GoTo(page + 1);
+            materi.Klik_List_Materi(pages[page][index]);
+            _dipilih = materi.Pilihan_Langkah;
+            materi.Klik_Suara();
+            foreach (var wait in Until_Recitation_Ends()) yield return wait;
+            if (!Interrupted()) yield return Jeda;
+
+            if (materi.Tutorial_Berjalan)
+            {
+                // Paused: once the tutorial is over, this step is read again and the reading goes on.
+                foreach (var wait in While_Tutorial_Runs()) yield return wait;
+                continue;
+            }
+            if (materi.Pilihan_Langkah != _dipilih)
+            {
+                // The child picked a step: the reading goes on from there, that step first.
+                var picked = materi.Halaman_Langkah_Terbuka - 1;
+                var at = picked >= 0 && picked < pages.Count ? pages[picked].IndexOf(materi.Langkah_Terbuka) : -1;
+                if (at >= 0) (page, index) = (picked, at);
+                continue;
+            }
+            index++;
         }
         Set_Auto(false);
     }
 
-    /// <summary>Waits in small steps until the recitation channel falls silent, at most <see cref="Paling_Lama"/>.</summary>
+    /// <summary>The pick count after auto's own last pick: a different count means the child picked a step.</summary>
+    private int _dipilih;
+
+    /// <summary>Whether the child has picked a step or started the tutorial since auto's last pick.</summary>
+    private bool Interrupted() => materi.Pilihan_Langkah != _dipilih || materi.Tutorial_Berjalan;
+
+    /// <summary>
+    /// Waits in small steps until the recitation channel falls silent, at most <see cref="Paling_Lama"/>, or
+    /// until the child picks a step or starts the tutorial.
+    /// </summary>
     private IEnumerable<float> Until_Recitation_Ends()
     {
         yield return Cek;
-        for (var waited = Cek; waited < Paling_Lama && Reciting(); waited += Cek)
+        for (var waited = Cek; waited < Paling_Lama && Reciting() && !Interrupted(); waited += Cek)
             yield return Cek;
+    }
+
+    private IEnumerable<float> While_Tutorial_Runs()
+    {
+        while (materi.Tutorial_Berjalan) yield return Cek;
     }
 
     private static bool Reciting() => Sound_Controller.instance!.source_belajar.IsPlaying;

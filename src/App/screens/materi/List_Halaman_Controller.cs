@@ -1,3 +1,4 @@
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Screens.Materi;
@@ -13,6 +14,22 @@ public sealed class List_Halaman_Controller : Controller
 {
     /// <summary>The six step lists, each a viewport node with a <see cref="PagedScroll"/>.</summary>
     public List<Node> pnl_list = null!;
+    /// <summary>The page arrows, dimmed and inert where they lead nowhere.</summary>
+    public Node btn_next_list = null!, btn_prev_list = null!;
+
+    private int _shownPage = -1;
+
+    /// <summary>Every frame, late: the arrows follow the page the shown list is on, however it was turned (an arrow, a drag, the auto reading).</summary>
+    public override void LateUpdate()
+    {
+        var scroll = Shown_Scroll();
+        var (page, count) = scroll == null ? (1, 1) : (scroll.Page, scroll.PageCount);
+        var key = page * 1000 + count;
+        if (key == _shownPage) return;
+        _shownPage = key;
+        Panah.Tampil(btn_prev_list, page > 1);
+        Panah.Tampil(btn_next_list, page < count);
+    }
 
     public void Klik_Next_List() => Shown_Scroll()?.Next();
 

@@ -64,22 +64,36 @@ public static class MateriLayout
     public static readonly Vector2 ListCentre = new(ListX, -Platform.Canvas.Height / 2 + ListEndY + ListFrameSize.Y / 2);
     public static readonly Vector2 ListViewportSize = new(340, 630);
     public const float ListViewportY = -8;
-    /// <summary>Two columns of step cards, inside the frame's border with a margin, four rows clear of its bottom.</summary>
-    public const float StepButtonW = 154, StepButtonH = 122;
+    /// <summary>
+    /// Two columns of step cards, inside the frame's border with a margin, four rows clear of its bottom and
+    /// of the page's name. Their names are set for a child: a capital 14 px tall in the window the app opens at.
+    /// </summary>
+    public const float StepButtonW = 154, StepButtonH = 132;
     /// <summary>The border of a step card, and the thicker one of the open step's card.</summary>
     public const float StepBorder = 5, OpenStepBorder = 7;
     /// <summary>
     /// Inside a step button, within the open card's border: the picture of the position over the step's
     /// name (up to three lines).
     /// </summary>
-    public static readonly Box StepPicture = new(new(0, 32), new(44, 44));
-    public static readonly Box StepLabel = new(new(0, -22), new(StepButtonW - 2 * OpenStepBorder - 4, 62));
+    public static readonly Box StepPicture = new(new(0, 42), new(32, 32));
+    public static readonly Box StepLabel = new(new(0, -17), new(StepButtonW - 2 * OpenStepBorder - 4, 82));
+    /// <summary>The size of a step's name: 26 units are a 14 px capital at 1536 × 864.</summary>
+    public const float StepLabelSize = 26;
     public static readonly float[] StepColumns = { -81, 81 };
-    public static readonly float[] StepRows = { 184, 54, -76, -206 };
+    public static readonly float[] StepRows = { 190, 54, -82, -218 };
     public const float PageLabelY = 285;
     public static readonly Vector2 PageLabelSize = new(320, 56);
-    public static readonly Vector2 PrevList = new(-25, -488), PageNumber = new(75, -488), NextList = new(175, -488);
+    /// <summary>
+    /// The list's page arrows and its page number, under the list's frame (the list's own, apart from the
+    /// reading's arrows in the book); dimmed and inert on the first and last page.
+    /// </summary>
+    public static readonly Vector2 PrevList = new(-862, -486), PageNumber = new(-760, -486), NextList = new(-658, -486);
     public const float ListButtonSide = 100;
+    /// <summary>
+    /// The practice's button, under the book's spine on the row of the list's arrows, shown once the list's
+    /// last page is open (in lesson 0, which has no list, once the call has opened).
+    /// </summary>
+    public static readonly Box PracticeButton = new(new(-20, -490), new(300, 96));
     public static readonly Vector2 PageNumberSize = new(90, 90);
 
     // ---- at the right edge: anchored to it with the pivot on the button's right edge. They are the book's
@@ -121,8 +135,6 @@ public static class MateriLayout
     public const float PopupCloseSide = 110;
 
     // ---- times of their own, which no tuning value changes ----
-    /// <summary>The call to prayer's opening keeps the tap lock this long after its sequence starts.</summary>
-    public const float AdzanLockSeconds = 2f;
     /// <summary>The zoomed photo grows in and shrinks away over this long.</summary>
     public const float ZoomSeconds = 1f;
     /// <summary>The tutorial shows its layer this long before the hand sets out.</summary>
@@ -147,7 +159,7 @@ public static class MateriLayout
     public static readonly Vector2[] HandPlaces =
     {
         new(725, 330), Home, new(565, 230), Sound, Photo,
-        Illustration, new(-750, -335), new(175, -490), Back, new(750, -325),
+        Illustration, new(-750, -335), NextList, Back, new(750, -325),
     };
     /// <summary>
     /// Lesson 0's places: the same ten, except where the control of a place is hidden there. The step list

@@ -101,6 +101,8 @@ public sealed partial class Materi_Controller
         }
 
         id_materi = idmateri;
+        Halaman_Langkah_Terbuka = id_halaman;
+        Pilihan_Langkah++;
 
         pnl_bacaan_adzan.SetActive(false);
 

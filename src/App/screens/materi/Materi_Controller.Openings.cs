@@ -52,14 +52,17 @@ public sealed partial class Materi_Controller
         sequence.Play();
     }
 
-    /// <summary>The call to prayer's opening: the book and its buttons, then a fixed wait under the tap lock.</summary>
+    /// <summary>
+    /// The call to prayer's opening: the book and its buttons under the tap lock, which lifts after the same
+    /// wait as a prayer lesson's, so that this lesson too takes a child's taps as soon as its opening has played.
+    /// </summary>
     private IEnumerator<float> IE_adzan_anim()
     {
         yield return durasi_animasi;
 
         Set_Button(false);
         Adzan_Anim();
-        yield return AdzanLockSeconds;
+        yield return switch_animasi;
 
         Set_Button(true);
         btn_syariat_materi.Image!.CatchesTaps = false;

@@ -83,6 +83,8 @@ public sealed partial class Materi_Controller : ScreenController
     public List<SpriteRef> dataimg_background_materi = null!;
     public List<SpriteRef> dataimg_status_auto = null!;
     public List<SpriteRef> dataimg_btn_syariat = null!;
+    /// <summary>The tradition as a plain label, for the call to prayer, where it cannot be changed: [0] NU, [1] MD.</summary>
+    public List<SpriteRef> dataimg_label_syariat = null!;
     public List<SpriteRef> dataimg_btn_arab = null!, dataimg_btn_latin = null!, dataimg_btn_arti = null!;
     public List<SpriteRef> dataimg_btn_umum = null!, dataimg_btn_shubuh = null!;
     public List<SpriteRef> dataimg_btn_suara = null!;
@@ -92,6 +94,8 @@ public sealed partial class Materi_Controller : ScreenController
     public SpriteRef dataimg_title_bacaan_adzan = null!;
     public List<SpriteRef> dataimg_nomer_halaman = null!;
     public List<SpriteRef> dataimg_foto_zoom = null!;
+    /// <summary>The step pictures as NU teaches them, which start-up takes under NU (the girl's ruku' and sujud differ).</summary>
+    public List<SpriteRef> dataimg_foto_materi_NU = null!, dataimg_ilustrasi_materi_NU = null!, dataimg_foto_zoom_NU = null!;
     public List<SpriteRef> dataimg_foto_zoom_adzan = null!;
     public List<Node> pnl_lafadz_adzan = null!;
     public List<SpriteRef> dataimg_title_adzan = null!;
@@ -126,6 +130,7 @@ public sealed partial class Materi_Controller : ScreenController
     {
         id_menu = Host.Settings.GetInt(SettingsKeys.IdMenu);
         id_syariat = Host.Settings.GetInt(SettingsKeys.IdSyariat);
+        if (id_syariat == 1) Pakai_Gambar_NU();
 
         id_materi = 1;
         id_halaman = 1;
@@ -145,14 +150,34 @@ public sealed partial class Materi_Controller : ScreenController
         Init_Start();
     }
 
+    private void Pakai_Gambar_NU()
+    {
+        dataimg_foto_materi = dataimg_foto_materi_NU;
+        dataimg_ilustrasi_materi = dataimg_ilustrasi_materi_NU;
+        dataimg_foto_zoom = dataimg_foto_zoom_NU;
+    }
+
     /// <summary>The step the book shows, for the mark in the step list; none in lesson 0, which has no list.</summary>
     public int Langkah_Terbuka => id_menu == 0 ? 0 : id_materi;
+
+    /// <summary>
+    /// The list page (1-based) the open step was picked on: a step such as I'tidal stands on the page of every
+    /// rakaat, and only the card the learner (or the auto reading) picked is the open one.
+    /// </summary>
+    public int Halaman_Langkah_Terbuka { get; private set; } = 1;
+
+    /// <summary>How many times a step has been picked, so that a pick of the step already open is seen too.</summary>
+    public int Pilihan_Langkah { get; private set; }
+
+    /// <summary>Whether the guided tutorial is running.</summary>
+    public bool Tutorial_Berjalan => isPlayHint;
 
     /// <summary>Every frame: the back-key rule, then the sound button follows the recitation channel.</summary>
     public override void Update()
     {
         base.Update();
         Cek_Suara();
+        Cek_Latihan();
     }
 
     private void Init_Start()
@@ -184,7 +209,10 @@ public sealed partial class Materi_Controller : ScreenController
         else
         {
             StartRoutine(nameof(IE_adzan_anim));
-            btn_syariat_materi.Button!.Interactable = true;
+            // The call to prayer is one for both traditions: the tradition shows as a label that takes no tap,
+            // shows no hand and lights up under no mouse, not as a button that does nothing.
+            btn_syariat_materi.Image!.Sprite = dataimg_label_syariat[id_syariat == 1 ? 0 : 1];
+            btn_syariat_materi.Button!.Interactable = false;
             Tampil_Adzan(id_adzan == 0 ? 0 : 1);
             img_title_bacaan.Image!.Sprite = dataimg_title_bacaan_adzan;
         }

@@ -53,18 +53,29 @@ public static class MenuLayout
     /// </summary>
     public const float PanelStartScale = 0.001f;
 
-    // ---- next and previous, either side of the panel ----
-    public static readonly Vector2 Prev = new(-880, -20), Next = new(660, -20);
+    // ---- next and previous, either side of the panel, low: beside the cards' names and below the character's face ----
+    public static readonly Vector2 Prev = new(-880, -215), Next = new(660, -215);
     public const float ArrowSide = 140;
 
     // ---- the call-to-prayer sign, anchored to the top edge: it drops to AdzanInY and rises to AdzanOutY ----
     // It starts where it rises to: there its bottom edge lies above the canvas.
     public static readonly Vector2 AdzanSize = new(380, 250);
     public const float AdzanX = 700, AdzanInY = -120, AdzanOutY = 150;
+    /// <summary>The practice's sign hangs beside it, a little smaller, between it and the title, and drops and rises with it.</summary>
+    public static readonly Vector2 LatihanSize = new(300, 197);
+    public const float LatihanX = 355, LatihanInY = -108, LatihanOutY = 140;
+
+    // ---- each lesson card's best practice stars on its bottom edge, below its name (in the card's own units) ----
+    public static readonly Box CardStars = new(new(0, -200), new(196, 56));
 
     // ---- the character, anchored to the right edge: it slides in to KarakterInX and out to KarakterOutX ----
     // It starts where it leaves to. The child stands in the middle fifth of the picture, so out it is
     // beyond the edge, and in clear of the next button.
     public static readonly Vector2 KarakterSize = new(624, 720);
     public const float KarakterY = -255, KarakterInX = -185, KarakterOutX = 185;
+    /// <summary>
+    /// Where the child's face lies in the character's picture, as fractions of it from its top left (ArtGen
+    /// draws the child standing in the middle fifth, the head at the top): nothing tappable covers it.
+    /// </summary>
+    public static readonly (Vector2 Min, Vector2 Max) KarakterFace = (new(0.38f, 0.10f), new(0.62f, 0.30f));
 }

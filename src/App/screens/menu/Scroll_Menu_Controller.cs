@@ -1,4 +1,5 @@
 using System.Numerics;
+using AyoSholat.App.Core;
 using AyoSholat.Platform;
 
 namespace AyoSholat.App.Screens.Menu;
@@ -6,9 +7,9 @@ namespace AyoSholat.App.Screens.Menu;
 /// <summary>
 /// The lesson strip as an endless carousel. Every frame it measures each card's distance to the centre
 /// marker, moves cards that drifted too far to the other end of the row, and (unless a drag is under
-/// way) pulls the strip toward the nearest card and enlarges that card. Next and previous shift the strip
-/// by a fixed card spacing. The finger's drag is the platform's scroll control; it only tells this
-/// controller when a drag begins and ends.
+/// way) pulls the strip toward the nearest card and enlarges that card. Next and previous move the strip
+/// one card on from the card at the marker, wherever a drag or a glide left the strip. The finger's drag
+/// is the platform's scroll control; it only tells this controller when a drag begins and ends.
 /// </summary>
 public sealed class Scroll_Menu_Controller : Controller
 {
@@ -25,6 +26,12 @@ public sealed class Scroll_Menu_Controller : Controller
     /// <summary>The marker the nearest card comes to rest on.</summary>
     public RectRef center_menu = null!;
     public int startButton_menu;
+    /// <summary>
+    /// The lesson each card opens, by card. When the stored last lesson is one of them, the strip starts with
+    /// its card at the marker, so a child coming back finds the lesson they left; otherwise it starts at
+    /// <see cref="startButton_menu"/>.
+    /// </summary>
+    public List<int> lesson_menu = new();
     private List<float> distance_button = new();
     /// <summary>Per card: marker X minus card X, between world positions; filled every frame.</summary>
     public List<float> distReposition = new();
@@ -34,6 +41,8 @@ public sealed class Scroll_Menu_Controller : Controller
     /// <summary>Wrap threshold, in world units.</summary>
     public int dispost_axis;
     private int moveX_button;
+    /// <summary>Until this time (the clock's) a step of next or previous is still moving the strip.</summary>
+    private double stepEnds = double.NegativeInfinity;
 
     public override void Start()
     {
@@ -42,6 +51,8 @@ public sealed class Scroll_Menu_Controller : Controller
         distance_button = Zeros(btnLength);
         distReposition = Zeros(btnLength);
         btnDistance_menu = (int)MathF.Abs(btn_menu[1].X - btn_menu[0].X);
+        var stored = lesson_menu.IndexOf(Host.Settings.GetInt(SettingsKeys.IdMenu));
+        if (stored >= 0) startButton_menu = stored;
         pnl_menu.AnchoredPosition = new Vector2(Step - Step * startButton_menu, 0);
     }
 
@@ -85,6 +96,9 @@ public sealed class Scroll_Menu_Controller : Controller
         pnl_menu.AnchoredPosition = new Vector2(x + (position - x) * t, pnl_menu.Y);
     }
 
+    /// <summary>The lesson of the card nearest the marker: the one a practice started from the menu is of.</summary>
+    public int Lesson_Tengah => lesson_menu[minButtonNum];
+
     /// <summary>The keyboard's focus starts on the card in the middle.</summary>
     public override Node? FocusStart => btn_menu.Count > 0 ? btn_menu[minButtonNum] : null;
 
@@ -92,19 +106,27 @@ public sealed class Scroll_Menu_Controller : Controller
 
     public void End_Drag() => dragging_button = false;
 
-    public void Klik_Next_Menu()
+    public void Klik_Next_Menu() => StepBy(-Step);
+
+    public void Klik_Prev_Menu() => StepBy(Step);
+
+    /// <summary>
+    /// One card on from the card the strip shows: the one at the marker, or the nearest if a drag or a glide
+    /// left the strip between two. A press while a step is still moving goes on from that step's card, so
+    /// quick presses each count. A glide under way stops, so that it does not carry the strip past the card.
+    /// </summary>
+    private void StepBy(int offset)
     {
-        moveX_button -= Step;
+        var stepping = Host.Clock.Time < stepEnds;
+        var from = stepping ? moveX_button : (int)MathF.Round(-btn_menu[minButtonNum].X);
+        moveX_button = from + offset;
+        StopGlide();
+        stepEnds = Host.Clock.Time + TweenTime;
         Tweens.Play(TweenSpec.AnchorX(pnl_menu.Node, moveX_button, TweenTime));
         Drag_Scroll_Menu();
     }
 
-    public void Klik_Prev_Menu()
-    {
-        moveX_button += Step;
-        Tweens.Play(TweenSpec.AnchorX(pnl_menu.Node, moveX_button, TweenTime));
-        Drag_Scroll_Menu();
-    }
+    private void StopGlide() => pnl_menu.Node.Parent?.Scroll?.Stop();
 
     private static List<float> Zeros(int count) => new(new float[count]);
 

@@ -17,10 +17,11 @@ public static class SyariatLayout
 
     /// <summary>
     /// The pictures hang from the top edge of a stage across the middle of the screen (anchored there,
-    /// pivot at their top): they start above the canvas and drop to these anchored Y.
+    /// pivot at their top): they start above the canvas and drop to these anchored Y, both to the same
+    /// height, so that neither tradition looks raised above the other.
     /// </summary>
     public const float StageTop = 205;
-    public const float PictureNuInY = -105, PictureMdInY = -115, PictureStartY = 520;
+    public const float PictureNuInY = -105, PictureMdInY = -105, PictureStartY = 520;
     public static readonly Vector2 PictureSize = new(270, 270);
     /// <summary>Each picture fades to full opacity over this long, beside the sequence, from the start of its drop.</summary>
     public const float PictureFadeSeconds = 1f;

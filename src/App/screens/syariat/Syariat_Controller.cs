@@ -41,6 +41,11 @@ public sealed class Syariat_Controller : ScreenController
     public Node img_materi = null!;
     /// <summary>Title pictures, indexed by lesson number.</summary>
     public List<SpriteRef> dataimg_title_materi = new();
+    /// <summary>The chosen lesson's background and sky, as the loading screen shows them.</summary>
+    public Node img_background = null!;
+    /// <summary>Background pictures, indexed by lesson number.</summary>
+    public List<SpriteRef> dataimg_background = new();
+    public AnimatorRef awan_pagi_anim = null!, awan_siang_anim = null!, awan_malam_anim = null!, bintang_anim = null!;
 
     public Syariat_Controller() => RegisterRoutine(nameof(IE_syariat_anim), IE_syariat_anim);
 
@@ -77,8 +82,13 @@ public sealed class Syariat_Controller : ScreenController
     /// <summary>Back to the lesson menu, for a child who tapped the wrong lesson.</summary>
     public void Klik_Back() => Scenes.Load(scene_menu);
 
-    /// <summary>The chosen lesson's title (the store reads a lesson outside 0..5 as 0).</summary>
-    private void Show_Materi(int idmenu) => img_materi.Image!.Sprite = dataimg_title_materi[idmenu];
+    /// <summary>The chosen lesson's title, background and sky (the store reads a lesson outside 0..5 as 0).</summary>
+    private void Show_Materi(int idmenu)
+    {
+        img_materi.Image!.Sprite = dataimg_title_materi[idmenu];
+        img_background.Image!.Sprite = dataimg_background[idmenu];
+        if (LessonSky.For(idmenu, awan_pagi_anim, awan_siang_anim, awan_malam_anim, bintang_anim) is { } sky) sky.Enabled = true;
+    }
 
     private IEnumerator<float> IE_syariat_anim()
     {

@@ -48,10 +48,11 @@ public class PackRecitationTests
         new(Clips.Where(c => c.Arabic.Contains('﴿') || c.Screen.Contains("(QS.", StringComparison.Ordinal)).Select(c => c.Clip));
 
     /// <summary>
-    /// A quotation stops at every verse end and every pause sign of the mushaf (ۖ ۗ ۚ …, the section sign ࣖ, a
-    /// sign on the bare letter ە), and only there: so does its Latin, whose every "," and "." is a stop. Marks
-    /// that stand together (a pause sign before a verse end) are one stop; a quotation that ends inside a verse
-    /// stops at its end as well.
+    /// A quotation stops at every verse end and every pause sign of the mushaf that asks for or allows a stop
+    /// (ۖ ۗ ۚ …, the section sign ࣖ), and only there: so does its Latin, whose every "," and "." is a stop. ۙ asks
+    /// the reciter to go on, so inside a verse it is no stop (nor is the bare letter ە that carries it); before a
+    /// verse end the verse end stops. Marks that stand together (a pause sign before a verse end) are one stop; a
+    /// quotation that ends inside a verse stops at its end as well.
     /// </summary>
     [Theory]
     [MemberData(nameof(QuranClips))]
@@ -61,16 +62,28 @@ public class PackRecitationTests
         Assert.Equal(ArabicStops(c.Arabic), c.Latin.Count(ch => ch is ',' or '.' or '!' or '?'));
     }
 
+    /// <summary>Where the Arabic stops, counted on small texts: the sign ۙ inside a verse and at its end.</summary>
+    [Theory]
+    [InlineData(2, "قُلْ هُوَ اللّٰهُ اَحَدٌ ﴿١﴾ اَللّٰهُ الصَّمَدُ ﴿٢﴾")]
+    [InlineData(2, "اَلْحَمْدُ لِلّٰهِ رَبِّ الْعٰلَمِيْنَۙ ﴿٢﴾ الرَّحْمٰنِ الرَّحِيْمِۙ ﴿٣﴾")]                 // ۙ at a verse end: the verse end stops
+    [InlineData(1, "اِهْدِنَا الصِّرَاطَ الْمُسْتَقِيْمَ ۙ ﴿٦﴾")]                                            // ... also after a space
+    [InlineData(1, "فَاعْبُدْنِيْۙ وَاَقِمِ الصَّلٰوةَ لِذِكْرِيْ ﴿١٤﴾")]                                     // ۙ inside a verse: no stop
+    [InlineData(1, "اَنْعَمْتَ عَلَيْهِمْ ەۙ غَيْرِ الْمَغْضُوْبِ عَلَيْهِمْ وَلَا الضَّاۤلِّيْنَ ࣖ ﴿٧﴾")]      // ... nor on the bare ە
+    [InlineData(2, "وَاَقِمِ الصَّلٰوةَۗ اِنَّ الصَّلٰوةَ تَنْهٰى")]                                           // ۗ stops; a part of a verse ends in one
+    [InlineData(2, "مٰلِكِ يَوْمِ الدِّيْنِۗ ﴿٤﴾ اِيَّاكَ نَعْبُدُ وَاِيَّاكَ نَسْتَعِيْنُۗ ﴿٥﴾")]              // a sign before a verse end is one stop
+    public void The_arabic_stops_at_verse_ends_and_signs_that_allow_a_stop(int stops, string arabic) =>
+        Assert.Equal(stops, ArabicStops(arabic));
+
     private static int ArabicStops(string arabic)
     {
-        static bool IsStop(char ch) => ch is '﴿' or '\u08D6' or (>= '\u06D6' and <= '\u06DC');
+        static bool IsStop(char ch) => ch is '﴿' or '\u08D6' or (>= '\u06D6' and <= '\u06DC' and not '\u06D9');
         var stops = 0;
         var inStop = false;
         var inNumber = false;
         foreach (var ch in arabic.TrimEnd())
         {
             if (ch == '﴿') inNumber = true;
-            if (inNumber || IsStop(ch) || ch is ' ' or '\u06D5')
+            if (inNumber || IsStop(ch) || ch is ' ' or '\u06D5' or '\u06D9')
             {
                 if (IsStop(ch) && !inStop) (stops, inStop) = (stops + 1, true);
                 if (ch == '﴾') inNumber = false;

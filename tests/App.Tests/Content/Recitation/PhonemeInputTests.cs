@@ -24,6 +24,13 @@ public class PhonemeInputTests
         { "ta marbutah at the stop h, read t inside", "wa rahmatullaah, qaa-imah.", "وَرَحْمَةُ اللّٰهِ، قَائِمَةٌ",
           "[[wa RaHmatull'a:a:h]], [[q'a:a:?imah]]." },
         { "the written waw of shalaah not read", "Innash-shalaata kaanat.", "إِنَّ الصَّلٰوةَ كَانَتْ", "[[?'in:nas[ s[a.l'a:ta k'a:nat]]." },
+        { "ۙ inside a verse goes on: no stop, the word whole", "fa'budnii wa aqimish-shalaata lidzikrii.", "فَاعْبُدْنِيْۙ وَاَقِمِ الصَّلٰوةَ لِذِكْرِيْ",
+          "[[faAb'udni: wa ?'aqimis[ s[a.l'a:ta liD'ikRi:]]." },
+        { "ۙ on the bare ە inside a verse goes on too", "an'amta 'alaihim ghairil-maghdhuubi 'alaihim.", "اَنْعَمْتَ عَلَيْهِمْ ەۙ غَيْرِ الْمَغْضُوْبِ عَلَيْهِمْ ﴿٧﴾",
+          "[[?anA'amta Aal'aihim Q'aiRil maQdH'u:bi Aal'aihim]]." },
+        { "ۙ before a verse end: the verse end stops", "rabbil-'aalamiin. Ar-rahmaanir-rahiim.", "رَبِّ الْعٰلَمِيْنَۙ ﴿٢﴾ الرَّحْمٰنِ الرَّحِيْمِۙ ﴿٣﴾",
+          "[[R'abbil Aa:lam'i:i:n]]. [[_::_::?aRRaHm'a:niR RaH'i:i:m]]." },
+        { "a ta marbutah before ۙ is read t", "rahmataw wa hudaa.", "رَحْمَةً ۙ وَهُدًى", "[[R'aHmataw: wa h'uda:]]." },
         { "a rest between verses", "Qul huwallaahu ahad. Allaahush-shamad.", "قُلْ هُوَ اللّٰهُ أَحَدٌ ﴿١﴾ اَللّٰهُ الصَّمَدُ ﴿٢﴾",
           "[[q'ul huwall'a:hu ?'aHad]]. [[_::_::?all'a:hus[ s['a.mad]]." },
     };
