@@ -16,9 +16,16 @@ public abstract class ScreenController : Controller
 
     private Node[]? _tapLock;
 
-    public void Play_Button_SoundFx() => Sound_Controller.instance!.play_sound(button_clip);
-    public void Play_Menu_SoundFx() => Sound_Controller.instance!.play_sound(menu_clip);
-    public void Play_Panel_SoundFx() => Sound_Controller.instance!.play_sound(panel_clip);
+    // The trio as callbacks made once per screen: the openings hand them to tweens and sequences each time
+    // they play, and a method passed as a callback would be a new delegate every time.
+    public readonly Action Play_Button_SoundFx, Play_Menu_SoundFx, Play_Panel_SoundFx;
+
+    protected ScreenController()
+    {
+        Play_Button_SoundFx = () => Sound_Controller.instance!.play_sound(button_clip);
+        Play_Menu_SoundFx = () => Sound_Controller.instance!.play_sound(menu_clip);
+        Play_Panel_SoundFx = () => Sound_Controller.instance!.play_sound(panel_clip);
+    }
 
     /// <summary>Creation: the screen's music, when it has one. A screen that adds to this calls it first.</summary>
     public override void Awake()

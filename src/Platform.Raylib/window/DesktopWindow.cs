@@ -14,7 +14,13 @@ public sealed class DesktopWindow : IDisposable
 {
     public const string Title = "Ayo Sholat";
 
-    private DesktopWindow(float quality) => Quality = quality;
+    private readonly Color _firstColour;
+
+    private DesktopWindow(float quality, Color firstColour)
+    {
+        Quality = quality;
+        _firstColour = firstColour;
+    }
 
     /// <summary>Pixels per UI unit for generated pictures: the opening window's size over the canvas's, from 1 to 2.</summary>
     public float Quality { get; }
@@ -74,13 +80,26 @@ public sealed class DesktopWindow : IDisposable
         }
         RL.SetWindowMinSize(320, 240); // the canvas letterboxes into any shape, down to a small 4:3 window
         RL.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
-        RL.BeginDrawing();
-        RL.ClearBackground(new Color(Byte(firstColour.R), Byte(firstColour.G), Byte(firstColour.B), (byte)255));
-        RL.EndDrawing();
+        var first = new Color(Byte(firstColour.R), Byte(firstColour.G), Byte(firstColour.B), (byte)255);
+        ShowFirstColour(first);
 
         // Pictures are made for the window as it opens (a window made larger later shows them a little enlarged).
         var quality = Math.Clamp(MathF.Min(width / CanvasViewport.CanvasWidth, height / CanvasViewport.CanvasHeight), 1f, 2f);
-        return new DesktopWindow(quality);
+        return new DesktopWindow(quality, first);
+    }
+
+    /// <summary>
+    /// The colour the window opened with, drawn again while the first scene is not yet drawn: the display
+    /// takes the window's new size a little after it is asked, and the first fill may have covered only the
+    /// size it opened at.
+    /// </summary>
+    public void ShowFirstColour() => ShowFirstColour(_firstColour);
+
+    private static void ShowFirstColour(Color colour)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(colour);
+        RL.EndDrawing(); // also reads the input
     }
 
     /// <summary>The rest of the opening, once the first picture is on screen.</summary>

@@ -139,7 +139,9 @@ public sealed class WindowFrameDriver : IFrameDriver, IDisposable
         // What is made already goes to the GPU meanwhile, a few pictures a frame.
         _pictures.UploadFinished();
         Host.Audio.Backend.Update(LastFrameSeconds);
-        RL.PollInputEvents();
+        // Before the first scene's first frame, the window's opening colour stands in for the last frame drawn.
+        if (double.IsNegativeInfinity(_lastDraw)) _window.ShowFirstColour();
+        else RL.PollInputEvents();
         LastFrameDrew = false;
         LastFrameMilliseconds = (_clock.Elapsed.TotalSeconds - start) * 1000.0;
         WaitForNextFrame();
