@@ -43,26 +43,27 @@ internal sealed class MonkeyLog : TextWriter
         }
     }
 
-    public override void Write(char value) => Guard(f => f.Write(value));
-    public override void Write(string? value) => Guard(f => f.Write(value));
-    public override void WriteLine(string? value) => Guard(f => f.WriteLine(value));
-    public override void Flush() => Guard(f => f.Flush());
+    // Static lambdas with the value passed along: a write per event allocates no closure.
+    public override void Write(char value) => Guard(static (f, v) => f.Write(v), value);
+    public override void Write(string? value) => Guard(static (f, v) => f.Write(v), value);
+    public override void WriteLine(string? value) => Guard(static (f, v) => f.WriteLine(v), value);
+    public override void Flush() => Guard(static (f, _) => f.Flush(), 0);
 
     /// <summary>Writes what is left and says, in one line, whether the log could not be written whole: true when it could not.</summary>
     public bool Problem(TextWriter errors)
     {
-        Guard(f => f.Flush());
+        Flush();
         if (_failure == null) return false;
         errors.WriteLine($"--monkey-log: {ShownText.Of(_path)} could not be written whole ({_failure}); the log stops there");
         return true;
     }
 
-    private void Guard(Action<StreamWriter> write)
+    private void Guard<T>(Action<StreamWriter, T> write, T value)
     {
         if (_file == null) return;
         try
         {
-            write(_file);
+            write(_file, value);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -82,7 +83,7 @@ internal sealed class MonkeyLog : TextWriter
     {
         if (disposing && _file != null)
         {
-            Guard(f => f.Flush());
+            Flush();
             if (_file != null) Close(_file);
             _file = null;
         }
