@@ -59,10 +59,13 @@ public sealed class FocusRing
         var kept = _host.Scenes.PersistentRoots;
         for (var i = 0; i < kept.Count; i++) Collect(kept[i]);
         if (_host.Overlay is { } overlay) Collect(overlay);
+        // Each button's block once: the walk up to a scroll control is not repeated for every block.
         _blocks.Clear();
+        _blockOf.Clear();
         for (var i = 0; i < _found.Count; i++)
         {
             var block = BlockOf(_found[i]);
+            _blockOf.Add(block);
             if (!_blocks.Contains(block)) _blocks.Add(block);
         }
         InReadingOrder(_blocks);
@@ -71,17 +74,17 @@ public sealed class FocusRing
         {
             _inBlock.Clear();
             for (var i = 0; i < _found.Count; i++)
-                if (BlockOf(_found[i]) == _blocks[b]) _inBlock.Add(_found[i]);
+                if (_blockOf[i] == _blocks[b]) _inBlock.Add(_found[i]);
             InReadingOrder(_inBlock);
             _ordered.AddRange(_inBlock);
         }
         return _ordered;
     }
 
-    private readonly List<Node> _blocks = new(), _inBlock = new(), _ordered = new();
+    private readonly List<Node> _blocks = new(), _blockOf = new(), _inBlock = new(), _ordered = new();
 
     /// <summary>The scroll control's viewport a button lies in, else the button itself.</summary>
-    private static Node BlockOf(Node node)
+    internal static Node BlockOf(Node node)
     {
         for (var n = node.Parent; n != null; n = n.Parent)
             if (n.Scroll != null) return n;

@@ -86,7 +86,7 @@ public sealed class KeyboardRouter
         {
             Tap(button);
             // A key that turns a strip leaves the focus on the strip's own start (the card now centred).
-            if (Focus.Focused is { } f && InScroll(f)) Focus.Set(null);
+            if (Focus.Focused is { } f && FocusRing.BlockOf(f) != f) Focus.Set(null);
             return;
         }
         if (OfferToControllers(key)) return;
@@ -183,12 +183,5 @@ public sealed class KeyboardRouter
             return;
         }
         foreach (var child in node.Children) Reachable(child, ref only, ref count);
-    }
-
-    private static bool InScroll(Node node)
-    {
-        for (var n = node.Parent; n != null; n = n.Parent)
-            if (n.Scroll != null) return true;
-        return false;
     }
 }
