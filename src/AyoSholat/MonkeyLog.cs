@@ -38,7 +38,7 @@ internal sealed class MonkeyLog : TextWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"--monkey-log: {ShownText.Of(path)} cannot be written ({ShownText.Of(e.Message, 4 * ShownText.DefaultMax)})");
+            errors.WriteLine($"--monkey-log: {ShownText.Of(path)} cannot be written ({ShownText.Of(e.Message, ShownText.MessageMax)})");
             return false;
         }
     }
@@ -67,7 +67,7 @@ internal sealed class MonkeyLog : TextWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _failure = ShownText.Of(e.Message, 4 * ShownText.DefaultMax);
+            _failure = ShownText.Of(e.Message, ShownText.MessageMax);
             Close(_file);
             _file = null;
         }

@@ -85,7 +85,7 @@ namespace AyoSholat
             catch (ArgumentException e)
             {
                 // A start scene that the app does not have.
-                errors.WriteLine(ShownText.Of(e.Message, 4 * ShownText.DefaultMax));
+                errors.WriteLine(ShownText.Of(e.Message, ShownText.MessageMax));
                 return ExitUsage;
             }
         }

@@ -34,7 +34,7 @@ public static unsafe class RaylibLog
         {
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             var tag = level >= (int)TraceLogLevel.Error ? "error" : "warning";
-            var line = $"raylib {tag}: {ShownText.Of(message, 4 * ShownText.DefaultMax)}";
+            var line = $"raylib {tag}: {ShownText.Of(message, ShownText.MessageMax)}";
             if (_opening is { } opening) opening.Take(message, line);
             else Console.Error.WriteLine(line);
         }

@@ -17,7 +17,7 @@ public sealed class ErrorLog
     public void Report(string where, Exception e)
     {
         var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-        var line = $"error in {where}: {inner.GetType().Name}: {ShownText.Of(inner.Message, 4 * ShownText.DefaultMax)}";
+        var line = $"error in {where}: {inner.GetType().Name}: {ShownText.Of(inner.Message, ShownText.MessageMax)}";
         Count++;
         _sinceDump.Add(line);
         _out.WriteLine(line);

@@ -11,6 +11,8 @@ namespace AyoSholat.Platform;
 public static class ShownText
 {
     public const int DefaultMax = 160;
+    /// <summary>For an error's own message or a library's line: longer than a name may be, still one line.</summary>
+    public const int MessageMax = 4 * DefaultMax;
 
     public static string Of(string? text, int max = DefaultMax)
     {

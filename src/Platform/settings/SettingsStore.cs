@@ -191,7 +191,7 @@ public sealed class SettingsStore
     private static bool IsUnreadable(Exception e) =>
         e is JsonException or IOException or UnauthorizedAccessException;
 
-    private static string Shown(string text) => ShownText.Of(text, 4 * ShownText.DefaultMax);
+    private static string Shown(string text) => ShownText.Of(text, ShownText.MessageMax);
 
     /// <summary>"settings.json.corrupt-TIME", or with "-2", "-3" … when that backup exists already: no backup is ever overwritten.</summary>
     private static string FreeBackupName(string path)
