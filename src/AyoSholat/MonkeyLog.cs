@@ -28,7 +28,7 @@ internal sealed class MonkeyLog : TextWriter
         if (path == null) return true;
         try
         {
-            if (FileKinds.Of(path) is not (FileKind.Missing or FileKind.Regular))
+            if (!FileKinds.IsNewOrRegular(path))
             {
                 errors.WriteLine($"--monkey-log: {ShownText.Of(path)} is not a regular file");
                 return false;

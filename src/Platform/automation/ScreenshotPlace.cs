@@ -15,7 +15,7 @@ public static class ScreenshotPlace
         try
         {
             full = Path.GetFullPath(path);
-            if (FileKinds.Of(full) is not (FileKind.Missing or FileKind.Regular))
+            if (!FileKinds.IsNewOrRegular(full))
                 return $"screenshot {shown} is not a regular file";
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);

@@ -20,6 +20,9 @@ public static class FileKinds
 {
     private const int TypeMask = 0xF000, RegularType = 0x8000, DirectoryType = 0x4000;
 
+    /// <summary>Whether a file may be written at <paramref name="path"/>: nothing is there yet, or a regular file is.</summary>
+    public static bool IsNewOrRegular(string path) => Of(path) is FileKind.Missing or FileKind.Regular;
+
     public static FileKind Of(string path)
     {
         int? mode = null;
