@@ -67,12 +67,8 @@ namespace AyoSholat
                 script.Run(new HeadlessDriver(host), start);
                 return 0;
             }
-            catch (ContentError e)
-            {
-                errors.WriteLine(e.Message);
-                return ExitUsage;
-            }
-            catch (AyoSholat.Platform.Text.FontsMissing e)
+            // Both messages are the one line to say already.
+            catch (Exception e) when (e is ContentError or AyoSholat.Platform.Text.FontsMissing)
             {
                 errors.WriteLine(e.Message);
                 return ExitUsage;
