@@ -163,7 +163,7 @@ public sealed partial class Latihan_Controller : ScreenController
         kartu_dipilih = -1;
         var soal = SoalIni;
         img_nomor.Image!.Sprite = dataimg_nomor[ke];
-        img_soal_judul.Image!.Sprite = dataimg_judul[soal.Jenis == JenisSoal.Urutkan && id_menu == 0 ? dataimg_judul.Count - 1 : (int)soal.Jenis];
+        img_soal_judul.Image!.Sprite = Judul(soal);
         pnl_urutkan.SetActive(soal.Jenis == JenisSoal.Urutkan);
         pnl_dengarkan.SetActive(soal.Jenis == JenisSoal.Dengarkan);
         pnl_pilihan.SetActive(soal.Jenis is JenisSoal.Gerakan or JenisSoal.Rakaat or JenisSoal.Kalimat);
@@ -175,6 +175,10 @@ public sealed partial class Latihan_Controller : ScreenController
         }
         Siapkan_Berikut(ke + 1);
     }
+
+    /// <summary>The round's heading: by its kind, and the call's own for ordering the call's phrases.</summary>
+    private SpriteRef Judul(Soal soal) =>
+        dataimg_judul[soal.Jenis == JenisSoal.Urutkan && id_menu == 0 ? dataimg_judul.Count - 1 : (int)soal.Jenis];
 
     /// <summary>Plays the round's recitation again (it plays by itself as the round opens).</summary>
     public void Klik_Putar()
