@@ -94,11 +94,7 @@ public sealed partial class Materi_Controller
     /// <summary>Shows step <paramref name="idmateri"/>: its pictures and its reading in the layer that is on.</summary>
     public void Klik_List_Materi(int idmateri)
     {
-        if (isPlaySound)
-        {
-            Suara_Idle();
-            Stop_All_Sound();
-        }
+        Stop_Playing_Recitation();
 
         id_materi = idmateri;
         Halaman_Langkah_Terbuka = id_halaman;
