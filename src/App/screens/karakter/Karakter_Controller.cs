@@ -31,12 +31,7 @@ public sealed class Karakter_Controller : ScreenController
     public override Node? FocusStart => btn_laki;
 
     /// <summary>Left and Right pick a portrait for Enter, the way they lie on the screen.</summary>
-    public override bool OnKey(KeyPress key)
-    {
-        if (key.Key is not (Key.Left or Key.Right)) return false;
-        Host.Keys.Focus.Put(key.Key == Key.Left ? btn_laki : btn_perempuan);
-        return true;
-    }
+    public override bool OnKey(KeyPress key) => FocusLeftOrRight(key, btn_laki, btn_perempuan);
 
     private IEnumerator<float> IE_karakter_anim()
     {
