@@ -189,10 +189,13 @@ public sealed partial class Latihan_Controller : ScreenController
         Sound_Controller.instance!.play_materi(clips, Nu && step == 1 ? id_menu : step);
     }
 
+    /// <summary>The leaving routine once started; the back key held asks again every frame, and it runs once.</summary>
+    private Routine? _kembali;
+
     public void Klik_Kembali()
     {
-        if (Host.Routines.Running.Any(r => r.Name == nameof(IE_kembali) && !r.Finished)) return;
-        StartRoutine(nameof(IE_kembali));
+        if (_kembali is { Finished: false }) return;
+        _kembali = StartRoutine(nameof(IE_kembali));
     }
 
     private IEnumerator<float> IE_kembali()
