@@ -137,8 +137,7 @@ public sealed partial class Latihan_Controller
         if (soal_ke + 1 < _soal.Count)
         {
             Tampilkan_Soal(soal_ke + 1);
-            terkunci = false;
-            if (SoalIni.Jenis == JenisSoal.Dengarkan) Klik_Putar();
+            Buka_Soal();
             yield break;
         }
         Tampilkan_Hasil();
@@ -176,7 +175,6 @@ public sealed partial class Latihan_Controller
         pnl_popup.SetActive(false);
         Tweens.Play(PopupPanel(pnl_hasil, LatihanLayout.Result.ClosedY, durasi_animasi, Ease.InBack, Play_Panel_SoundFx));
         Mulai_Latihan();
-        terkunci = false;
-        if (SoalIni.Jenis == JenisSoal.Dengarkan) Klik_Putar();
+        Buka_Soal();
     }
 }

@@ -152,8 +152,7 @@ public sealed partial class Latihan_Controller : ScreenController
             .Append(PopIn(btn_kembali, d))
             .Play();
         yield return d;
-        terkunci = false;
-        if (SoalIni.Jenis == JenisSoal.Dengarkan) Klik_Putar();
+        Buka_Soal();
     }
 
     /// <summary>Sets up round <paramref name="ke"/>: its question, its panel and what it shows.</summary>
@@ -179,6 +178,13 @@ public sealed partial class Latihan_Controller : ScreenController
     /// <summary>The round's heading: by its kind, and the call's own for ordering the call's phrases.</summary>
     private SpriteRef Judul(Soal soal) =>
         dataimg_judul[soal.Jenis == JenisSoal.Urutkan && id_menu == 0 ? dataimg_judul.Count - 1 : (int)soal.Jenis];
+
+    /// <summary>The round is open to the child's taps; a listening round plays its recitation by itself.</summary>
+    private void Buka_Soal()
+    {
+        terkunci = false;
+        Klik_Putar();
+    }
 
     /// <summary>Plays the round's recitation again (it plays by itself as the round opens).</summary>
     public void Klik_Putar()
