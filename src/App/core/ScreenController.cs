@@ -56,6 +56,17 @@ public abstract class ScreenController : Controller
     /// <summary>Closes what is open over the screen (a popup, a zoomed picture), as its own close button would; false when nothing is.</summary>
     protected virtual bool CloseWhatIsOpen() => false;
 
+    /// <summary>
+    /// For a screen of two choices side by side: Left and Right put the keyboard's focus on the choice lying
+    /// that way, ready for Enter; false for any other key.
+    /// </summary>
+    protected bool FocusLeftOrRight(KeyPress key, Node left, Node right)
+    {
+        if (key.Key is not (Key.Left or Key.Right)) return false;
+        Host.Keys.Focus.Put(key.Key == Key.Left ? left : right);
+        return true;
+    }
+
     /// <summary>The buttons of the tap lock, in the order they are set; read once, on the lock's first use.</summary>
     protected virtual Node[] TapLockButtons() => [];
 

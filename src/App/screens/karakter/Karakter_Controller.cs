@@ -21,22 +21,17 @@ public sealed class Karakter_Controller : ScreenController
     public Node btn_laki = null!;
     public Node btn_perempuan = null!;
 
-    public Karakter_Controller() => RegisterRoutine("IE_karakter_anim", IE_karakter_anim);
+    public Karakter_Controller() => RegisterRoutine(nameof(IE_karakter_anim), IE_karakter_anim);
 
     protected override Node[] TapLockButtons() => [btn_laki, btn_perempuan];
 
-    public override void Start() => StartRoutine("IE_karakter_anim");
+    public override void Start() => StartRoutine(nameof(IE_karakter_anim));
 
     /// <summary>The keyboard's focus starts on the boy, the first portrait.</summary>
     public override Node? FocusStart => btn_laki;
 
     /// <summary>Left and Right pick a portrait for Enter, the way they lie on the screen.</summary>
-    public override bool OnKey(KeyPress key)
-    {
-        if (key.Key is not (Key.Left or Key.Right)) return false;
-        Host.Keys.Focus.Put(key.Key == Key.Left ? btn_laki : btn_perempuan);
-        return true;
-    }
+    public override bool OnKey(KeyPress key) => FocusLeftOrRight(key, btn_laki, btn_perempuan);
 
     private IEnumerator<float> IE_karakter_anim()
     {
@@ -60,7 +55,7 @@ public sealed class Karakter_Controller : ScreenController
         Set_Button(false);
         Host.Settings.SetInt(SettingsKeys.IdKarakter, idnya);
         Host.Settings.SetInt(SettingsKeys.PilihKarakter, 0);
-        StartRoutine(new Routine("IE_pilih_anim", IE_pilih_anim(idnya == (int)Anak.Perempuan ? btn_perempuan : btn_laki)));
+        StartRoutine(new Routine(nameof(IE_pilih_anim), IE_pilih_anim(idnya == (int)Anak.Perempuan ? btn_perempuan : btn_laki)));
     }
 
     private IEnumerable<float> IE_pilih_anim(Node chosen)

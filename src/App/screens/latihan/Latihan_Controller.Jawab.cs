@@ -52,7 +52,7 @@ public sealed partial class Latihan_Controller
     {
         if (terkunci)
         {
-            geser_kartu[kartu].TargetX = LatihanLayout.PlaceX(_tempat[kartu], _tempat.Length);
+            Ke_Tempatnya(kartu);
             return;
         }
         var n = _tempat.Length;
@@ -70,9 +70,12 @@ public sealed partial class Latihan_Controller
         var lain = Array.IndexOf(_tempat, tempat);
         _tempat[kartu] = tempat;
         if (lain >= 0 && lain != kartu) _tempat[lain] = dari;
-        for (var i = 0; i < _tempat.Length; i++) geser_kartu[i].TargetX = LatihanLayout.PlaceX(_tempat[i], _tempat.Length);
+        for (var i = 0; i < _tempat.Length; i++) Ke_Tempatnya(i);
         if (dari != tempat) Play_Menu_SoundFx();
     }
+
+    /// <summary>Card <paramref name="kartu"/> settles on the place it stands in.</summary>
+    private void Ke_Tempatnya(int kartu) => geser_kartu[kartu].TargetX = LatihanLayout.PlaceX(_tempat[kartu], _tempat.Length);
 
     private void Lepaskan_Pilihan()
     {
@@ -92,7 +95,7 @@ public sealed partial class Latihan_Controller
             var tempat = soal.TempatKartu(i);
             Warnai(btn_kartu[i], _tempat[i] == tempat ? Warna.Benar : Warna.Salah);
             _tempat[i] = tempat;
-            geser_kartu[i].TargetX = LatihanLayout.PlaceX(tempat, _tempat.Length);
+            Ke_Tempatnya(i);
         }
         Selesai_Soal(benar, btn_periksa);
     }
@@ -134,8 +137,7 @@ public sealed partial class Latihan_Controller
         if (soal_ke + 1 < _soal.Count)
         {
             Tampilkan_Soal(soal_ke + 1);
-            terkunci = false;
-            if (SoalIni.Jenis == JenisSoal.Dengarkan) Klik_Putar();
+            Buka_Soal();
             yield break;
         }
         Tampilkan_Hasil();
@@ -173,7 +175,6 @@ public sealed partial class Latihan_Controller
         pnl_popup.SetActive(false);
         Tweens.Play(PopupPanel(pnl_hasil, LatihanLayout.Result.ClosedY, durasi_animasi, Ease.InBack, Play_Panel_SoundFx));
         Mulai_Latihan();
-        terkunci = false;
-        if (SoalIni.Jenis == JenisSoal.Dengarkan) Klik_Putar();
+        Buka_Soal();
     }
 }

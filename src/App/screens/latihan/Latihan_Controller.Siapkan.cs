@@ -18,7 +18,7 @@ public sealed partial class Latihan_Controller
         {
             var soal = _soal[ke];
             Siap(dataimg_nomor[ke]);
-            Siap(dataimg_judul[soal.Jenis == JenisSoal.Urutkan && id_menu == 0 ? dataimg_judul.Count - 1 : (int)soal.Jenis]);
+            Siap(Judul(soal));
             switch (soal.Jenis)
             {
                 case JenisSoal.Urutkan:

@@ -152,8 +152,7 @@ public sealed partial class Latihan_Controller : ScreenController
             .Append(PopIn(btn_kembali, d))
             .Play();
         yield return d;
-        terkunci = false;
-        if (SoalIni.Jenis == JenisSoal.Dengarkan) Klik_Putar();
+        Buka_Soal();
     }
 
     /// <summary>Sets up round <paramref name="ke"/>: its question, its panel and what it shows.</summary>
@@ -163,7 +162,7 @@ public sealed partial class Latihan_Controller : ScreenController
         kartu_dipilih = -1;
         var soal = SoalIni;
         img_nomor.Image!.Sprite = dataimg_nomor[ke];
-        img_soal_judul.Image!.Sprite = dataimg_judul[soal.Jenis == JenisSoal.Urutkan && id_menu == 0 ? dataimg_judul.Count - 1 : (int)soal.Jenis];
+        img_soal_judul.Image!.Sprite = Judul(soal);
         pnl_urutkan.SetActive(soal.Jenis == JenisSoal.Urutkan);
         pnl_dengarkan.SetActive(soal.Jenis == JenisSoal.Dengarkan);
         pnl_pilihan.SetActive(soal.Jenis is JenisSoal.Gerakan or JenisSoal.Rakaat or JenisSoal.Kalimat);
@@ -176,6 +175,17 @@ public sealed partial class Latihan_Controller : ScreenController
         Siapkan_Berikut(ke + 1);
     }
 
+    /// <summary>The round's heading: by its kind, and the call's own for ordering the call's phrases.</summary>
+    private SpriteRef Judul(Soal soal) =>
+        dataimg_judul[soal.Jenis == JenisSoal.Urutkan && id_menu == 0 ? dataimg_judul.Count - 1 : (int)soal.Jenis];
+
+    /// <summary>The round is open to the child's taps; a listening round plays its recitation by itself.</summary>
+    private void Buka_Soal()
+    {
+        terkunci = false;
+        Klik_Putar();
+    }
+
     /// <summary>Plays the round's recitation again (it plays by itself as the round opens).</summary>
     public void Klik_Putar()
     {
@@ -185,10 +195,13 @@ public sealed partial class Latihan_Controller : ScreenController
         Sound_Controller.instance!.play_materi(clips, Nu && step == 1 ? id_menu : step);
     }
 
+    /// <summary>The leaving routine once started; the back key held asks again every frame, and it runs once.</summary>
+    private Routine? _kembali;
+
     public void Klik_Kembali()
     {
-        if (Host.Routines.Running.Any(r => r.Name == nameof(IE_kembali) && !r.Finished)) return;
-        StartRoutine(nameof(IE_kembali));
+        if (_kembali is { Finished: false }) return;
+        _kembali = StartRoutine(nameof(IE_kembali));
     }
 
     private IEnumerator<float> IE_kembali()

@@ -34,8 +34,7 @@ public sealed partial class Materi_Controller
 
         img_title_bacaan.Image!.Sprite = dataimg_title_bacaan[layer];
 
-        if (id_syariat == 1) Tampil_Bacaan();
-        else Tampil_Bacaan_MD();
+        Tampil_Bacaan();
     }
 
     /// <summary>A side button slides out to show it is chosen, or back toward the edge; with the button sound.</summary>
@@ -48,23 +47,24 @@ public sealed partial class Materi_Controller
         foreach (var panel in panelnya) panel.SetActive(false);
     }
 
-    /// <summary>The MD panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
-    private void Tampil_Bacaan_MD() => Tampil_Tradisi(pnl_bacaan_NU,
-        new(pnl_niat_MD, pnl_niat_lafadz_MD, pnl_niat_latin_MD, pnl_niat_arti_MD),
-        new(pnl_sub_bacaan_MD, pnl_lafadz_MD, pnl_latin_MD, pnl_arti_MD));
+    /// <summary>The tradition's intentions: the panels and their three text layers.</summary>
+    private ReadingPanels Niat => id_syariat == 1
+        ? new(pnl_niat_NU, pnl_niat_lafadz, pnl_niat_latin, pnl_niat_arti)
+        : new(pnl_niat_MD, pnl_niat_lafadz_MD, pnl_niat_latin_MD, pnl_niat_arti_MD);
 
-    /// <summary>The NU panels of the current step (or of the prayer's intention) in the layer that is on.</summary>
-    private void Tampil_Bacaan() => Tampil_Tradisi(pnl_bacaan_MD,
-        new(pnl_niat_NU, pnl_niat_lafadz, pnl_niat_latin, pnl_niat_arti),
-        new(pnl_sub_bacaan_NU, pnl_lafadz_NU, pnl_latin_NU, pnl_arti_NU));
+    /// <summary>The tradition's steps: the panels and their three text layers.</summary>
+    private ReadingPanels Langkah => id_syariat == 1
+        ? new(pnl_sub_bacaan_NU, pnl_lafadz_NU, pnl_latin_NU, pnl_arti_NU)
+        : new(pnl_sub_bacaan_MD, pnl_lafadz_MD, pnl_latin_MD, pnl_arti_MD);
 
     /// <summary>
-    /// One tradition's reading: the other tradition's area hidden, every panel and layer of this one's
+    /// The tradition's reading: the other tradition's area hidden, every panel and layer of this one's
     /// intentions and steps hidden, then the intention (step 1) or the step shown in the layer that is on.
     /// </summary>
-    private void Tampil_Tradisi(Node otherArea, ReadingPanels niat, ReadingPanels langkah)
+    private void Tampil_Bacaan()
     {
-        otherArea.SetActive(false);
+        (id_syariat == 1 ? pnl_bacaan_MD : pnl_bacaan_NU).SetActive(false);
+        var (niat, langkah) = (Niat, Langkah);
 
         Init_Materi(niat.Panel);
         Init_Materi(langkah.Panel);
@@ -75,30 +75,26 @@ public sealed partial class Materi_Controller
         Init_Materi(langkah.Latin);
         Init_Materi(langkah.Arti);
 
-        if (id_materi == 1) Show_In_Layer(niat.Panel, niat.Lafadz, niat.Latin, niat.Arti, id_menu);
-        else Show_In_Layer(langkah.Panel, langkah.Lafadz, langkah.Latin, langkah.Arti, id_materi);
+        if (id_materi == 1) Show_In_Layer(niat, id_menu);
+        else Show_In_Layer(langkah, id_materi);
     }
 
     /// <summary>The panels of one kind of reading (the intentions, or the steps) and its three text layers.</summary>
     private readonly record struct ReadingPanels(List<Node> Panel, List<Node> Lafadz, List<Node> Latin, List<Node> Arti);
 
     /// <summary>Entry <paramref name="i"/> of a reading: its panel, and its text in the layer that is on.</summary>
-    private void Show_In_Layer(List<Node> panel, List<Node> lafadz, List<Node> latin, List<Node> arti, int i)
+    private void Show_In_Layer(ReadingPanels reading, int i)
     {
-        panel[i].SetActive(true);
-        if (isLafadz) lafadz[i].SetActive(true);
-        if (isLatin) latin[i].SetActive(true);
-        if (isArti) arti[i].SetActive(true);
+        reading.Panel[i].SetActive(true);
+        if (isLafadz) reading.Lafadz[i].SetActive(true);
+        if (isLatin) reading.Latin[i].SetActive(true);
+        if (isArti) reading.Arti[i].SetActive(true);
     }
 
     /// <summary>Shows step <paramref name="idmateri"/>: its pictures and its reading in the layer that is on.</summary>
     public void Klik_List_Materi(int idmateri)
     {
-        if (isPlaySound)
-        {
-            Suara_Idle();
-            Stop_All_Sound();
-        }
+        Stop_Playing_Recitation();
 
         id_materi = idmateri;
         Halaman_Langkah_Terbuka = id_halaman;
@@ -112,8 +108,7 @@ public sealed partial class Materi_Controller
         img_foto_materi.Image!.Sprite = dataimg_foto_materi[id_materi];
         img_zoom.Image!.Sprite = dataimg_foto_zoom[id_materi];
 
-        if (id_syariat == 1) Tampil_Bacaan();
-        else Tampil_Bacaan_MD();
+        Tampil_Bacaan();
     }
 
     /// <summary>The page of the step list now showing, and its number.</summary>

@@ -10,8 +10,7 @@ public sealed partial class Materi_Controller
     /// <summary>The prayer lesson's opening: the intention at once, then the book and its buttons under the tap lock.</summary>
     private IEnumerator<float> IE_materi_anim()
     {
-        if (id_syariat == 1) Show_In_Layer(pnl_niat_NU, pnl_niat_lafadz, pnl_niat_latin, pnl_niat_arti, id_menu);
-        else Show_In_Layer(pnl_niat_MD, pnl_niat_lafadz_MD, pnl_niat_latin_MD, pnl_niat_arti_MD, id_menu);
+        Show_In_Layer(Niat, id_menu);
         img_illustrasi_materi.Image!.Sprite = dataimg_ilustrasi_materi[1];
         yield return durasi_animasi;
 

@@ -40,6 +40,14 @@ public sealed partial class Materi_Controller
         btn_suara_materi.Image!.Sprite = dataimg_btn_suara[0];
     }
 
+    /// <summary>A recitation the sound button started, stopped: the button idle and the clip stopped.</summary>
+    private void Stop_Playing_Recitation()
+    {
+        if (!isPlaySound) return;
+        Suara_Idle();
+        Stop_All_Sound();
+    }
+
     /// <summary>Stops the recitation through the stop operation of the clip rule.</summary>
     private void Stop_All_Sound()
     {

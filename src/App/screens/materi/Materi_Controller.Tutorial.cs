@@ -11,11 +11,7 @@ public sealed partial class Materi_Controller
     public void Klik_Hint()
     {
         isPlayHint = true;
-        if (isPlaySound)
-        {
-            Suara_Idle();
-            Stop_All_Sound();
-        }
+        Stop_Playing_Recitation();
         StartRoutine(nameof(IE_tutorial_anim));
     }
 

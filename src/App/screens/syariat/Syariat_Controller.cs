@@ -72,12 +72,7 @@ public sealed class Syariat_Controller : ScreenController
     public override Node? FocusStart => btn_nu;
 
     /// <summary>Left and Right pick a tradition's button for Enter, the way they lie on the screen.</summary>
-    public override bool OnKey(KeyPress key)
-    {
-        if (key.Key is not (Key.Left or Key.Right)) return false;
-        Host.Keys.Focus.Put(key.Key == Key.Left ? btn_nu : btn_md);
-        return true;
-    }
+    public override bool OnKey(KeyPress key) => FocusLeftOrRight(key, btn_nu, btn_md);
 
     /// <summary>Back to the lesson menu, for a child who tapped the wrong lesson.</summary>
     public void Klik_Back() => Scenes.Load(scene_menu);
