@@ -117,7 +117,7 @@ public sealed class SettingsStore
         {
             Read(file, _ints, _floats, skipped);
             foreach (var problem in skipped)
-                _errors.WriteLine($"settings: {Shown(Path!)}: {problem}; read as absent");
+                _errors.WriteLine($"{_name}: {Shown(Path!)}: {problem}; read as absent");
         }
         catch (Exception e) when (IsUnreadable(e))
         {
