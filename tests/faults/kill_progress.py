@@ -18,12 +18,11 @@ import argparse
 import os
 import random
 import re
-import shutil
 import sys
 import tempfile
 import time
 
-from kill_toggles import kill_round, last_run_leaves_only, read_whole_json
+from kill_toggles import finish, kill_rounds, last_run_leaves_only, read_whole_json, temporaries_in
 
 TEMPORARY = re.compile(r"^\.progress\.json\.(\d+)\.tmp$")
 STARS = re.compile(r"^bintang\.(nu|md)\.[0-5]$")
@@ -58,10 +57,6 @@ def read_progress(path):
     return doc["ints"]
 
 
-def temporaries(folder, but=None):
-    return sorted(n for n in os.listdir(folder) if (m := TEMPORARY.match(n)) and int(m.group(1)) != but)
-
-
 def main():
     ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     ap.add_argument("app_dll")
@@ -80,36 +75,20 @@ def main():
     command = ["dotnet", args.app_dll, "--headless", "--script", script, "--settings", settings,
                "--start-scene", "Home_Scene"]
 
-    failures = []
-    left_mid_write = 0
     seen = set()
     started = time.monotonic()
-    round_no = 0
-    for round_no in range(1, args.kills + 1):
-        faults, ended, mid_write = kill_round(round_no, command, progress, lambda pid: temporaries(folder, but=pid),
-                                              dice.uniform(0.0, 1.5), os.path.join(work, "stderr.txt"), "it kept any stars")
-        failures += faults
-        left_mid_write += mid_write
-        if ended:
-            break
-        try:
-            seen.add(tuple(sorted(read_progress(progress).items())))
-        except (OSError, ValueError) as e:
-            failures.append(f"round {round_no}: progress file: {e}")
-        if failures:
-            break
+    failures, round_no, left_mid_write = kill_rounds(
+        args.kills, command, progress, temporaries_in(folder, TEMPORARY), lambda: dice.uniform(0.0, 1.5),
+        os.path.join(work, "stderr.txt"), "it kept any stars",
+        lambda: seen.add(tuple(sorted(read_progress(progress).items()))), "progress file")
 
     if not failures:
         # The menu opens the progress file; a run that ends by itself leaves only the two files.
         failures += last_run_leaves_only(args.app_dll, work, settings, {"settings.json", "progress.json"}, "Menu_Scene")
 
     seconds = time.monotonic() - started
-    print(f"kills: {round_no} in {seconds:.0f} s (seed {args.seed}); {left_mid_write} left a temporary file mid-write; "
-          f"{len(seen)} different progress files seen after a kill")
-    shutil.rmtree(work, ignore_errors=True)
-    for f in failures:
-        print(f"FAULT {f}")
-    return 1 if failures else 0
+    return finish(work, f"kills: {round_no} in {seconds:.0f} s (seed {args.seed}); {left_mid_write} left a temporary file "
+                        f"mid-write; {len(seen)} different progress files seen after a kill", failures)
 
 
 if __name__ == "__main__":

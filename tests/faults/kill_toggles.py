@@ -78,13 +78,12 @@ def check_values(values, before):
     return None
 
 
-def temporaries(folder, but=None):
-    found = []
-    for name in os.listdir(folder):
-        m = TEMPORARY.match(name)
-        if m and int(m.group(1)) != but:
-            found.append(name)
-    return sorted(found)
+def temporaries_in(folder, pattern):
+    """For kill_round: a function of a pid (or None) giving the temporary files in FOLDER that PATTERN matches,
+    but for the one of that pid (PATTERN's first group)."""
+    def found(but):
+        return sorted(n for n in os.listdir(folder) if (m := pattern.match(n)) and int(m.group(1)) != but)
+    return found
 
 
 def stamp(path):
@@ -121,6 +120,30 @@ def kill_round(round_no, command, watched, temporaries_but, pause, err_path, wha
     return faults, False, bool(temporaries_but(None))
 
 
+def kill_rounds(kills, command, watched, temporaries_but, pause, err_path, what, examine, name):
+    """Up to KILLS rounds of kill_round, each killed PAUSE() seconds after the write; after each kill EXAMINE()
+    reads WATCHED and returns what is wrong with it or None (OSError and ValueError count as wrong too). Stops at
+    the first fault. Returns (the faults, the rounds run, how many kills left a temporary file mid-write)."""
+    failures = []
+    left_mid_write = 0
+    round_no = 0
+    for round_no in range(1, kills + 1):
+        faults, ended, mid_write = kill_round(round_no, command, watched, temporaries_but, pause(), err_path, what)
+        failures += faults
+        left_mid_write += mid_write
+        if ended:
+            break
+        try:
+            problem = examine()
+        except (OSError, ValueError) as e:
+            problem = str(e)
+        if problem:
+            failures.append(f"round {round_no}: {name}: {problem}")
+        if failures:
+            break
+    return failures, round_no, left_mid_write
+
+
 def last_run_leaves_only(app_dll, work, settings, kept, start_scene=None):
     """A short run that ends by itself; returns what is wrong: it complained, or left more than KEPT in the folder."""
     quick = os.path.join(work, "quick.script")
@@ -137,6 +160,15 @@ def last_run_leaves_only(app_dll, work, settings, kept, start_scene=None):
     if rest:
         problems.append(f"last run: left beside the settings file: {', '.join(rest)}")
     return problems
+
+
+def finish(work, summary, failures):
+    """Prints SUMMARY, removes the WORK folder and prints each of FAILURES; the exit code."""
+    print(summary)
+    shutil.rmtree(work, ignore_errors=True)
+    for f in failures:
+        print(f"FAULT {f}")
+    return 1 if failures else 0
 
 
 def main():
@@ -158,41 +190,29 @@ def main():
     command = ["dotnet", args.app_dll, "--headless", "--script", script, "--settings", settings,
                "--start-scene", "Home_Scene"]
 
-    failures = []
-    left_mid_write = 0
     states = set()
-    started = time.monotonic()
     before = {}
-    for round_no in range(1, args.kills + 1):
-        faults, ended, mid_write = kill_round(round_no, command, settings, lambda pid: temporaries(folder, but=pid),
-                                              dice.uniform(0.0, 0.3), os.path.join(work, "stderr.txt"), "the toggles wrote")
-        failures += faults
-        left_mid_write += mid_write
-        if ended:
-            break
-        try:
-            values = read_settings(settings)
-            problem = check_values(values, before)
-            states.add(tuple(sorted(values.items())))
-            before = values
-        except (OSError, ValueError) as e:
-            problem = str(e)
-        if problem:
-            failures.append(f"round {round_no}: settings file: {problem}")
-        if failures:
-            break
+
+    def examine():
+        nonlocal before
+        values = read_settings(settings)
+        problem = check_values(values, before)
+        states.add(tuple(sorted(values.items())))
+        before = values
+        return problem
+
+    started = time.monotonic()
+    failures, round_no, left_mid_write = kill_rounds(
+        args.kills, command, settings, temporaries_in(folder, TEMPORARY), lambda: dice.uniform(0.0, 0.3),
+        os.path.join(work, "stderr.txt"), "the toggles wrote", examine, "settings file")
 
     if not failures:
         # A run that ends by itself: nothing but the settings file may be left.
         failures += last_run_leaves_only(args.app_dll, work, settings, {"settings.json"})
 
     seconds = time.monotonic() - started
-    print(f"kills: {round_no} in {seconds:.0f} s (seed {args.seed}); {left_mid_write} left a temporary file mid-write; "
-          f"{len(states)} different settings seen after a kill")
-    shutil.rmtree(work, ignore_errors=True)
-    for f in failures:
-        print(f"FAULT {f}")
-    return 1 if failures else 0
+    return finish(work, f"kills: {round_no} in {seconds:.0f} s (seed {args.seed}); {left_mid_write} left a temporary file "
+                        f"mid-write; {len(states)} different settings seen after a kill", failures)
 
 
 if __name__ == "__main__":
