@@ -126,20 +126,31 @@ music() {
     "d-------" "-9,-5,-2 -7,-4,0 -9,-5,-2 -10,-7,-3"
 }
 
+# fx_done REL: the effect built in $TMP/fx.wav, encoded as REL.
+fx_done() { encode "$TMP/fx.wav" "$1"; echo "fx    $1"; }
+
+# two_notes REL "SYNTH_A" "SYNTH_B": an effect of two notes one after the other, each given as the words of sox's synth.
+two_notes() {
+  # shellcheck disable=SC2086 # the notes are words for sox
+  sox -n -r $RATE -c 1 "$TMP/a.wav" synth $2
+  # shellcheck disable=SC2086
+  sox -n -r $RATE -c 1 "$TMP/b.wav" synth $3
+  sox "$TMP/a.wav" "$TMP/b.wav" "$TMP/fx.wav"
+  fx_done "$1"
+}
+
 fx() {
   if ! keep audio/fx/button.ogg; then
     sox -n -r $RATE -c 1 "$TMP/fx.wav" synth 0.14 pluck %15 fade q 0.002 0.14 0.12 vol 0.6
-    encode "$TMP/fx.wav" audio/fx/button.ogg; echo "fx    audio/fx/button.ogg"
+    fx_done audio/fx/button.ogg
   fi
   if ! keep audio/fx/menu.ogg; then
-    sox -n -r $RATE -c 1 "$TMP/a.wav" synth 0.14 sine %10 fade q 0.005 0.14 0.1 vol 0.45
-    sox -n -r $RATE -c 1 "$TMP/b.wav" synth 0.22 sine %17 fade q 0.005 0.22 0.18 vol 0.45
-    sox "$TMP/a.wav" "$TMP/b.wav" "$TMP/fx.wav"
-    encode "$TMP/fx.wav" audio/fx/menu.ogg; echo "fx    audio/fx/menu.ogg"
+    two_notes audio/fx/menu.ogg "0.14 sine %10 fade q 0.005 0.14 0.1 vol 0.45" \
+      "0.22 sine %17 fade q 0.005 0.22 0.18 vol 0.45"
   fi
   if ! keep audio/fx/panel.ogg; then
     sox -n -r $RATE -c 1 "$TMP/fx.wav" synth 0.4 pinknoise band 900 600 fade q 0.12 0.4 0.25 vol 0.35
-    encode "$TMP/fx.wav" audio/fx/panel.ogg; echo "fx    audio/fx/panel.ogg"
+    fx_done audio/fx/panel.ogg
   fi
   # The practice's answers. Right: three plucked notes rising, bright and short. Missed: two soft sine
   # notes stepping gently down, quieter than the button, so a slip never sounds like a scolding.
@@ -150,13 +161,11 @@ fx() {
     done
     sox -n -r $RATE -c 1 "$TMP/n$i.wav" synth 0.36 pluck %24 fade q 0.002 0.36 0.3 vol 0.55
     sox "$TMP/n0.wav" "$TMP/n1.wav" "$TMP/n2.wav" "$TMP/n3.wav" "$TMP/fx.wav"
-    encode "$TMP/fx.wav" audio/fx/benar.ogg; echo "fx    audio/fx/benar.ogg"
+    fx_done audio/fx/benar.ogg
   fi
   if ! keep audio/fx/salah.ogg; then
-    sox -n -r $RATE -c 1 "$TMP/a.wav" synth 0.2 sine %5 fade q 0.03 0.2 0.12 vol 0.3
-    sox -n -r $RATE -c 1 "$TMP/b.wav" synth 0.34 sine %2 fade q 0.03 0.34 0.26 vol 0.28
-    sox "$TMP/a.wav" "$TMP/b.wav" "$TMP/fx.wav"
-    encode "$TMP/fx.wav" audio/fx/salah.ogg; echo "fx    audio/fx/salah.ogg"
+    two_notes audio/fx/salah.ogg "0.2 sine %5 fade q 0.03 0.2 0.12 vol 0.3" \
+      "0.34 sine %2 fade q 0.03 0.34 0.26 vol 0.28"
   fi
 }
 

@@ -25,11 +25,10 @@ trap 'rm -rf "$TMP"' EXIT
 LEVEL=-20
 
 dotnet build "$ROOT/tools/Recite" -c Release -v q -nologo >/dev/null
-dotnet "$ROOT/tools/Recite/bin/Release/net10.0/Recite.dll" jobs "$CONTENT" | cut -f1 > "$TMP/clips"
+dotnet "$ROOT/tools/Recite/bin/Release/net10.0/Recite.dll" names "$CONTENT" > "$TMP/names"
+cut -f2 "$TMP/names" > "$TMP/clips"
 declare -A CLIP=()
-while IFS= read -r rel; do
-  name="${rel#audio/}"; name="${name%.ogg}"; CLIP["${name//\//-}"]="$rel"
-done < "$TMP/clips"
+while IFS=$'\t' read -r name rel; do CLIP["$name"]="$rel"; done < "$TMP/names"
 
 bad=0 done=0
 touch "$CONTENT/handmade.txt"

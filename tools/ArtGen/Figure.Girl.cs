@@ -78,7 +78,6 @@ internal static partial class Figure
         var hem = Kneeling(p) ? Floor - 2 : p.Hip.Y + 0.6f * (kneeY - p.Hip.Y);
         var head = HeadCentre(p, s);
         var down = Normal(p.Hip - p.Neck);
-        var side = new SKPoint(-down.Y, down.X);
 
         var parts = new List<SKPath>();
         SKPath Stroked(float width, params SKPoint[] line)

@@ -353,7 +353,7 @@ internal static partial class Figure
     {
         var up = Normal(p.Head - p.Neck);
         var pull = (54 - s.HeadRadius) * 0.9f;
-        return up.Y < 0.3f ? p.Head - new SKPoint(up.X * pull, up.Y * pull) : p.Head + new SKPoint(0, (54 - s.HeadRadius) * 0.9f);
+        return up.Y < 0.3f ? p.Head - new SKPoint(up.X * pull, up.Y * pull) : p.Head + new SKPoint(0, pull);
     }
 
     private static void Head(SKCanvas c, FigureStyle s, Pose p)

@@ -281,20 +281,21 @@ internal static class PackArt
                 c.Translate(-40, -20);
                 Figure.Draw(c, Poses.Berdiri with { Face = Face.Front }, FigureStyle.Child.Wearing(outfit));
             });
-        // The first run's choice between boy and girl: two portraits of one size.
-        Png.Save(ui + "potret_laki.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Boy, Palette.Teal, Palette.TealDark));
-        Png.Save(ui + "potret_perempuan.png", Portrait, Portrait, c => PortraitCard(c, Outfit.Hijab, Palette.Red, Palette.RedDark));
-        // Home's settings toggle between the two: the same portraits at a toggle's size, [0] the boy, [1] the girl.
-        foreach (var (name, outfit, face, edge) in new[]
+        // The first run's choice between boy and girl: two portraits of one size. Home's settings toggle between
+        // the two shows the same portraits at a toggle's size, [0] the boy, [1] the girl.
+        foreach (var (child, outfit, face, edge) in new[]
         {
-            ("btn_karakter_laki", Outfit.Boy, Palette.Teal, Palette.TealDark),
-            ("btn_karakter_perempuan", Outfit.Hijab, Palette.Red, Palette.RedDark),
+            ("laki", Outfit.Boy, Palette.Teal, Palette.TealDark),
+            ("perempuan", Outfit.Hijab, Palette.Red, Palette.RedDark),
         })
-            Save(ui + name + ".png", new Vector2(HomeLayout.ToggleSide), (c, w, _) =>
+        {
+            Png.Save(ui + $"potret_{child}.png", Portrait, Portrait, c => PortraitCard(c, outfit, face, edge));
+            Save(ui + $"btn_karakter_{child}.png", new Vector2(HomeLayout.ToggleSide), (c, w, _) =>
             {
                 c.Scale(w / (float)Portrait);
                 PortraitCard(c, outfit, face, edge);
             });
+        }
         NavArt.Interface();
     }
 

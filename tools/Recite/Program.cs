@@ -3,9 +3,10 @@ using AyoSholat.Recite;
 
 // Recite jobs CONTENT    one line per clip: clip, voice, speed, pitch, sox effects, input (tab-separated), for gen-audio.sh
 // Recite script CONTENT  the recording script: every clip's file name, where it plays, its Arabic and Latin
-if (args.Length != 2 || args[0] is not ("jobs" or "script"))
+// Recite names CONTENT   one line per clip: its recording's file name (without extension), clip, for import-recordings.sh
+if (args.Length != 2 || args[0] is not ("jobs" or "script" or "names"))
 {
-    Console.Error.WriteLine("usage: Recite jobs|script CONTENT_DIR");
+    Console.Error.WriteLine("usage: Recite jobs|script|names CONTENT_DIR");
     return 2;
 }
 var shownRoot = Path.GetFileName(Path.GetFullPath(args[1]).TrimEnd('/'));
@@ -20,6 +21,9 @@ try
             at = c;
             o.Write($"{c.Clip}\t{c.Voice}\t{c.Style.Speed}\t{c.Style.Pitch}\t{(c.Style.Effects.Length == 0 ? "-" : c.Style.Effects)}\t{c.Input}\n");
         }
+    else if (args[0] == "names")
+        foreach (var c in clips)
+            o.Write($"{RecordingName.Of(c.Clip)}\t{c.Clip}\n");
     else
         foreach (var c in clips)
             // A clip that is no Arabic recitation (the MD intention) is recorded as the words it says.

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using AyoSholat.App.Content;
+using AyoSholat.App.Scenes;
 
 namespace AyoSholat.Recite;
 
@@ -29,7 +30,7 @@ public sealed record RecitedClip(string Clip, string Screen, string Source, stri
         {
             if (seen.Add(c.Clip)) clips.Add(c);
         }
-        string Rel(string path) => Path.GetRelativePath(pack.Root, path).Replace('\\', '/');
+        string Rel(string path) => PackAssets.Key(pack, path);
         foreach (var (t, file) in new[] { (pack.Nu, "lessons/nu.json"), (pack.Md, "lessons/md.json") })
         {
             var tts = Tts(Path.Combine(pack.Root, file));

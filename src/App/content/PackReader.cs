@@ -105,15 +105,7 @@ internal sealed partial class PackReader
     private string Checked(string relative, long maxBytes, Func<string, ContentError> fail, bool nameIt)
     {
         var name = nameIt ? $": {relative}" : "";
-        FileCheck check;
-        try
-        {
-            check = _pack.Check(relative, maxBytes);
-        }
-        catch (Exception e) when (PackFiles.IsReadFailure(e))
-        {
-            throw fail(PackFiles.Problem(e) + name);
-        }
+        var check = Reading(() => _pack.Check(relative, maxBytes), fail, name);
         return check.Verdict switch
         {
             FileVerdict.Ok => check.Path,
@@ -124,7 +116,7 @@ internal sealed partial class PackReader
         };
     }
 
-    /// <summary>A read of a checked file, whose failure (permissions, an I/O error) stops the load in one line.</summary>
+    /// <summary>A look at or read of a pack file, whose failure (permissions, an I/O error) stops the load in one line.</summary>
     private static T Reading<T>(Func<T> read, Func<string, ContentError> fail, string name)
     {
         try
