@@ -32,8 +32,11 @@ internal static partial class TuningChecks
     /// <summary>The longest duration or wait a screen may be told to take: past it a child sees a screen that seems stuck.</summary>
     public const double MaxSeconds = 60;
 
-    /// <summary>The numbers that are not durations: the timed bar's rate, which the loader reader bounds by the time the bar takes to fill.</summary>
-    private static readonly HashSet<string> Rates = new(StringComparer.Ordinal) { "fakeIncrement" };
+    /// <summary>
+    /// The numbers that are not durations, which the loader reader bounds itself: the timed bar's rate (by the time
+    /// the bar takes to fill) and the part of the bar filled at the start (0 to 1).
+    /// </summary>
+    private static readonly HashSet<string> NotDurations = new(StringComparer.Ordinal) { "fakeIncrement", "start_fill" };
 
     private static void Numbers(JsonCursor at, string name)
     {
@@ -48,7 +51,7 @@ internal static partial class TuningChecks
             throw at.Error("must be a finite number");
         if (d < 0)
             throw at.Error("must not be negative");
-        if (d > MaxSeconds && !Rates.Contains(name))
+        if (d > MaxSeconds && !NotDurations.Contains(name))
             throw at.Error($"{d.ToString(System.Globalization.CultureInfo.InvariantCulture)} seconds is longer than the limit of {MaxSeconds} seconds");
     }
 

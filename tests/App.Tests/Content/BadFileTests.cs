@@ -29,6 +29,7 @@ public class BadFileTests
         { "set tuning.json intro.switch_time 61", "content/tuning.json: intro.switch_time: 61 seconds is longer than the limit of 60 seconds" },
         { "set tuning.json syariat.loader.fakeTiming 1e30", "content/tuning.json: syariat.loader.fakeTiming: 1E+30 seconds is longer than the limit of 60 seconds" },
         { "set tuning.json loading.loader.fakeIncrement 1e-45", "content/tuning.json: loading.loader.fakeIncrement: the timed bar would take longer than the limit of 60 seconds to fill (an increment of 1E-45 every 0 seconds)" },
+        { "set tuning.json syariat.loader.start_fill 100", "content/tuning.json: syariat.loader.start_fill: must be between 0 and 1" },
         { "set tuning.json syariat.loader.fakeTiming 30", "content/tuning.json: syariat.loader.fakeIncrement: the timed bar would take longer than the limit of 60 seconds to fill (an increment of 2.5 every 30 seconds)" },
     };
 
