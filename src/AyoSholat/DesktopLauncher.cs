@@ -20,7 +20,7 @@ public static class DesktopLauncher
     /// shows <paramref name="firstColour"/> in it before the app is ready to draw. A bad pack is still said
     /// before a missing display (its exception comes out of here as it would have without the window).
     /// </summary>
-    public static int Run(Func<(IAppModule App, AppText Text)> load, Rgba firstColour, LaunchOptions o, string settingsPath,
+    public static int Run(Func<(IAppModule App, AppText Text)> load, Rgba firstColour, LaunchOptions o, string? settingsPath,
         ScriptRunner? script, TextWriter output, TextWriter errors)
     {
         NativeHeap.KeepLean();

@@ -43,7 +43,9 @@ namespace AyoSholat
                     return ExitUsage;
                 }
 
-                var settingsPath = o.Settings ?? SettingsLocation.DefaultPath();
+                // A road walked for its figures starts from the first day, as the headless road does, and never
+                // rewrites the family's own settings: without --settings it keeps them in memory.
+                var settingsPath = o.Settings ?? (o.Bench ? null : SettingsLocation.DefaultPath());
                 var inWindow = !o.Headless && o.Monkey == null && (!o.Bench || o.Window);
                 if (inWindow)
                     return DesktopLauncher.Run(() => (new AyoSholatApp(contentDir), AppText.Load(contentDir, errors)),
